@@ -1,0 +1,24 @@
+using SumTower.Bench;
+
+// one line per figure; pass names to run only some: engine, store, render
+var wanted = args.Length == 0 ? ["engine", "render", "store"] : args;
+foreach (var name in wanted)
+{
+    switch (name)
+    {
+        case "engine":
+            EngineBench.Run(Console.Out);
+            break;
+        case "store":
+            StoreBench.Run(Console.Out);
+            break;
+        case "render":
+            RenderBench.Run(Console.Out);
+            break;
+        default:
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, render, store)");
+            return 1;
+    }
+}
+
+return 0;

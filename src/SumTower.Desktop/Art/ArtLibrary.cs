@@ -1,0 +1,52 @@
+namespace SumTower.Desktop.Art;
+
+/// <summary>A recipe for one piece of art: its size in pixels and how to paint it.</summary>
+public sealed record ArtRecipe(int Width, int Height, Action<ArtCanvas> Paint);
+
+/// <summary>
+/// Every art key the game draws, by name, and families of keys resolved by prefix ("skin/tower/12"). Painting is
+/// pure managed code, so it is tested without a window and runs on worker threads.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private readonly Dictionary<string, ArtRecipe> recipes = new(StringComparer.Ordinal);
+    private readonly List<(string Prefix, Func<string, ArtRecipe?> Resolve)> families = [];
+
+    public IEnumerable<string> Keys => recipes.Keys;
+
+    public void Add(string key, int width, int height, Action<ArtCanvas> paint) => recipes[key] = new ArtRecipe(width, height, paint);
+
+    /// <summary>Keys that start with the prefix are resolved by the function (null = no such art).</summary>
+    public void AddFamily(string prefix, Func<string, ArtRecipe?> resolve) => families.Add((prefix, resolve));
+
+    public ArtRecipe? Find(string key)
+    {
+        if (recipes.TryGetValue(key, out var r))
+        {
+            return r;
+        }
+
+        foreach (var (prefix, resolve) in families)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return resolve(key);
+            }
+        }
+
+        return null;
+    }
+
+    public ArtCanvas? Paint(string key)
+    {
+        var recipe = Find(key);
+        if (recipe is null)
+        {
+            return null;
+        }
+
+        var canvas = new ArtCanvas(recipe.Width, recipe.Height);
+        recipe.Paint(canvas);
+        return canvas;
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Raylib_cs;
+using SumTower.Desktop.Platform;
+using SumTower.Desktop.Rendering;
+using SumTower.Engine;
+using KeyCode = SumTower.Engine.KeyCode;
+
+namespace SumTower.Desktop.Host;
+
+/// <summary>The window, the real-time frame loop, input, sound and drawing around a program run.</summary>
+public sealed class DesktopHost
+{
+    private static readonly (KeyboardKey Key, KeyCode Code)[] KeyMap =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab),
+        (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Right, KeyCode.RightArrow),
+        (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow),
+        (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.F12, KeyCode.F12), (KeyboardKey.P, KeyCode.P),
+        (KeyboardKey.R, KeyCode.R), (KeyboardKey.M, KeyCode.M), (KeyboardKey.A, KeyCode.A), (KeyboardKey.D, KeyCode.D),
+        (KeyboardKey.W, KeyCode.W), (KeyboardKey.S, KeyCode.S),
+        (KeyboardKey.Zero, KeyCode.Alpha0), (KeyboardKey.One, KeyCode.Alpha1), (KeyboardKey.Two, KeyCode.Alpha2),
+        (KeyboardKey.Three, KeyCode.Alpha3), (KeyboardKey.Four, KeyCode.Alpha4), (KeyboardKey.Five, KeyCode.Alpha5),
+        (KeyboardKey.Six, KeyCode.Alpha6), (KeyboardKey.Seven, KeyCode.Alpha7), (KeyboardKey.Eight, KeyCode.Alpha8),
+        (KeyboardKey.Nine, KeyCode.Alpha9),
+    ];
+
+    private readonly HostOptions options;
+    private readonly ProgramRun run;
+    private readonly string dataDir;
+    private readonly List<SoundRequest> sounds = [];
+
+    public DesktopHost(HostOptions options, ProgramRun run, string dataDir)
+    {
+        this.options = options;
+        this.run = run;
+        this.dataDir = dataDir;
+    }
+
+    public int Run(int startIndex)
+    {
+        string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
+        AudioSilencer.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (screenshotPath is null)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "SumTower");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("SumTower could not open a window (the graphics driver refused OpenGL 3.3). Update the graphics driver, or run under xvfb-run with Mesa.");
+            return Launcher.ExitNoDisplay;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        // raylib's own F12 screenshot writes to the working directory: make that our screenshots folder
+        string shots = Path.Combine(dataDir, "screenshots");
+        try
+        {
+            Directory.CreateDirectory(shots);
+            Directory.SetCurrentDirectory(shots);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            run.Log.LogWarning($"screenshots folder {shots} is not writable: {e.Message}");
+        }
+
+        // raylib reports a missing audio device on stdout; our own one-line warning says it better
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var sound = new SoundBank();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Renderer? renderer = null;
+        try
+        {
+            renderer = new Renderer(run);
+            return Loop(sound, renderer, startIndex, screenshotPath);
+        }
+        finally
+        {
+            // textures and sounds must go before the window and its GL context
+            renderer?.Dispose();
+            sound.Dispose();
+            run.Store.SaveNow();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(SoundBank sound, Renderer renderer, int startIndex, string? screenshotPath)
+    {
+        if (!sound.AudioAvailable && sound.Message is { } audioMessage)
+        {
+            run.Log.LogWarning(audioMessage);
+        }
+
+        if (renderer.FontWarning is { } fontWarning)
+        {
+            run.Log.LogWarning(fontWarning);
+        }
+
+        run.Audio.PauseChanged += sound.SetPaused;
+        run.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        run.Scenes.LoadNow(startIndex);
+
+        int framesWanted = options.Frames ?? (screenshotPath is null ? int.MaxValue : 30);
+        bool wasFocused = true;
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            bool focused = Raylib.IsWindowFocused();
+            if (wasFocused && !focused)
+            {
+                run.Store.SaveNow();
+            }
+
+            wasFocused = focused;
+            run.Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var viewport = Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight);
+            SampleInput(viewport);
+
+            // a screenshot run steps a steady 60 fps so its picture does not depend on how fast the machine is
+            float dt = screenshotPath is null ? Raylib.GetFrameTime() : 1f / 60f;
+            run.Frame(dt);
+
+            sounds.Clear();
+            run.Audio.Drain(sounds);
+            foreach (var s in sounds)
+            {
+                if (s.Stop)
+                {
+                    continue;
+                }
+
+                sound.Play(s.Clip, s.Volume * run.Audio.masterVolume, s.Pitch);
+            }
+
+            Raylib.BeginDrawing();
+            renderer.Draw(Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight));
+            Raylib.EndDrawing();
+            frame++;
+
+            if (screenshotPath is not null && frame >= framesWanted)
+            {
+                return SaveScreenshot(screenshotPath);
+            }
+
+            if (frame >= framesWanted)
+            {
+                break;
+            }
+        }
+
+        return Launcher.ExitOk;
+    }
+
+    private int SaveScreenshot(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"sumtower: cannot write the screenshot to {path}: {e.Message}");
+            return Launcher.ExitBadArguments;
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            Console.Error.WriteLine($"sumtower: cannot write the screenshot to {path}.");
+            return Launcher.ExitBadArguments;
+        }
+
+        Console.Out.WriteLine($"screenshot saved: {path}");
+        return Launcher.ExitOk;
+    }
+
+    private void SampleInput(Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var scene = viewport.WindowToScene(mouse);
+        run.Input.SetPointer(scene, Raylib.IsMouseButtonDown(MouseButton.Left));
+        run.Input.AddScroll(Raylib.GetMouseWheelMove());
+        foreach (var (key, code) in KeyMap)
+        {
+            run.Input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+    }
+}
+
+/// <summary>Where the scene's laid-out screen sits in the window: scaled to fit, with bars on the long side.</summary>
+public readonly record struct Viewport(float X, float Y, float Scale, int SceneWidth, int SceneHeight)
+{
+    public float Width => SceneWidth * Scale;
+
+    public float Height => SceneHeight * Scale;
+
+    public static Viewport Fit(int sceneWidth, int sceneHeight, int windowWidth, int windowHeight)
+    {
+        float scale = Math.Min(windowWidth / (float)Math.Max(1, sceneWidth), windowHeight / (float)Math.Max(1, sceneHeight));
+        float w = sceneWidth * scale;
+        float h = sceneHeight * scale;
+        return new Viewport((windowWidth - w) / 2f, (windowHeight - h) / 2f, scale, sceneWidth, sceneHeight);
+    }
+
+    /// <summary>Window pixel (origin top left) to scene screen pixel (origin bottom left, y up).</summary>
+    public Vector2 WindowToScene(Vector2 window) =>
+        new((window.X - X) / Scale, SceneHeight - ((window.Y - Y) / Scale));
+
+    /// <summary>Scene screen pixel (origin bottom left) to window pixel (origin top left).</summary>
+    public Vector2 SceneToWindow(Vector2 scene) =>
+        new(X + (scene.X * Scale), Y + ((SceneHeight - scene.Y) * Scale));
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using SumTower.Engine;
+using SumTower.Game;
+
+namespace SumTower.Desktop.Host;
+
+/// <summary>Sets up the data folder, the log and the store, then runs the game in a window or headless.</summary>
+public static class Launcher
+{
+    public const int ExitOk = 0;
+    public const int ExitBadArguments = 1;
+    public const int ExitNoDisplay = 2;
+
+    public static int Run(HostOptions options)
+    {
+        var scenes = GameScenes.BuildList();
+        int startIndex = 0;
+        if (options.Scene is { } wanted)
+        {
+            startIndex = scenes.FindIndex(s => s.Name == wanted);
+            if (startIndex < 0)
+            {
+                Console.Error.WriteLine($"sumtower: no scene named '{wanted}'. Scenes: {string.Join(", ", scenes.Select(s => s.Name))}.");
+                return ExitBadArguments;
+            }
+        }
+
+        if (!options.Headless && !Platform.DisplayCheck.TryFindDisplay(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return ExitNoDisplay;
+        }
+
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        ProgressStore store;
+        FileLogSink? fileLog = null;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            fileLog = new FileLogSink(Path.Combine(dataDir, "sumtower.log"));
+            log.AddSink(fileLog);
+            store = ProgressStore.Open(dataDir, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning($"the data folder {dataDir} cannot be used ({e.Message}); progress will not be saved this time");
+            store = ProgressStore.InMemory(log);
+        }
+
+        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
+        ProgramRun.Reset();
+        using var run = new ProgramRun(new ProgramRunOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Log = log,
+            Store = store,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Culture = CultureInfo.CurrentCulture,
+        });
+        run.Scenes.SetBuildList(scenes);
+
+        try
+        {
+            if (options.Headless)
+            {
+                run.Scenes.LoadNow(startIndex);
+                int frames = options.Frames ?? 600;
+                for (int i = 0; i < frames; i++)
+                {
+                    run.Frame(1f / 60f);
+                }
+
+                return ExitOk;
+            }
+
+            return new DesktopHost(options, run, dataDir).Run(startIndex);
+        }
+        finally
+        {
+            store.SaveNow();
+            fileLog?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using Raylib_cs;
+
+namespace SumTower.Desktop.Platform;
+
+/// <summary>
+/// The two fonts the game draws with, loaded once from the system at the largest size drawn and
+/// mipmapped so that small text stays clean when scaled down. Needs the window (a GL context).
+/// When no usable font exists the built-in raylib font stands in and <see cref="Warning"/> says so.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    /// <summary>Glyph size in the atlas: the largest text drawn, since scaling up blurs.</summary>
+    public const int DefaultSize = 96;
+
+    public const string FallbackWarning =
+        "no TrueType font with Cyrillic found; using the built-in font, Russian text will not show";
+
+    private bool disposed;
+
+    private FontLibrary(Font regular, Font bold, string? regularPath, string? boldPath, string? warning)
+    {
+        Regular = regular;
+        Bold = bold;
+        RegularPath = regularPath;
+        BoldPath = boldPath;
+        Warning = warning;
+    }
+
+    /// <summary>The face for running text.</summary>
+    public Font Regular { get; }
+
+    /// <summary>The face for game numbers; the regular one when the system has no bold.</summary>
+    public Font Bold { get; }
+
+    public string? RegularPath { get; }
+
+    public string? BoldPath { get; }
+
+    /// <summary>True when a system font loaded (otherwise both faces are raylib's built-in font).</summary>
+    public bool IsTrueType => RegularPath is not null;
+
+    /// <summary>One line for the log when the built-in font is used; null otherwise.</summary>
+    public string? Warning { get; }
+
+    /// <summary>
+    /// Every character the atlas holds: printable ASCII, Latin-1 (accented Latin letters), Cyrillic
+    /// including the Ukrainian Ґ, and the symbols the interface uses.
+    /// </summary>
+    public static int[] Codepoints() =>
+    [
+        .. Enumerable.Range(0x20, 0x7F - 0x20),
+        .. Enumerable.Range(0xA0, 0x100 - 0xA0),
+        .. Enumerable.Range(0x400, 0x460 - 0x400),
+        0x490, 0x491,
+        '–', '—', '‘', '’', '‚', '“', '”', '„', '•', '…', '№', '−', '←', '→', '✓', '★',
+    ];
+
+    /// <summary>Finds and loads the fonts. Call after InitWindow; dispose before CloseWindow.</summary>
+    public static FontLibrary Load(int size = DefaultSize) => Load(FontFinder.Find(), size);
+
+    /// <summary>Loads the given faces (null: none found), falling back to the built-in font.</summary>
+    public static FontLibrary Load(FontFaces? faces, int size = DefaultSize)
+    {
+        if (faces is null)
+        {
+            return BuiltIn();
+        }
+        string? boldPath = faces.Bold is { } b && b != faces.Regular ? b : null;
+
+        // Rasterizing is CPU work that touches no GL state, so the bold face is prepared on another
+        // thread meanwhile; only the uploads happen here, on the thread that owns the GL context.
+        Task<Atlas?>? boldAtlas = boldPath is null ? null : Task.Run(() => Atlas.Rasterize(boldPath, size));
+        Atlas? regularAtlas = Atlas.Rasterize(faces.Regular, size);
+        Atlas? boldReady = boldAtlas?.GetAwaiter().GetResult();
+
+        if (regularAtlas is not { } r || !r.TryUpload(out Font regular))
+        {
+            boldReady?.Discard();
+            return BuiltIn();
+        }
+        if (boldReady is { } bb && bb.TryUpload(out Font bold))
+        {
+            return new FontLibrary(regular, bold, faces.Regular, boldPath, null);
+        }
+        return new FontLibrary(regular, regular, faces.Regular, null, null);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        if (BoldPath is not null)
+        {
+            Raylib.UnloadFont(Bold);
+        }
+        if (RegularPath is not null)
+        {
+            Raylib.UnloadFont(Regular);
+        }
+    }
+
+    private static FontLibrary BuiltIn()
+    {
+        Font builtIn = Raylib.GetFontDefault();
+        return new FontLibrary(builtIn, builtIn, null, null, FallbackWarning);
+    }
+
+    /// <summary>
+    /// A font rasterized into a mipmapped atlas in memory, not yet on the GPU. This is what raylib's
+    /// LoadFontEx does, except that the mipmaps are built on the CPU: under the software GL that Xvfb
+    /// provides, GenTextureMipmaps on the atlas took 80-155 ms per font against about 15 ms this way.
+    /// </summary>
+    private readonly unsafe struct Atlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int size, int count)
+    {
+        // Space around each glyph, in texels at full size. 4 keeps the atlas at 2048x1024 and still
+        // separates glyphs down to the quarter-size mip level, below the smallest text we draw.
+        private const int GlyphPadding = 4;
+
+        public static Atlas? Rasterize(string path, int size)
+        {
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+
+            int[] codepoints = Codepoints();
+            GlyphInfo* glyphs;
+            fixed (byte* file = data)
+            fixed (int* wanted = codepoints)
+            {
+                glyphs = Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            }
+            if (glyphs is null)
+            {
+                return null;
+            }
+
+            Rectangle* recs = null;
+            Image image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            if (image.Data is null || recs is null)
+            {
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+                Raylib.UnloadImage(image);
+                return null;
+            }
+            Raylib.ImageMipmaps(&image);
+            return new Atlas(glyphs, recs, image, size, codepoints.Length);
+        }
+
+        /// <summary>Uploads the atlas (needs the GL context) and hands ownership of the glyph data to the font.</summary>
+        public bool TryUpload(out Font font)
+        {
+            Texture2D texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = count,
+                GlyphPadding = GlyphPadding,
+                Texture = texture,
+                Recs = recs,
+                Glyphs = glyphs,
+            };
+            if (texture.Id == 0)
+            {
+                // UnloadFont frees the glyphs and rectangles too.
+                Raylib.UnloadFont(font);
+                font = default;
+                return false;
+            }
+            // Trilinear = bilinear within a mip level and blended between levels: small text neither
+            // shimmers nor turns to mush.
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return true;
+        }
+
+        public void Discard()
+        {
+            Raylib.UnloadImage(image);
+            Raylib.UnloadFontData(glyphs, count);
+            Raylib.MemFree(recs);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+using SumTower.Desktop.Host;
+
+namespace SumTower.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01)." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder." };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for a repeatable run." };
+        var window = new Option<string?>("--window") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit." };
+        var frames = new Option<int?>("--frames") { Description = "Number of frames to run with --screenshot or --headless." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
+
+        var root = new RootCommand("SumTower: swipe monsters and tower targets so their numbers add up to the target.")
+        {
+            scene, dataDir, seed, window, fullscreen, screenshot, frames, headless,
+        };
+
+        int exitCode = 0;
+        root.SetAction(parse =>
+        {
+            int width = 1280, height = 720;
+            var windowText = parse.GetValue(window);
+            if (windowText is not null && !HostOptions.TryParseWindow(windowText, out width, out height))
+            {
+                Console.Error.WriteLine($"sumtower: --window must look like 1280x720 (320x240 to 7680x4320), not '{windowText}'.");
+                exitCode = 1;
+                return;
+            }
+
+            var frameCount = parse.GetValue(frames);
+            if (frameCount is < 1)
+            {
+                Console.Error.WriteLine("sumtower: --frames must be at least 1.");
+                exitCode = 1;
+                return;
+            }
+
+            var options = new HostOptions
+            {
+                Scene = parse.GetValue(scene),
+                DataDir = parse.GetValue(dataDir),
+                Seed = parse.GetValue(seed),
+                Width = width,
+                Height = height,
+                Fullscreen = parse.GetValue(fullscreen),
+                ScreenshotFile = parse.GetValue(screenshot),
+                Frames = frameCount,
+                Headless = parse.GetValue(headless),
+            };
+            exitCode = Launcher.Run(options);
+        });
+
+        int parseCode = root.Parse(args).Invoke();
+        return parseCode != 0 ? parseCode : exitCode;
+    }
+}

@@ -1,0 +1,512 @@
+using System.Numerics;
+using Raylib_cs;
+using SumTower.Desktop.Art;
+using SumTower.Desktop.Host;
+using SumTower.Desktop.Platform;
+using SumTower.Engine;
+using EColor = SumTower.Engine.Color;
+using RColor = Raylib_cs.Color;
+using Image = SumTower.Engine.Image;
+
+namespace SumTower.Desktop.Rendering;
+
+/// <summary>
+/// Draws a program run: the world through the main camera (sprites, skeletons, lines, trails, particles, world text,
+/// back to front), then the UI canvases. Art comes from the atlas as textured quads; only trails, lines and particles
+/// are shapes. A steady frame allocates no managed memory.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly ProgramRun run;
+    private readonly ArtAtlas atlas;
+    private readonly TextDrawer text;
+    private readonly List<Drawable> world = [];
+    private readonly List<UiDrawItem> ui = [];
+    private readonly Vector3[] trailPoints = new Vector3[TrailRenderer.DefaultCapacity * 4];
+    private Viewport vp;
+    private Vector3 camPos;
+    private Camera? cam;
+
+    public Renderer(ProgramRun run)
+    {
+        this.run = run;
+        Library = new ArtLibrary();
+        BaseArt.Register(Library);
+        atlas = new ArtAtlas(Library);
+        atlas.Warm(Library.Keys);
+        text = new TextDrawer(FontLibrary.Load());
+    }
+
+    public ArtLibrary Library { get; }
+
+    public ArtAtlas Atlas => atlas;
+
+    public TextDrawer Text => text;
+
+    public string? FontWarning => text.Warning;
+
+    public void Draw(Viewport viewport)
+    {
+        vp = viewport;
+        atlas.RefreshMipmaps();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        cam = Camera.main;
+        var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);
+        Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), ToRaylib(bg));
+        Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+        if (cam is not null)
+        {
+            camPos = cam.transform.position;
+            DrawWorld();
+        }
+
+        DrawCanvas();
+        Raylib.EndScissorMode();
+    }
+
+    // ---------- world ----------
+
+    private float PixelsPerUnit(float z) => cam!.PixelsPerUnitAt(z) * vp.Scale;
+
+    private Vector2 WorldToWindow(Vector3 p)
+    {
+        if (cam!.orthographic)
+        {
+            float ppu = PixelsPerUnit(p.Z);
+            return new Vector2(vp.X + (vp.Width / 2f) + ((p.X - camPos.X) * ppu), vp.Y + (vp.Height / 2f) - ((p.Y - camPos.Y) * ppu));
+        }
+
+        var s = cam.WorldToScreenPoint(p);
+        return vp.SceneToWindow(new Vector2(s.X, s.Y));
+    }
+
+    private void DrawWorld()
+    {
+        WorldDrawList.Collect(run, world);
+        foreach (var d in world)
+        {
+            switch (d)
+            {
+                case SpriteRenderer s:
+                    DrawSprite(s);
+                    break;
+                case SkeletonAnimation k:
+                    DrawSkeleton(k);
+                    break;
+                case TrailRenderer t:
+                    DrawTrail(t);
+                    break;
+                case LineRenderer l:
+                    DrawLine(l);
+                    break;
+                case ParticleEffect p:
+                    DrawParticles(p);
+                    break;
+                case WorldText w:
+                    DrawWorldText(w);
+                    break;
+            }
+        }
+    }
+
+    private void DrawArt(string key, Vector2 centre, Vector2 sizePx, float degrees, bool flipX, bool flipY, RColor tint)
+    {
+        if (!atlas.TryGet(key, out var e))
+        {
+            return;
+        }
+
+        var src = e.Source;
+        if (flipX)
+        {
+            src.Width = -src.Width;
+        }
+
+        if (flipY)
+        {
+            src.Height = -src.Height;
+        }
+
+        var dest = new Rectangle(centre.X, centre.Y, sizePx.X, sizePx.Y);
+        Raylib.DrawTexturePro(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
+    }
+
+    private void DrawSprite(SpriteRenderer s)
+    {
+        if (string.IsNullOrEmpty(s.sprite))
+        {
+            return;
+        }
+
+        var pos = s.transform.position;
+        float ppu = PixelsPerUnit(pos.Z);
+        DrawArt(s.sprite, WorldToWindow(pos), s.worldSize * ppu, s.transform.rotation, s.drawFlipX, s.drawFlipY, ToRaylib(s.color));
+    }
+
+    private void DrawSkeleton(SkeletonAnimation k)
+    {
+        string? key = k.skeleton.skin ?? k.skeletonKey;
+        if (string.IsNullOrEmpty(key))
+        {
+            return;
+        }
+
+        var track = k.state.GetCurrent(0);
+        var pose = track is null ? Pose.Rest : SkeletonPose.At(track.animationName, track.animationTime, track.duration);
+        var pos = k.transform.position;
+        var scale = k.transform.lossyScale;
+        var worldSize = new Vector2(MathF.Abs(k.size.X * scale.X * k.skeleton.scaleX), MathF.Abs(k.size.Y * scale.Y * k.skeleton.scaleY));
+        bool flip = k.skeleton.flipX ^ (scale.X < 0f);
+        float dir = flip ? -1f : 1f;
+        // poses are in units of the picture's height and rest on its feet
+        var offset = new Vector3(pose.Offset.X * worldSize.Y * dir, (pose.Offset.Y * worldSize.Y) - ((1f - pose.Scale.Y) * worldSize.Y * 0.5f), 0f);
+        float ppu = PixelsPerUnit(pos.Z);
+        var tint = k.color * k.skeleton.color;
+        tint = tint.WithAlpha(tint.a * pose.Alpha);
+        DrawArt(key, WorldToWindow(pos + offset), worldSize * pose.Scale * ppu, k.transform.rotation + (pose.Rotation * dir), flip, false, ToRaylib(tint));
+    }
+
+    private void DrawLine(LineRenderer l)
+    {
+        int n = l.positionCount;
+        if (n < 2)
+        {
+            return;
+        }
+
+        float ppu = PixelsPerUnit(l.transform.position.Z);
+        int segments = l.loop ? n : n - 1;
+        for (int i = 0; i < segments; i++)
+        {
+            var a = WorldToWindow(l.GetWorldPosition(i));
+            var b = WorldToWindow(l.GetWorldPosition((i + 1) % n));
+            float t = (i + 0.5f) / segments;
+            float w = MathF.Max(1f, l.WidthAt(t) * ppu);
+            var c = ToRaylib(l.ColorAt(t));
+            Raylib.DrawLineEx(a, b, w, c);
+            Raylib.DrawCircleV(b, w / 2f, c);
+        }
+    }
+
+    private void DrawTrail(TrailRenderer t)
+    {
+        int n = Math.Min(t.GetPositions(trailPoints), trailPoints.Length);
+        if (n < 2)
+        {
+            return;
+        }
+
+        float ppu = PixelsPerUnit(t.transform.position.Z);
+        bool glow = t.style is not null && t.style.Contains("glow", StringComparison.Ordinal);
+        if (glow)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Strip(t, n, ppu, 2.6f, 0.35f);
+            Raylib.EndBlendMode();
+        }
+
+        Strip(t, n, ppu, 1f, 1f);
+    }
+
+    /// <summary>A ribbon through the trail's points with per-vertex width and colour.</summary>
+    private void Strip(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        var prevL = Vector2.Zero;
+        var prevR = Vector2.Zero;
+        RColor prevC = default;
+        for (int i = 0; i < n; i++)
+        {
+            var p = WorldToWindow(trailPoints[i]);
+            var q = WorldToWindow(trailPoints[i == n - 1 ? i - 1 : i + 1]);
+            var dir = i == n - 1 ? p - q : q - p;
+            if (dir.LengthSquared() < 1e-6f)
+            {
+                dir = Vector2.UnitX;
+            }
+
+            dir = Vector2.Normalize(dir);
+            var normal = new Vector2(-dir.Y, dir.X);
+            float w = MathF.Max(0.5f, t.GetWidth(i) * ppu * widthScale) / 2f;
+            var c = t.GetColor(i);
+            var rc = ToRaylib(c.WithAlpha(c.a * alphaScale));
+            var l = p + (normal * w);
+            var r = p - (normal * w);
+            if (i > 0)
+            {
+                Vertex(prevL, prevC);
+                Vertex(r, rc);
+                Vertex(l, rc);
+                Vertex(prevL, prevC);
+                Vertex(prevR, prevC);
+                Vertex(r, rc);
+            }
+
+            prevL = l;
+            prevR = r;
+            prevC = rc;
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector2 p, RColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawParticles(ParticleEffect p)
+    {
+        var parts = p.particles;
+        if (parts.Length == 0 || !atlas.TryGet("fx/dot", out var dot))
+        {
+            return;
+        }
+
+        bool additive = p.style is not null && (p.style.Contains("glow", StringComparison.Ordinal) || p.style.Contains("spark", StringComparison.Ordinal) || p.style.Contains("fire", StringComparison.Ordinal));
+        if (additive)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+        }
+
+        float ppu = PixelsPerUnit(p.transform.position.Z);
+        var tint = p.color;
+        foreach (ref readonly var part in parts)
+        {
+            var at = WorldToWindow(p.WorldPositionOf(part));
+            float size = MathF.Max(1f, part.size * ppu);
+            var c = part.color * tint;
+            Raylib.DrawTexturePro(dot.Texture, dot.Source, new Rectangle(at.X, at.Y, size, size), new Vector2(size / 2f), -part.rotation, ToRaylib(c));
+        }
+
+        if (additive)
+        {
+            Raylib.EndBlendMode();
+        }
+    }
+
+    private void DrawWorldText(WorldText w)
+    {
+        var s = w.text;
+        if (s.Length == 0)
+        {
+            return;
+        }
+
+        var pos = w.transform.position;
+        float ppu = PixelsPerUnit(pos.Z);
+        float size = w.worldFontSize * ppu;
+        var boxSize = w.boxSize * ppu;
+        var centre = WorldToWindow(pos);
+        if (boxSize.X <= 0f || boxSize.Y <= 0f)
+        {
+            var m = text.Measure(s, size, w.bold);
+            boxSize = new Vector2(m.X + 2f, m.Y);
+        }
+
+        var box = new Rectangle(centre.X - (boxSize.X / 2f), centre.Y - (boxSize.Y / 2f), boxSize.X, boxSize.Y);
+        RColor? outline = w.outline ? ToRaylib(w.outlineColor.WithAlpha(w.outlineColor.a * w.color.a)) : null;
+        text.DrawInBox(w, w.textVersion, s, box, size, w.alignment, w.bold, false, false, size, 1f, ToRaylib(w.color), outline, w.outlineWidth * ppu);
+    }
+
+    // ---------- canvas ----------
+
+    private Rectangle ScreenToWindow(Rect r) =>
+        new(vp.X + (r.x * vp.Scale), vp.Y + ((vp.SceneHeight - r.yMax) * vp.Scale), r.width * vp.Scale, r.height * vp.Scale);
+
+    private void DrawCanvas()
+    {
+        if (UiSystem.current is not { } system)
+        {
+            return;
+        }
+
+        system.CollectDrawList(ui);
+        bool clipping = false;
+        Rect clip = default;
+        foreach (var item in ui)
+        {
+            if (item.clipped != clipping || (item.clipped && item.screenClip != clip))
+            {
+                if (item.clipped)
+                {
+                    var r = ScreenToWindow(item.screenClip);
+                    Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                }
+                else
+                {
+                    Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+                }
+
+                clipping = item.clipped;
+                clip = item.screenClip;
+            }
+
+            switch (item.element)
+            {
+                case Image image:
+                    DrawImage(image, item);
+                    break;
+                case Label label:
+                    DrawLabel(label, item);
+                    break;
+            }
+        }
+
+        if (clipping)
+        {
+            Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+        }
+    }
+
+    private void DrawImage(Image image, in UiDrawItem item)
+    {
+        var dest = ScreenToWindow(item.screenRect);
+        var tint = ToRaylib(item.color);
+        float fill = image.fillAmount;
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(image.sprite) || !atlas.TryGet(image.sprite, out var e))
+        {
+            if (string.IsNullOrEmpty(image.sprite))
+            {
+                Raylib.DrawRectangleRec(FillRect(dest, image, fill), tint);
+            }
+
+            return;
+        }
+
+        var src = e.Source;
+        if (image.preserveAspect)
+        {
+            float artAspect = e.Width / (float)e.Height;
+            float boxAspect = dest.Width / dest.Height;
+            if (artAspect > boxAspect)
+            {
+                float h = dest.Width / artAspect;
+                dest = new Rectangle(dest.X, dest.Y + ((dest.Height - h) / 2f), dest.Width, h);
+            }
+            else
+            {
+                float w = dest.Height * artAspect;
+                dest = new Rectangle(dest.X + ((dest.Width - w) / 2f), dest.Y, w, dest.Height);
+            }
+        }
+
+        if (fill >= 1f)
+        {
+            if (item.rotation != 0f)
+            {
+                var centre = new Vector2(dest.X + (dest.Width / 2f), dest.Y + (dest.Height / 2f));
+                Raylib.DrawTexturePro(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
+            }
+            else
+            {
+                Raylib.DrawTexturePro(e.Texture, src, dest, Vector2.Zero, 0f, tint);
+            }
+
+            return;
+        }
+
+        if (image.fillMethod is FillMethod.Radial360)
+        {
+            DrawRadial(e, dest, fill, image.fillClockwise, tint);
+            return;
+        }
+
+        var part = FillRect(dest, image, fill);
+        float u0 = (part.X - dest.X) / dest.Width;
+        float v0 = (part.Y - dest.Y) / dest.Height;
+        var partSrc = new Rectangle(src.X + (u0 * src.Width), src.Y + (v0 * src.Height), src.Width * part.Width / dest.Width, src.Height * part.Height / dest.Height);
+        Raylib.DrawTexturePro(e.Texture, partSrc, part, Vector2.Zero, 0f, tint);
+    }
+
+    private static Rectangle FillRect(Rectangle dest, Image image, float fill)
+    {
+        if (fill >= 1f)
+        {
+            return dest;
+        }
+
+        if (image.fillMethod == FillMethod.Vertical)
+        {
+            float h = dest.Height * fill;
+            // origin 0 fills from the bottom up
+            return image.fillOrigin == 0 ? new Rectangle(dest.X, dest.Y + dest.Height - h, dest.Width, h) : new Rectangle(dest.X, dest.Y, dest.Width, h);
+        }
+
+        float w = dest.Width * fill;
+        return image.fillOrigin == 0 ? new Rectangle(dest.X, dest.Y, w, dest.Height) : new Rectangle(dest.X + dest.Width - w, dest.Y, w, dest.Height);
+    }
+
+    /// <summary>A clock-hand reveal from twelve o'clock, as cool-down dials show.</summary>
+    private static void DrawRadial(AtlasEntry e, Rectangle dest, float fill, bool clockwise, RColor tint)
+    {
+        const int Segments = 48;
+        var c = new Vector2(dest.X + (dest.Width / 2f), dest.Y + (dest.Height / 2f));
+        float tw = e.Texture.Width, th = e.Texture.Height;
+        int steps = Math.Max(1, (int)MathF.Ceiling(Segments * fill));
+        Rlgl.SetTexture(e.Texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i < steps; i++)
+        {
+            float a0 = fill * i / steps * MathF.PI * 2f;
+            float a1 = fill * (i + 1) / steps * MathF.PI * 2f;
+            Corner(e, dest, c, 0f, 0f, tw, th);
+            Corner(e, dest, c, Dir(a0, clockwise).X, Dir(a0, clockwise).Y, tw, th);
+            Corner(e, dest, c, Dir(a1, clockwise).X, Dir(a1, clockwise).Y, tw, th);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static Vector2 Dir(float a, bool cw) => new(MathF.Sin(a) * (cw ? 1f : -1f), -MathF.Cos(a));
+
+        static void Corner(AtlasEntry e, Rectangle dest, Vector2 c, float dx, float dy, float tw, float th)
+        {
+            // push the ray out to the square's edge so the dial covers the corners too
+            float k = MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+            if (k > 0f)
+            {
+                dx /= k;
+                dy /= k;
+            }
+
+            float u = (dx + 1f) / 2f;
+            float v = (dy + 1f) / 2f;
+            Rlgl.TexCoord2f((e.Source.X + (u * e.Source.Width)) / tw, (e.Source.Y + (v * e.Source.Height)) / th);
+            Rlgl.Vertex2f(c.X + (dx * dest.Width / 2f), c.Y + (dy * dest.Height / 2f));
+        }
+    }
+
+    private void DrawLabel(Label label, in UiDrawItem item)
+    {
+        var s = label.text;
+        if (s.Length == 0)
+        {
+            return;
+        }
+
+        var box = ScreenToWindow(item.screenRect);
+        float px = label.fontSize * item.pixelScale * vp.Scale;
+        RColor? outline = label.outline ? ToRaylib(label.outlineColor.WithAlpha(label.outlineColor.a * item.color.a)) : null;
+        text.DrawInBox(label, label.textVersion, s, box, px, label.alignment, label.bold, label.wrap, label.shrinkToFit, label.minFontSize * item.pixelScale * vp.Scale, label.lineSpacing, ToRaylib(item.color), outline, label.outlineWidth * item.pixelScale * vp.Scale);
+    }
+
+    public static RColor ToRaylib(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        text.Dispose();
+        atlas.Dispose();
+    }
+}

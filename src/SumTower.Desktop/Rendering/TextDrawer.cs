@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using SumTower.Desktop.Platform;
+using SumTower.Engine;
+using Color = Raylib_cs.Color;
+
+namespace SumTower.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws text. A label's lines are measured and broken once per change of its text, size or box, and
+/// kept beside the label, so a steady frame measures and allocates nothing.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    private const float Spacing = 0.02f;
+
+    private readonly FontLibrary fonts;
+    private readonly ConditionalWeakTable<object, Layout> layouts = [];
+
+    public TextDrawer(FontLibrary fonts) => this.fonts = fonts;
+
+    public string? Warning => fonts.Warning;
+
+    private sealed class Layout
+    {
+        public int version = -1;
+        public float boxWidth = -1f;
+        public float boxHeight = -1f;
+        public float requestedSize = -1f;
+        public bool wrap;
+        public bool bold;
+        public float size;
+        public readonly List<string> lines = [];
+        public readonly List<float> widths = [];
+    }
+
+    public Font FontFor(bool bold) => bold ? fonts.Bold : fonts.Regular;
+
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(FontFor(bold), text, size, size * Spacing);
+
+    /// <summary>Draws text in a window rectangle (top-left origin) with the anchor, wrap and shrink rules of a label.</summary>
+    public void DrawInBox(object owner, int version, string text, Rectangle box, float size, TextAnchor anchor, bool bold, bool wrap, bool shrink, float minSize, float lineSpacing, Color color, Color? outline, float outlineWidth)
+    {
+        if (text.Length == 0 || size <= 0.5f)
+        {
+            return;
+        }
+
+        var layout = layouts.GetValue(owner, static _ => new Layout());
+        if (layout.version != version || layout.boxWidth != box.Width || layout.boxHeight != box.Height || layout.requestedSize != size || layout.wrap != wrap || layout.bold != bold)
+        {
+            Relayout(layout, text, box, size, bold, wrap, shrink, minSize, lineSpacing);
+            layout.version = version;
+            layout.boxWidth = box.Width;
+            layout.boxHeight = box.Height;
+            layout.requestedSize = size;
+            layout.wrap = wrap;
+            layout.bold = bold;
+        }
+
+        var font = FontFor(bold);
+        float lineHeight = layout.size * lineSpacing;
+        float total = lineHeight * layout.lines.Count;
+        int column = (int)anchor % 3;
+        int row = (int)anchor / 3;
+        float y = row switch
+        {
+            0 => box.Y,
+            1 => box.Y + ((box.Height - total) / 2f),
+            _ => box.Y + box.Height - total,
+        };
+
+        for (int i = 0; i < layout.lines.Count; i++)
+        {
+            float w = layout.widths[i];
+            float x = column switch
+            {
+                0 => box.X,
+                1 => box.X + ((box.Width - w) / 2f),
+                _ => box.X + box.Width - w,
+            };
+            DrawLine(font, layout.lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), layout.size, color, outline, outlineWidth);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>One line of text at a window position (top-left of the line).</summary>
+    public void DrawLine(Font font, string line, Vector2 pos, float size, Color color, Color? outline, float outlineWidth)
+    {
+        float spacing = size * Spacing;
+        if (outline is { } oc && outlineWidth > 0f)
+        {
+            float o = outlineWidth;
+            for (int k = 0; k < 8; k++)
+            {
+                float a = k * MathF.PI / 4f;
+                Raylib.DrawTextEx(font, line, pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), size, spacing, oc);
+            }
+        }
+
+        Raylib.DrawTextEx(font, line, pos, size, spacing, color);
+    }
+
+    private void Relayout(Layout layout, string text, Rectangle box, float size, bool bold, bool wrap, bool shrink, float minSize, float lineSpacing)
+    {
+        float current = size;
+        while (true)
+        {
+            BreakLines(layout, text, box.Width, current, bold, wrap);
+            float total = current * lineSpacing * layout.lines.Count;
+            float widest = 0f;
+            foreach (float w in layout.widths)
+            {
+                widest = MathF.Max(widest, w);
+            }
+
+            if (!shrink || current <= minSize || (total <= box.Height + 0.5f && widest <= box.Width + 0.5f))
+            {
+                layout.size = current;
+                return;
+            }
+
+            current = MathF.Max(minSize, current * 0.9f);
+        }
+    }
+
+    private void BreakLines(Layout layout, string text, float maxWidth, float size, bool bold, bool wrap)
+    {
+        layout.lines.Clear();
+        layout.widths.Clear();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (!wrap || maxWidth <= 0f)
+            {
+                AddLine(layout, paragraph, size, bold);
+                continue;
+            }
+
+            var words = paragraph.Split(' ');
+            string line = string.Empty;
+            foreach (var word in words)
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(candidate, size, bold).X > maxWidth)
+                {
+                    AddLine(layout, line, size, bold);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+
+            AddLine(layout, line, size, bold);
+        }
+    }
+
+    private void AddLine(Layout layout, string line, float size, bool bold)
+    {
+        layout.lines.Add(line);
+        layout.widths.Add(Measure(line, size, bold).X);
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

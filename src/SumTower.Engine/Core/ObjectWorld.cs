@@ -1,0 +1,487 @@
+using System.Numerics;
+
+namespace SumTower.Engine;
+
+/// <summary>
+/// Every live object of a program run and the lifecycle bookkeeping: deferred creation steps while a scene or a
+/// template is being built, the start queue, the per-phase component walks and the end-of-frame destroy flush.
+/// </summary>
+internal sealed class ObjectWorld
+{
+    private readonly List<GameObject> objects = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> startQueue = [];
+    private readonly List<GameObject> constructed = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private int constructionDepth;
+    private bool objectsDirty;
+
+    public ObjectWorld(ProgramRun run)
+    {
+        Run = run;
+        Scheduler = new Scheduler(this);
+    }
+
+    public ProgramRun Run { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public bool BuildingPrototype { get; set; }
+
+    /// <summary>The scene new objects join: the one being built, else the active one.</summary>
+    public Scene? SceneForNewObjects { get; set; }
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    public int ComponentCount => components.Count;
+
+    public void Register(GameObject go)
+    {
+        objects.Add(go);
+        if (constructionDepth > 0)
+        {
+            go.constructing = true;
+            constructed.Add(go);
+        }
+    }
+
+    public void BeginConstruction() => constructionDepth++;
+
+    /// <summary>Ends a build: creation steps and activation calls of every object built, in creation order.</summary>
+    public void EndConstruction()
+    {
+        if (--constructionDepth > 0)
+        {
+            return;
+        }
+
+        // settle the activity flags first so every creation step sees the final hierarchy
+        for (int i = 0; i < constructed.Count; i++)
+        {
+            constructed[i].constructing = false;
+        }
+
+        var batch = constructed.ToArray();
+        constructed.Clear();
+        foreach (var go in batch)
+        {
+            go.RefreshActiveQuiet();
+        }
+
+        foreach (var go in batch)
+        {
+            if (go.activeInHierarchy && !go.isDestroyed)
+            {
+                go.everActive = true;
+                ActivateComponents(go);
+            }
+        }
+    }
+
+    public void OnComponentAdded(Component c)
+    {
+        components.Add(c);
+        var go = c.gameObject;
+        if (go.constructing || !go.activeInHierarchy)
+        {
+            return;
+        }
+
+        Awaken(c);
+        if (c.enabled && go.activeInHierarchy)
+        {
+            Enable(c);
+        }
+    }
+
+    public void OnComponentEnabledChanged(Component c)
+    {
+        var go = c.gameObject;
+        if (go.constructing || !go.activeInHierarchy || c.isDestroyed)
+        {
+            return;
+        }
+
+        if (c.enabled)
+        {
+            Awaken(c);
+            Enable(c);
+        }
+        else
+        {
+            Disable(c);
+        }
+    }
+
+    public void OnObjectActivated(GameObject go) => ActivateComponents(go);
+
+    public void OnObjectDeactivated(GameObject go)
+    {
+        Scheduler.StopRoutinesOf(go);
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Disable(list[i]);
+        }
+    }
+
+    private void ActivateComponents(GameObject go)
+    {
+        var list = go.components;
+        for (int i = 0; i < list.Count && go.activeInHierarchy; i++)
+        {
+            var c = list[i];
+            if (c.isDestroyed)
+            {
+                continue;
+            }
+
+            Awaken(c);
+            if (c.enabled && go.activeInHierarchy)
+            {
+                Enable(c);
+            }
+        }
+    }
+
+    private void Awaken(Component c)
+    {
+        if (c.awakeCalled)
+        {
+            return;
+        }
+
+        c.awakeCalled = true;
+        Guard(static x => x.Awake(), c);
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.enableCalled || c.isDestroyed)
+        {
+            return;
+        }
+
+        c.enableCalled = true;
+        if (c is Collider2D col)
+        {
+            Run.Physics.Register(col);
+        }
+
+        Guard(static x => x.OnEnable(), c);
+        if (!c.started && !c.queuedForStart)
+        {
+            c.queuedForStart = true;
+            startQueue.Add(c);
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c.enableCalled)
+        {
+            return;
+        }
+
+        c.enableCalled = false;
+        if (c is Collider2D col)
+        {
+            Run.Physics.Unregister(col);
+        }
+
+        Guard(static x => x.OnDisable(), c);
+    }
+
+    /// <summary>Runs pending start steps, including those of objects the start steps themselves create.</summary>
+    public void RunStarts()
+    {
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.queuedForStart = false;
+            if (c.started || c.isDestroyed || !c.isActiveAndEnabled)
+            {
+                continue;
+            }
+
+            c.started = true;
+            Guard(static x => x.Start(), c);
+        }
+
+        startQueue.Clear();
+    }
+
+    public void RunFixedUpdates()
+    {
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (c.traits.hasFixedUpdate && c.started && c.isActiveAndEnabled)
+            {
+                Guard(static x => x.FixedUpdate(), c);
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (c.traits.hasUpdate && c.started && c.isActiveAndEnabled)
+            {
+                Guard(static x => x.Update(), c);
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (c.traits.hasLateUpdate && c.started && c.isActiveAndEnabled)
+            {
+                Guard(static x => x.LateUpdate(), c);
+            }
+        }
+    }
+
+    /// <summary>Calls a component and logs what it throws, so one broken reference stops only that operation.</summary>
+    public void Guard(Action<Component> call, Component c)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Run.Log.LogError($"{e.GetType().Name} in {c}: {e.Message}");
+        }
+    }
+
+    public GameObject Instantiate(Prefab prefab, Vector3? position, float? rotation, Transform? parent)
+    {
+        BeginConstruction();
+        GameObject root;
+        try
+        {
+            root = new GameObject(prefab.name);
+            prefab.BuildInto(root);
+            if (parent is not null)
+            {
+                root.transform.SetParent(parent, false);
+            }
+
+            if (position is { } p)
+            {
+                root.transform.position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                root.transform.rotation = r;
+            }
+        }
+        finally
+        {
+            EndConstruction();
+        }
+
+        return root;
+    }
+
+    public void Destroy(GameObject? obj, float seconds)
+    {
+        if (obj is null || obj.isDestroyed || obj.isPrototype)
+        {
+            return;
+        }
+
+        if (seconds > 0f)
+        {
+            Scheduler.DestroyLater(obj, seconds);
+            return;
+        }
+
+        if (!obj.pendingDestroy)
+        {
+            obj.pendingDestroy = true;
+            destroyQueue.Add(obj);
+        }
+    }
+
+    public void DestroyComponent(Component? c)
+    {
+        if (c is null || c.isDestroyed)
+        {
+            return;
+        }
+
+        if (c.enableCalled)
+        {
+            Disable(c);
+        }
+
+        Scheduler.DropAll(x => ReferenceEquals(x, c));
+        if (c.awakeCalled)
+        {
+            Guard(static x => x.OnDestroy(), c);
+        }
+
+        c.isDestroyed = true;
+        c.gameObject.RemoveComponent(c);
+        objectsDirty = true;
+    }
+
+    public void KeepAcrossLoads(GameObject obj) => obj.transform.root.gameObject.dontDestroyOnLoad = true;
+
+    /// <summary>Removes every object destroyed this frame, children with their parents.</summary>
+    public void FlushDestroyed()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        Compact();
+    }
+
+    public void DestroyNow(GameObject go)
+    {
+        if (go.isDestroyed)
+        {
+            return;
+        }
+
+        var kids = go.transform.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            DestroyNow(kids[i].gameObject);
+        }
+
+        Scheduler.StopRoutinesOf(go);
+        foreach (var c in go.components)
+        {
+            if (c.enableCalled)
+            {
+                Disable(c);
+            }
+        }
+
+        foreach (var c in go.components)
+        {
+            if (c.awakeCalled && !c.isDestroyed)
+            {
+                Guard(static x => x.OnDestroy(), c);
+            }
+
+            c.isDestroyed = true;
+        }
+
+        go.isDestroyed = true;
+        go.transform.SetParent(null, false);
+        objectsDirty = true;
+    }
+
+    private void Compact()
+    {
+        if (!objectsDirty)
+        {
+            return;
+        }
+
+        objectsDirty = false;
+        objects.RemoveAll(static o => o.isDestroyed);
+        components.RemoveAll(static c => c.isDestroyed);
+        Scheduler.DropAll(static c => c.isDestroyed);
+    }
+
+    /// <summary>Destroys every object of the scenes being unloaded, at once (a scene change).</summary>
+    public void DestroyAllExceptKept()
+    {
+        var snapshot = objects.ToArray();
+        foreach (var go in snapshot)
+        {
+            if (!go.transform.root.gameObject.dontDestroyOnLoad && go.transform.parent is null)
+            {
+                DestroyNow(go);
+            }
+        }
+
+        destroyQueue.Clear();
+        startQueue.Clear();
+        Compact();
+    }
+
+    public GameObject? FindByName(string name)
+    {
+        foreach (var go in objects)
+        {
+            if (!go.isDestroyed && go.activeInHierarchy && go.name == name)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindByTag(string tag)
+    {
+        foreach (var go in objects)
+        {
+            if (!go.isDestroyed && go.activeInHierarchy && go.tag == tag)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject[] FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in objects)
+        {
+            if (!go.isDestroyed && go.activeInHierarchy && go.tag == tag)
+            {
+                list.Add(go);
+            }
+        }
+
+        return [.. list];
+    }
+
+    public T? FindComponent<T>()
+        where T : Component
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && c.isActiveAndEnabled)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>All live components of a type, active or not (for the renderer and tests).</summary>
+    public void CollectComponents<T>(List<T> results)
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.isDestroyed)
+            {
+                results.Add(t);
+            }
+        }
+    }
+}

@@ -1,0 +1,218 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace SumTower.Engine;
+
+/// <summary>Settings of a headless program run.</summary>
+public sealed class GameHostOptions
+{
+    public int Seed { get; init; } = 12345;
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Real time of one frame; game time is this times the time scale.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    /// <summary>A folder for the store; null keeps it in memory.</summary>
+    public string? StoreFolder { get; init; }
+
+    /// <summary>A store the caller prepared (wins over <see cref="StoreFolder"/>).</summary>
+    public ProgressStore? Store { get; init; }
+
+    public TimeProvider? WallClock { get; init; }
+
+    public IEnumerable<SceneEntry>? BuildList { get; init; }
+
+    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
+}
+
+/// <summary>
+/// A program run without a window: a fixed frame time, a chosen screen size, a seed, scripted pointer and keys, and
+/// lookups of scene objects and captured log lines. Starting one resets every class-level field first, so tests never
+/// see each other's state.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly MemoryLogSink sink = new();
+    private Vector2 pointerScreen;
+    private bool pointerHeld;
+
+    public GameHost(GameHostOptions? options = null)
+    {
+        Options = options ?? new GameHostOptions();
+        ProgramRun.Reset();
+        var log = new DebugLog();
+        log.AddSink(sink);
+        var store = Options.Store
+            ?? (Options.StoreFolder is { } folder ? ProgressStore.Open(folder, log) : ProgressStore.InMemory(log));
+        Run = new ProgramRun(new ProgramRunOptions
+        {
+            Seed = Options.Seed,
+            Log = log,
+            Store = store,
+            WallClock = Options.WallClock,
+            ScreenWidth = Options.ScreenWidth,
+            ScreenHeight = Options.ScreenHeight,
+            Culture = Options.Culture,
+        });
+        if (Options.BuildList is { } list)
+        {
+            Run.Scenes.SetBuildList(list);
+        }
+    }
+
+    public GameHostOptions Options { get; }
+
+    public ProgramRun Run { get; }
+
+    public IReadOnlyList<string> LogLines => sink.Lines;
+
+    public MemoryLogSink LogSink => sink;
+
+    public ProgressStore Store => Run.Store;
+
+    public Scene? ActiveScene => Run.Scenes.activeScene;
+
+    /// <summary>Loads a scene now, as the program does at start.</summary>
+    public void LoadScene(string name) => Run.Scenes.LoadNow(name);
+
+    public void LoadScene(int buildIndex) => Run.Scenes.LoadNow(buildIndex);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Run.Input.SetPointer(pointerScreen, pointerHeld);
+            Run.Frame(Options.FrameTime);
+        }
+    }
+
+    /// <summary>Steps as many frames as <paramref name="seconds"/> of real time take.</summary>
+    public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling((seconds / Options.FrameTime) - 1e-4f)));
+
+    /// <summary>Steps until the condition holds or the frame budget runs out; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Screen position (origin bottom left) of a world point through the main camera.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.main;
+        if (cam is null)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Presses the pointer at a world point and steps one frame.</summary>
+    public void PointerDownAt(Vector3 world)
+    {
+        pointerScreen = WorldToScreen(world);
+        pointerHeld = true;
+        Step();
+    }
+
+    /// <summary>Moves the held pointer through the points, <paramref name="framesPerPoint"/> frames at each.</summary>
+    public void DragThrough(IEnumerable<Vector3> worldPoints, int framesPerPoint = 1)
+    {
+        foreach (var p in worldPoints)
+        {
+            pointerScreen = WorldToScreen(p);
+            pointerHeld = true;
+            Step(framesPerPoint);
+        }
+    }
+
+    public void DragThrough(params Vector3[] worldPoints) => DragThrough(worldPoints, 1);
+
+    /// <summary>Releases the pointer where it is and steps one frame.</summary>
+    public void PointerUp()
+    {
+        pointerHeld = false;
+        Step();
+    }
+
+    /// <summary>Moves the pointer without pressing (hover) at a screen position.</summary>
+    public void PointerAtScreen(Vector2 screen, bool held)
+    {
+        pointerScreen = screen;
+        pointerHeld = held;
+    }
+
+    /// <summary>Presses and releases at a screen point: a click on whatever is there.</summary>
+    public void ClickScreen(Vector2 screen)
+    {
+        pointerScreen = screen;
+        pointerHeld = true;
+        Step();
+        pointerHeld = false;
+        Step();
+    }
+
+    /// <summary>Holds a key for one frame, then releases it.</summary>
+    public void PressKey(KeyCode key)
+    {
+        Run.Input.SetKey(key, true);
+        Step();
+        Run.Input.SetKey(key, false);
+        Step();
+    }
+
+    public GameObject? Find(string name) => Run.World.FindByName(name);
+
+    public GameObject? FindWithTag(string tag) => Run.World.FindByTag(tag);
+
+    /// <summary>Any object with this name, active or not.</summary>
+    public GameObject? FindAny(string name)
+    {
+        foreach (var go in Run.World.Objects)
+        {
+            if (!go.isDestroyed && go.name == name)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first live component of the type, active or not.</summary>
+    public T? Component<T>()
+        where T : class
+    {
+        var list = new List<T>();
+        Run.CollectComponents(list);
+        return list.Count > 0 ? list[0] : null;
+    }
+
+    public List<T> Components<T>()
+        where T : class
+    {
+        var list = new List<T>();
+        Run.CollectComponents(list);
+        return list;
+    }
+
+    public bool Logged(string line) => LogLines.Contains(line);
+
+    public int CountLogged(string line) => LogLines.Count(l => l == line);
+
+    public void Dispose() => Run.Dispose();
+}

@@ -1,0 +1,559 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
+namespace SumTower.Engine;
+
+/// <summary>
+/// The persistent key-value store (int, float, text per key). Memory is the truth: reads and writes are plain
+/// dictionary work under a short lock, called every frame without allocating. A background thread writes a
+/// snapshot to disk at most every <see cref="WriteInterval"/> while there are unsaved changes, and
+/// <see cref="SaveNow"/> writes at once (scene change, focus loss, quit); the two never write at the same time.
+/// When the disk refuses, the game plays on from memory with one warning, and saving resumes with the next
+/// change once <see cref="RetryDelay"/> has passed.
+/// </summary>
+public sealed class ProgressStore : IDisposable
+{
+    internal static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.5);
+
+    internal static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
+
+    private static readonly Comparison<KeyValuePair<string, StoreValue>> KeyOrder =
+        static (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
+    private readonly DebugLog? log;
+    private readonly TimeProvider clock;
+    private readonly long startTimestamp;
+    private readonly ProgressFolder? files;
+
+    // Guards the values and the bookkeeping below; held only for in-memory work, so a frame never waits on
+    // the disk through it.
+    private readonly Lock dataGate = new();
+
+    // Held for a whole snapshot write, so the writer thread and SaveNow never write at the same time.
+    private readonly Lock writeGate = new();
+
+    // Snapshot buffers, used only under writeGate.
+    private readonly List<KeyValuePair<string, StoreValue>> snapshot = [];
+    private readonly ArrayBufferWriter<byte> fileBytes = new(4096);
+
+    private readonly Thread? writerThread;
+
+    // Not disposed: a Set after Dispose may still touch it, and it holds no OS handle unless one is asked for.
+    private readonly ManualResetEventSlim wake = new(false);
+    private readonly ITimer? wakeTimer;
+    private volatile bool stopping;
+    private bool disposed;
+
+    // Lines raised on the writer thread wait here and are logged by the next call from the game's thread,
+    // so log sinks only ever see one thread.
+    private readonly List<(LogLevel Level, string Line)> writerLines = [];
+    private volatile bool hasWriterLines;
+
+    // Everything below is guarded by dataGate.
+    private long version;
+    private long savedVersion;
+    private long failedVersion = -1;
+    private bool writerKnowsOfChanges;
+    // Starts at zero (the store's creation), so the first background write also waits an interval and the
+    // burst of keys a scene sets as it loads goes out as one snapshot.
+    private TimeSpan lastAttemptAt;
+    private TimeSpan retryNotBefore;
+    private long writeCounter;
+    private int fileWrites;
+    private int failedWrites;
+    private volatile bool diskWritable = true;
+
+    // What the writer thread last looked at before going to sleep; lets tests on a fake clock wait until it
+    // has nothing left to do.
+    private bool writerAsleep;
+    private long writerSawVersion;
+    private TimeSpan? writerWakesAt;
+
+    private ProgressStore(DebugLog? log, TimeProvider clock, ProgressFolder? files, ProgressFileContent? loaded, bool folderUnusable)
+    {
+        this.log = log;
+        this.clock = clock;
+        this.files = files;
+        startTimestamp = clock.GetTimestamp();
+
+        if (loaded is not null)
+        {
+            foreach (var (key, value) in loaded.Entries)
+            {
+                values[key] = value;
+            }
+
+            writeCounter = loaded.Counter;
+        }
+
+        if (folderUnusable)
+        {
+            diskWritable = false;
+            failedVersion = version;
+            retryNotBefore = RetryDelay;
+        }
+
+        if (files is not null)
+        {
+            wakeTimer = clock.CreateTimer(static s => ((ManualResetEventSlim)s!).Set(), wake, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "ProgressStore writer" };
+            writerThread.Start();
+        }
+    }
+
+    private enum WriteMode
+    {
+        Background,
+        Now,
+        Final,
+    }
+
+    /// <summary>Full path of <c>progress.json</c>; null for a store that lives in memory only.</summary>
+    public string? FilePath => files?.MainPath;
+
+    /// <summary>Write counter of the last file written or loaded (each snapshot adds one).</summary>
+    public long WriteCounter
+    {
+        get
+        {
+            lock (dataGate)
+            {
+                return writeCounter;
+            }
+        }
+    }
+
+    /// <summary>Snapshot files written since this store was opened.</summary>
+    public int FileWrites
+    {
+        get
+        {
+            lock (dataGate)
+            {
+                return fileWrites;
+            }
+        }
+    }
+
+    /// <summary>
+    /// False after a failed write (or a save folder that could not be created) until a later write succeeds.
+    /// A store in memory never fails a write, so it reports true.
+    /// </summary>
+    public bool DiskWritable
+    {
+        get
+        {
+            DeliverWriterLines();
+            return diskWritable;
+        }
+    }
+
+    /// <summary>Snapshot writes that failed since this store was opened.</summary>
+    internal int FailedWrites
+    {
+        get
+        {
+            lock (dataGate)
+            {
+                return failedWrites;
+            }
+        }
+    }
+
+    /// <summary>
+    /// True when the writer thread has stopped, or sleeps with nothing to do before its timer comes due (changes
+    /// made meanwhile wait for that timer), or sleeps with no timer having seen every change. Tests on a fake
+    /// clock wait for this before each step of the clock, so the timer is always armed from the right moment. Only meaningful on a clock that stands still between steps, as in tests.
+    /// </summary>
+    internal bool WriterSettled
+    {
+        get
+        {
+            lock (dataGate)
+            {
+                return writerThread is null
+                    || !writerThread.IsAlive
+                    || (writerAsleep && !wake.IsSet
+                        && (writerWakesAt is { } due ? Now < due : writerSawVersion == version));
+            }
+        }
+    }
+
+    private TimeSpan Now => clock.GetElapsedTime(startTimestamp);
+
+    /// <summary>A store that never touches the disk (tests, headless runs).</summary>
+    public static ProgressStore InMemory(DebugLog? log = null) => new(log, TimeProvider.System, null, null, false);
+
+    /// <summary>
+    /// Opens the store kept in <paramref name="folder"/>, creating the folder if needed. Never throws for a
+    /// damaged or unwritable save: it recovers what it can and says so in the log.
+    /// </summary>
+    public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        clock ??= TimeProvider.System;
+        var files = new ProgressFolder(Path.GetFullPath(folder));
+
+        try
+        {
+            Directory.CreateDirectory(files.Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.LogWarning($"Cannot create the save folder {files.Folder} ({e.Message}); progress is kept in memory only until it can be saved.");
+            return new ProgressStore(log, clock, files, null, folderUnusable: true);
+        }
+
+        return new ProgressStore(log, clock, files, files.Load(clock, log), folderUnusable: false);
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        DeliverWriterLines();
+        lock (dataGate)
+        {
+            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int ? value.Int : defaultValue;
+        }
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        DeliverWriterLines();
+        lock (dataGate)
+        {
+            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Float ? value.Float : defaultValue;
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        DeliverWriterLines();
+        lock (dataGate)
+        {
+            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.String ? value.Text! : defaultValue;
+        }
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoreValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoreValue.FromFloat(value));
+
+    /// <summary>Stores text; null is kept as the empty string.</summary>
+    public void SetString(string key, string value) => Set(key, StoreValue.FromString(value ?? ""));
+
+    public bool HasKey(string key)
+    {
+        DeliverWriterLines();
+        lock (dataGate)
+        {
+            return values.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        DeliverWriterLines();
+        bool signal = false;
+        lock (dataGate)
+        {
+            if (values.Remove(key))
+            {
+                signal = NoteChange();
+            }
+        }
+
+        WakeWriterIf(signal);
+    }
+
+    public void DeleteAll()
+    {
+        DeliverWriterLines();
+        bool signal = false;
+        lock (dataGate)
+        {
+            if (values.Count > 0)
+            {
+                values.Clear();
+                signal = NoteChange();
+            }
+        }
+
+        WakeWriterIf(signal);
+    }
+
+    /// <summary>Writes a snapshot now if anything changed since the last one; returns once it is on disk.</summary>
+    public void SaveNow()
+    {
+        DeliverWriterLines();
+        TryWrite(WriteMode.Now);
+        DeliverWriterLines();
+    }
+
+    /// <summary>Stops the writer thread, then saves what is unsaved (even inside the retry delay).</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (writerThread is not null)
+        {
+            stopping = true;
+            wake.Set();
+            writerThread.Join();
+        }
+
+        TryWrite(WriteMode.Final);
+        wakeTimer?.Dispose();
+        DeliverWriterLines();
+    }
+
+    private void Set(string key, in StoreValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        DeliverWriterLines();
+        bool signal;
+        lock (dataGate)
+        {
+            ref StoreValue slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
+            if (existed && slot.SameAs(value))
+            {
+                return;
+            }
+
+            slot = value;
+            signal = NoteChange();
+        }
+
+        WakeWriterIf(signal);
+    }
+
+    /// <summary>Counts a change; true when the writer has to be woken for it (under dataGate).</summary>
+    private bool NoteChange()
+    {
+        version++;
+        if (writerKnowsOfChanges || writerThread is null)
+        {
+            return false;
+        }
+
+        writerKnowsOfChanges = true;
+        return true;
+    }
+
+    private void WakeWriterIf(bool signal)
+    {
+        if (signal && !stopping)
+        {
+            wake.Set();
+        }
+    }
+
+    /// <summary>
+    /// How long until a snapshot may be written: null when there is nothing to write, zero or less when it is
+    /// due now (under dataGate).
+    /// </summary>
+    private TimeSpan? DueIn(WriteMode mode, TimeSpan now)
+    {
+        if (version == savedVersion)
+        {
+            return null;
+        }
+
+        var wait = TimeSpan.Zero;
+        if (!diskWritable)
+        {
+            // The same snapshot would fail the same way; only a change is worth another try, and not too soon.
+            if (version == failedVersion)
+            {
+                return null;
+            }
+
+            if (mode != WriteMode.Final)
+            {
+                wait = retryNotBefore - now;
+            }
+        }
+
+        if (mode == WriteMode.Background)
+        {
+            var untilInterval = lastAttemptAt + WriteInterval - now;
+            wait = untilInterval > wait ? untilInterval : wait;
+        }
+
+        return wait;
+    }
+
+    private void WriterLoop()
+    {
+        while (!stopping)
+        {
+            lock (dataGate)
+            {
+                writerAsleep = false;
+            }
+
+            // Reset before looking at the state: a signal that comes later stays set and ends the next wait, and
+            // one that came earlier is already visible in the state.
+            wake.Reset();
+            TimeSpan? wait;
+            TimeSpan now;
+            long sawVersion;
+            lock (dataGate)
+            {
+                now = Now;
+                sawVersion = version;
+                wait = DueIn(WriteMode.Background, now);
+                if (wait is null)
+                {
+                    writerKnowsOfChanges = false;
+                }
+            }
+
+            if (wait is { } due && due <= TimeSpan.Zero)
+            {
+                TryWrite(WriteMode.Background);
+                continue;
+            }
+
+            if (wait is { } delay)
+            {
+                wakeTimer!.Change(delay, Timeout.InfiniteTimeSpan);
+            }
+
+            // Only now, with the timer armed, does the writer count as asleep.
+            lock (dataGate)
+            {
+                writerAsleep = true;
+                writerSawVersion = sawVersion;
+                writerWakesAt = wait is { } w ? now + w : null;
+            }
+
+            wake.Wait();
+        }
+    }
+
+    private void TryWrite(WriteMode mode)
+    {
+        if (files is null)
+        {
+            return;
+        }
+
+        lock (writeGate)
+        {
+            long snapshotVersion;
+            lock (dataGate)
+            {
+                var now = Now;
+                if (DueIn(mode, now) is not { } wait || wait > TimeSpan.Zero)
+                {
+                    return;
+                }
+
+                foreach (var pair in values)
+                {
+                    snapshot.Add(pair);
+                }
+
+                snapshotVersion = version;
+                writerKnowsOfChanges = false;
+                lastAttemptAt = now;
+            }
+
+            // writeCounter only changes under writeGate, so reading it here is safe.
+            long counter = writeCounter + 1;
+            string? failure = null;
+            try
+            {
+                snapshot.Sort(KeyOrder);
+                fileBytes.ResetWrittenCount();
+                ProgressFileFormat.Write(fileBytes, counter, snapshot);
+                files.WriteAtomically(fileBytes.WrittenSpan, clock);
+            }
+            catch (Exception e)
+            {
+                // Whatever the disk or the OS throws, a save must never take the game down.
+                failure = e.Message;
+            }
+            finally
+            {
+                snapshot.Clear();
+            }
+
+            string? line = null;
+            var level = LogLevel.Info;
+            lock (dataGate)
+            {
+                if (failure is null)
+                {
+                    writeCounter = counter;
+                    fileWrites++;
+                    savedVersion = snapshotVersion;
+                    if (!diskWritable)
+                    {
+                        diskWritable = true;
+                        line = $"Progress is saved to {files.MainPath} again.";
+                    }
+                }
+                else
+                {
+                    failedWrites++;
+                    failedVersion = snapshotVersion;
+                    retryNotBefore = Now + RetryDelay;
+                    if (diskWritable)
+                    {
+                        diskWritable = false;
+                        level = LogLevel.Warning;
+                        line = $"Cannot save progress to {files.MainPath} ({failure}); the game goes on with progress kept in memory and tries again after a later change.";
+                    }
+                }
+            }
+
+            if (line is not null)
+            {
+                Report(level, line, queue: mode == WriteMode.Background);
+            }
+        }
+    }
+
+    private void Report(LogLevel level, string line, bool queue)
+    {
+        if (!queue)
+        {
+            log?.Write(level, line);
+            return;
+        }
+
+        lock (dataGate)
+        {
+            writerLines.Add((level, line));
+            hasWriterLines = true;
+        }
+    }
+
+    private void DeliverWriterLines()
+    {
+        if (!hasWriterLines)
+        {
+            return;
+        }
+
+        (LogLevel Level, string Line)[] lines;
+        lock (dataGate)
+        {
+            lines = [.. writerLines];
+            writerLines.Clear();
+            hasWriterLines = false;
+        }
+
+        foreach (var (level, line) in lines)
+        {
+            log?.Write(level, line);
+        }
+    }
+}

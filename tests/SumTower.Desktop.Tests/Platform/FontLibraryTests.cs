@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+using SumTower.Desktop.Platform;
+
+namespace SumTower.Desktop.Tests.Platform;
+
+/// <summary>Loads the fonts into a real (hidden) window on a private X server.</summary>
+[Collection(NativeRaylibCollection.Name)]
+public sealed class FontLibraryTests : IDisposable
+{
+    private readonly PrivateXServer? server;
+    private readonly NativeEnvironment? display;
+
+    public FontLibraryTests()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            server = PrivateXServer.Start();
+            display = NativeEnvironment.Set("DISPLAY", server.Display);
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 200, "font test");
+        Assert.True(Raylib.IsWindowReady());
+    }
+
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        display?.Dispose();
+        server?.Dispose();
+    }
+
+    [Fact]
+    public void System_fonts_load_with_Cyrillic_glyphs_and_mipmaps()
+    {
+        using FontLibrary fonts = FontLibrary.Load();
+
+        Assert.True(fonts.IsTrueType);
+        Assert.Null(fonts.Warning);
+        Assert.NotNull(fonts.BoldPath);
+        Assert.NotEqual(fonts.Regular.Texture.Id, fonts.Bold.Texture.Id);
+        foreach (Font font in (Font[])[fonts.Regular, fonts.Bold])
+        {
+            Assert.Equal(FontLibrary.DefaultSize, font.BaseSize);
+            Assert.Equal(FontLibrary.Codepoints().Length, font.GlyphCount);
+            Assert.True(font.Texture.Mipmaps > 1, "small text needs mipmaps");
+            Assert.NotEqual(Raylib.GetGlyphIndex(font, '?'), Raylib.GetGlyphIndex(font, 'Ж'));
+        }
+        Assert.True(InkOf(fonts.Regular, "Ж", 40) > 100);
+        Assert.True(InkOf(fonts.Bold, "Ёж 17", 14) > 20, "text drawn far below the atlas size still shows");
+    }
+
+    [Fact]
+    public void Without_a_usable_font_the_built_in_one_stands_in_with_a_warning()
+    {
+        string garbage = Path.Combine(Path.GetTempPath(), $"sumtower-not-a-font-{Environment.ProcessId}.ttf");
+        File.WriteAllBytes(garbage, new byte[4096]);
+        // The last case has a good bold face: it is prepared and then thrown away with the regular one.
+        string? bold = FontFinder.Find()?.Bold;
+        try
+        {
+            foreach (FontFaces? faces in (FontFaces?[])[null, new FontFaces(garbage, null), new FontFaces(garbage, garbage), new FontFaces(garbage + ".missing", bold)])
+            {
+                using FontLibrary fonts = FontLibrary.Load(faces);
+
+                Assert.False(fonts.IsTrueType);
+                Assert.Equal(FontLibrary.FallbackWarning, fonts.Warning);
+                Assert.Equal(Raylib.GetFontDefault().Texture.Id, fonts.Regular.Texture.Id);
+                Assert.Equal(Raylib.GetFontDefault().Texture.Id, fonts.Bold.Texture.Id);
+            }
+            // Disposing the stand-in must not have unloaded raylib's own font.
+            Assert.True(Raylib.IsFontValid(Raylib.GetFontDefault()));
+        }
+        finally
+        {
+            File.Delete(garbage);
+        }
+    }
+
+    [Fact]
+    public void A_regular_face_alone_serves_for_numbers_too()
+    {
+        FontFaces found = FontFinder.Find() ?? throw new InvalidOperationException("no system font");
+
+        using FontLibrary fonts = FontLibrary.Load(found with { Bold = null });
+
+        Assert.True(fonts.IsTrueType);
+        Assert.Null(fonts.BoldPath);
+        Assert.Equal(fonts.Regular.Texture.Id, fonts.Bold.Texture.Id);
+    }
+
+    // Dark pixels after drawing the text black on white into an off-screen target.
+    private static int InkOf(Font font, string text, float size)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(200, 80);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.White);
+        Raylib.DrawTextEx(font, text, new Vector2(4, 4), size, 0, Color.Black);
+        Raylib.EndTextureMode();
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        int ink = 0;
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                ink += Raylib.GetImageColor(image, x, y).R < 128 ? 1 : 0;
+            }
+        }
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return ink;
+    }
+}

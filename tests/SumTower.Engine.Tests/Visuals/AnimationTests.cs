@@ -1,0 +1,212 @@
+using SumTower.Engine;
+
+namespace SumTower.Engine.Tests.Visuals;
+
+[Collection(VisualsCollection.Name)]
+public sealed class AnimationTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static void Play(ProgramRun run, float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            run.Frame(Frame);
+        }
+    }
+
+    private static SkeletonAnimation NewHero()
+    {
+        SkeletonData.Register("test-hero", ("idle", 1f), ("attack", 0.5f), ("die", 0.8f));
+        var hero = new GameObject("hero").AddComponent<SkeletonAnimation>();
+        hero.skeletonKey = "test-hero";
+        return hero;
+    }
+
+    [Theory]
+    // game time scale, skeleton, state, entry -> completions of a 1 s loop in 3.75 s of real time
+    [InlineData(1f, 1f, 1f, 1f, 3)]
+    [InlineData(1f, 2f, 1f, 1f, 7)]
+    [InlineData(1f, 1f, 0.5f, 1f, 1)]
+    [InlineData(1f, 1f, 1f, 2f, 7)]
+    [InlineData(0.5f, 1f, 1f, 1f, 1)]
+    [InlineData(1f, 0f, 1f, 1f, 0)]
+    public void ALoopCompletesOnceForEveryLapAtTheCombinedSpeed(float game, float skeleton, float state, float entry, int laps)
+    {
+        using var run = UiKit.NewRun();
+        run.Clock.timeScale = game;
+        var hero = NewHero();
+        hero.timeScale = skeleton;
+        hero.state.timeScale = state;
+        var track = hero.state.SetAnimation(0, "idle", true);
+        track.timeScale = entry;
+        int own = 0;
+        int shared = 0;
+        track.Complete += _ => own++;
+        hero.state.Complete += _ => shared++;
+
+        Play(run, 3.75f);
+
+        Assert.Equal(laps, own);
+        Assert.Equal(laps, shared);
+        Assert.Equal("idle", hero.AnimationName);
+    }
+
+    [Fact]
+    public void ASinglePlayCompletesOnceThenHandsOverToTheQueuedAnimation()
+    {
+        using var run = UiKit.NewRun();
+        var hero = NewHero();
+        var log = new List<string>();
+        var attack = hero.state.SetAnimation(0, "attack", false);
+        attack.Start += e => log.Add("start " + e.animationName);
+        attack.Complete += e => log.Add("complete " + e.animationName);
+        attack.End += e => log.Add("end " + e.animationName);
+        var idle = hero.state.AddAnimation(0, "idle", true, 0f);
+        idle.Start += e => log.Add("start " + e.animationName);
+
+        Play(run, 0.25f);
+        Assert.Equal("attack", hero.AnimationName);
+        Play(run, 1f);
+
+        Assert.Equal("idle", hero.AnimationName);
+        Assert.Equal(["start attack", "complete attack", "end attack", "start idle"], log);
+        Assert.InRange(idle.trackTime, 0.7f, 0.8f);
+    }
+
+    [Fact]
+    public void TheAnimationNameStartsTheStartingAnimationAndUnknownNamesAreLogged()
+    {
+        using var run = UiKit.NewRun();
+        var hero = NewHero();
+        hero.loop = false;
+        hero.AnimationName = "die";
+        Assert.Equal("die", hero.AnimationName);
+        Assert.False(hero.state.GetCurrent(0)!.loop);
+        Assert.Equal(0.8f, hero.state.GetCurrent(0)!.duration);
+
+        var sink = new MemoryLogSink();
+        run.Log.AddSink(sink);
+        hero.state.SetAnimation(1, "fly", true);
+        Assert.Contains(sink.Lines, l => l.Contains("fly", StringComparison.Ordinal));
+
+        var boss = new GameObject("boss").AddComponent<SkeletonAnimation>();
+        boss.SetAnimationLengths(("hover", 2f));
+        Assert.Equal(2f, boss.GetAnimationDuration("hover"));
+        Assert.Null(boss.GetAnimationDuration("idle"));
+        boss.skeleton.color = Color.red;
+        boss.skeleton.flipX = true;
+        Assert.True(boss.skeleton.scaleX < 0f);
+    }
+
+    private static Animator NewMonster()
+    {
+        var animator = new GameObject("monster").AddComponent<Animator>();
+        animator.AddState("Walk", 1f, loop: true);
+        animator.AddState("Attack", 0.5f);
+        animator.AddState("Die", 1f);
+        animator.AddTransition("Walk", "Attack").WhenTrigger("attack");
+        animator.AddTransition("Attack", "Walk").AfterExitTime();
+        animator.AddTransition(Animator.AnyState, "Die").WhenBool("dead", true);
+        return animator;
+    }
+
+    [Fact]
+    public void ATriggerMovesTheAnimatorOnOnceAndAnExitTimeBringsItBack()
+    {
+        using var run = UiKit.NewRun();
+        var animator = NewMonster();
+        var done = new List<string>();
+        animator.stateCompleted += done.Add;
+
+        run.Frame(Frame);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+
+        animator.SetTrigger("attack");
+        run.Frame(Frame);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
+        Assert.False(animator.IsTriggerSet("attack"));
+
+        Play(run, 0.3f);
+        Assert.InRange(animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 0.55f, 0.65f);
+        Play(run, 0.3f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+        Assert.Equal(["Attack"], done);
+
+        // a trigger with no transition from here waits until one applies
+        animator.SetTrigger("attack");
+        animator.ResetTrigger("attack");
+        run.Frame(Frame);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+    }
+
+    [Fact]
+    public void AnAnyStateConditionEntersItsStateOnceAndSpeedScalesTime()
+    {
+        using var run = UiKit.NewRun();
+        var animator = NewMonster();
+        var entered = new List<string>();
+        animator.stateEntered += entered.Add;
+        animator.speed = 2f;
+        run.Frame(Frame);
+
+        animator.SetBool("dead", true);
+        Play(run, 0.25f);
+
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("Die"));
+        Assert.InRange(info.normalizedTime, 0.45f, 0.5f);
+        Assert.Equal(["Walk", "Die"], entered);
+    }
+
+    [Theory]
+    [InlineData(TimelineWrap.None, PlayState.Stopped, 0.0, 1)]
+    [InlineData(TimelineWrap.Hold, PlayState.Playing, 2.0, 0)]
+    public void ATimelineFiresItsEventsInOrderAndEndsAsItsWrapSays(TimelineWrap wrap, PlayState end, double time, int stops)
+    {
+        using var run = UiKit.NewRun();
+        var timeline = new GameObject("intro").AddComponent<TimelinePlayer>();
+        timeline.duration = 2.0;
+        timeline.extrapolation = wrap;
+        var log = new List<string>();
+        timeline.AddEvent(2.0, () => log.Add("end"));
+        timeline.AddEvent(0.0, () => log.Add("start"));
+        timeline.AddEvent(1.0, "door");
+        timeline.signaled += n => log.Add(n);
+        int stopped = 0;
+        timeline.stopped += _ => stopped++;
+
+        timeline.Play();
+        Play(run, 0.5f);
+        Assert.Equal(["start"], log);
+        Play(run, 3f);
+
+        Assert.Equal(["start", "door", "end"], log);
+        Assert.Equal(end, timeline.state);
+        Assert.Equal(time, timeline.time, 3);
+        Assert.Equal(stops, stopped);
+    }
+
+    [Fact]
+    public void ALoopingTimelineRepeatsItsEventsAndStopResetsIt()
+    {
+        using var run = UiKit.NewRun();
+        var timeline = new GameObject("pulse").AddComponent<TimelinePlayer>();
+        timeline.duration = 1.0;
+        timeline.extrapolation = TimelineWrap.Loop;
+        int beats = 0;
+        timeline.AddEvent(0.5, () => beats++);
+        int stopped = 0;
+        timeline.stopped += _ => stopped++;
+
+        timeline.Play();
+        Play(run, 3.25f);
+        Assert.Equal(3, beats);
+
+        timeline.Stop();
+        Assert.Equal(PlayState.Stopped, timeline.state);
+        Assert.Equal(0.0, timeline.time);
+        Assert.Equal(1, stopped);
+    }
+}
