@@ -30,9 +30,11 @@ public sealed class ProgramRunOptions
 public sealed class ProgramRun : IDisposable
 {
     private static ProgramRun? current;
-    private static readonly List<Assembly> StateAssemblies = [typeof(ProgramRun).Assembly];
+    private static readonly List<Assembly> StateAssemblies = [];
     private static readonly Dictionary<FieldInfo, object?> InitialValues = [];
     private static readonly object StateGate = new();
+
+    static ProgramRun() => RegisterStateAssembly(typeof(ProgramRun).Assembly);
 
     public ProgramRun(ProgramRunOptions? options = null)
     {
@@ -112,7 +114,7 @@ public sealed class ProgramRun : IDisposable
         clock.fixedAccumulator += clock.deltaTime;
         int maxSteps = Math.Max(1, (int)Math.Ceiling(clock.maximumDeltaTime / clock.fixedDeltaTime));
         int steps = 0;
-        while (clock.fixedAccumulator >= clock.fixedDeltaTime - 1e-9 && steps < maxSteps)
+        while (clock.fixedAccumulator >= clock.fixedDeltaTime - 1e-6 && steps < maxSteps)
         {
             clock.fixedAccumulator -= clock.fixedDeltaTime;
             clock.fixedTime += clock.fixedDeltaTime;
@@ -152,6 +154,7 @@ public sealed class ProgramRun : IDisposable
             if (!StateAssemblies.Contains(assembly))
             {
                 StateAssemblies.Add(assembly);
+                Snapshot(assembly);
             }
         }
     }
@@ -164,27 +167,38 @@ public sealed class ProgramRun : IDisposable
     {
         lock (StateGate)
         {
-            foreach (var asm in StateAssemblies)
+            foreach (var (field, initial) in InitialValues)
             {
-                foreach (var type in SafeTypes(asm))
-                {
-                    foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    {
-                        if (f.GetCustomAttribute<ClassStateAttribute>() is null || f.IsLiteral || f.IsInitOnly)
-                        {
-                            continue;
-                        }
+                field.SetValue(null, Fresh(field.FieldType, initial));
+            }
+        }
+    }
 
-                        if (!InitialValues.TryGetValue(f, out var initial))
-                        {
-                            // first sight: the class constructor has run (reading the field forces it), so this is the start value
-                            initial = f.GetValue(null);
-                            InitialValues[f] = initial;
-                        }
+    /// <summary>Records the start values of an assembly's class-level fields, before any game code runs.</summary>
+    private static void Snapshot(Assembly asm)
+    {
+        foreach (var type in SafeTypes(asm))
+        {
+            foreach (var f in StateFields(type))
+            {
+                // reading the field runs the class constructor first, so this is the start value
+                InitialValues[f] = f.GetValue(null);
+            }
+        }
+    }
 
-                        f.SetValue(null, Fresh(f.FieldType, initial));
-                    }
-                }
+    private static IEnumerable<FieldInfo> StateFields(Type type)
+    {
+        if (type.ContainsGenericParameters)
+        {
+            yield break;
+        }
+
+        foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        {
+            if (!f.IsLiteral && !f.IsInitOnly && f.IsDefined(typeof(ClassStateAttribute), false))
+            {
+                yield return f;
             }
         }
     }

@@ -23,6 +23,8 @@ internal sealed class Scheduler
         public double due;
     }
 
+    private const double TimeSlack = 1e-5;
+
     private static readonly Dictionary<(Type, string), Action<Component>?> MethodCache = [];
 
     private readonly ObjectWorld world;
@@ -192,7 +194,8 @@ internal sealed class Scheduler
     public void RunDue()
     {
         var clock = world.Run.Clock;
-        double now = clock.time;
+        // a hair of slack so that fifty frames of 0.02 s meet a one-second delay despite float steps
+        double now = clock.time + TimeSlack;
 
         dueBuffer.Clear();
         for (int i = 0; i < invokes.Count; i++)
@@ -254,7 +257,7 @@ internal sealed class Scheduler
                 continue;
             }
 
-            if (clock.frameCount >= r.resumeFrame && now >= r.waitUntilGame && clock.unscaledTime >= r.waitUntilReal)
+            if (clock.frameCount >= r.resumeFrame && now >= r.waitUntilGame && clock.unscaledTime + TimeSlack >= r.waitUntilReal)
             {
                 Advance(r);
             }

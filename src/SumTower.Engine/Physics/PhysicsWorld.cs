@@ -157,18 +157,28 @@ public sealed class PhysicsWorld
         }
     }
 
+    public static readonly long[] Prof = new long[8];
+
     internal void Step(float dt)
     {
         stepCount++;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         CompactColliders();
         CompactBodies();
         Integrate(dt);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         RefreshShapes();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         SortColliders();
         FindCandidates();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         ResolveSolids();
         FindContacts();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         Deliver();
+        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Prof[0] += t1 - t0; Prof[1] += t2 - t1; Prof[2] += t3 - t2; Prof[3] += t4 - t3; Prof[4] += t5 - t4;
+        Prof[5] += candidates.Count; Prof[6] += contacts.Count; Prof[7]++;
     }
 
     private void CompactColliders()

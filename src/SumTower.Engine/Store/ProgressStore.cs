@@ -398,8 +398,13 @@ public sealed class ProgressStore : IDisposable
             }
 
             // Reset before looking at the state: a signal that comes later stays set and ends the next wait, and
-            // one that came earlier is already visible in the state.
+            // one that came earlier is already visible in the state (Dispose's included).
             wake.Reset();
+            if (stopping)
+            {
+                break;
+            }
+
             TimeSpan? wait;
             TimeSpan now;
             long sawVersion;

@@ -21,7 +21,10 @@ public sealed class ProgramRunTests
     [Fact]
     public void ResetRestoresClassLevelFieldsToTheirStartValues()
     {
+        ProgramRun.RegisterStateAssembly(typeof(SomeClassState).Assembly);
+        SomeClassState.counter = 99;
         ProgramRun.Reset();
+        Assert.Equal(3, SomeClassState.counter);
         SomeClassState.counter = 99;
         SomeClassState.flag = true;
         SomeClassState.shared.Add(5);

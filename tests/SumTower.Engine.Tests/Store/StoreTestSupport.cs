@@ -122,8 +122,7 @@ internal static class StoreTesting
     /// <summary>Waits (not a timing check) until the writer thread has caught up with the store and the clock.</summary>
     public static void WaitForWriter(ProgressStore store)
     {
-        var ok = SpinWait.SpinUntil(() => store.WriterSettled, TimeSpan.FromSeconds(5));
-        if (!ok) { var f = typeof(ProgressStore).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance); throw new Exception(string.Join("; ", f.Select(x => x.Name + "=" + x.GetValue(store))) + " wakeset=" + ((ManualResetEventSlim)f.First(x => x.Name == "wake").GetValue(store)!).IsSet + " thread=" + ((Thread)f.First(x => x.Name == "writerThread").GetValue(store)!).ThreadState); }
+        Assert.True(SpinWait.SpinUntil(() => store.WriterSettled, TimeSpan.FromSeconds(30)), "the store's writer thread never settled");
     }
 
     /// <summary>Moves the fake clock once the writer has settled, and waits for it to act on the new time.</summary>
