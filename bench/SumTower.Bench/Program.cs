@@ -1,3 +1,4 @@
+using SumTower.Engine;
 using SumTower.Bench;
 
 // one line per figure; pass names to run only some: engine, store, render

@@ -17,6 +17,7 @@ public abstract class Collider2D : Component
 
     // the physics world's bookkeeping; the id changes at every registration so a re-enabled collider is a new partner
     internal PhysicsWorld? physics;
+    internal Transform? tf;
     internal int physicsId;
     internal bool registered;
     internal bool inList;
@@ -27,6 +28,16 @@ public abstract class Collider2D : Component
     internal bool participates;
     internal int layerIndex;
     internal Collider2D? nextOnBody;
+    internal int bodySeenAt = -1;
+    internal bool bodyOnOwnObject;
+
+    // what the shape was built from, so unmoved scenery is not rebuilt each step
+    private bool shapeCached;
+    private Vector3 cachedPosition;
+    private float cachedRotation;
+    private Vector3 cachedScale;
+    private Vector2 cachedOffset;
+    private Vector2 cachedParameters;
 
     /// <summary>The body that moves this collider: on the same object or the nearest ancestor; null for scenery.</summary>
     public Rigidbody2D? attachedRigidbody => PhysicsWorld.FindBody(gameObject);
@@ -55,21 +66,63 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies in the shape (edges included), as the object is placed now.</summary>
     public bool OverlapPoint(Vector2 point) => ComputeShape().Contains(point);
 
+    /// <summary>The shape as the object stands now (queries between steps).</summary>
     internal ColliderShape ComputeShape()
     {
-        BuildShape(out var s);
+        var t = transform;
+        Build(Center(t, t.position), t.rotation, t.lossyScale, out var s);
         return s;
     }
 
-    internal abstract void BuildShape(out ColliderShape s);
+    /// <summary>Brings <see cref="shape"/> up to date; a root object that has not moved keeps last step's.</summary>
+    internal void RefreshShape()
+    {
+        var t = tf ??= transform;
+        Vector3 position;
+        float rotation;
+        Vector3 scale;
+        if (t.parent is null)
+        {
+            // a root's world pose is its local one
+            position = t.localPosition;
+            rotation = t.localRotation;
+            scale = t.localScale;
+            var k = ShapeParameters;
+            if (shapeCached && position == cachedPosition && rotation == cachedRotation && scale == cachedScale && offset == cachedOffset && k == cachedParameters)
+            {
+                return;
+            }
 
-    /// <summary>World centre of the shape: the object's position moved by the local offset.</summary>
-    private protected Vector2 WorldCenter(Transform t)
+            shapeCached = true;
+            cachedPosition = position;
+            cachedRotation = rotation;
+            cachedScale = scale;
+            cachedOffset = offset;
+            cachedParameters = k;
+        }
+        else
+        {
+            // a parent's move is not visible from here
+            shapeCached = false;
+            position = t.position;
+            rotation = t.rotation;
+            scale = t.lossyScale;
+        }
+
+        Build(Center(t, position), rotation, scale, out shape);
+    }
+
+    /// <summary>The sizes the shape is made from (radius, or width and height).</summary>
+    private protected abstract Vector2 ShapeParameters { get; }
+
+    /// <summary>The world shape from the object's world centre, rotation (degrees) and scale.</summary>
+    private protected abstract void Build(Vector2 center, float rotation, Vector3 scale, out ColliderShape s);
+
+    private Vector2 Center(Transform t, Vector3 position)
     {
         if (offset == Vector2.Zero)
         {
-            var p = t.position;
-            return new Vector2(p.X, p.Y);
+            return new Vector2(position.X, position.Y);
         }
 
         var w = t.TransformPoint(new Vector3(offset, 0f));
@@ -82,12 +135,12 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
-    internal override void BuildShape(out ColliderShape s)
+    private protected override Vector2 ShapeParameters => new(radius, 0f);
+
+    private protected override void Build(Vector2 center, float rotation, Vector3 scale, out ColliderShape s)
     {
-        var t = transform;
-        var scale = t.lossyScale;
         float k = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        s = ColliderShape.Circle(WorldCenter(t), radius * k);
+        s = ColliderShape.Circle(center, radius * k);
     }
 }
 
@@ -96,23 +149,22 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
 
-    // scenery rarely turns, so the last rotation's sine and cosine are kept
-    private float cachedRotation;
-    private float cachedCos = 1f;
-    private float cachedSin;
+    // the last rotation's sine and cosine
+    private float trigRotation;
+    private float cos = 1f;
+    private float sin;
 
-    internal override void BuildShape(out ColliderShape s)
+    private protected override Vector2 ShapeParameters => size;
+
+    private protected override void Build(Vector2 center, float rotation, Vector3 scale, out ColliderShape s)
     {
-        var t = transform;
-        var scale = t.lossyScale;
-        float rot = t.rotation;
-        if (rot != cachedRotation)
+        if (rotation != trigRotation)
         {
-            (cachedSin, cachedCos) = MathF.SinCos(rot * Mathf.Deg2Rad);
-            cachedRotation = rot;
+            (sin, cos) = MathF.SinCos(rotation * Mathf.Deg2Rad);
+            trigRotation = rotation;
         }
 
         var half = new Vector2(size.X * scale.X, size.Y * scale.Y) * 0.5f;
-        s = ColliderShape.Box(WorldCenter(t), half, cachedCos, cachedSin);
+        s = ColliderShape.Box(center, half, cos, sin);
     }
 }

@@ -38,7 +38,8 @@ public sealed class PhysicsWorld
     private const float PushEpsilon = 1e-5f;
 
     private readonly ProgramRun run;
-    private readonly List<Collider2D> colliders = [];
+    private Proxy[] proxies = new Proxy[64];
+    private int proxyCount;
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Candidate> candidates = [];
     private readonly List<Candidate> dynamicPairs = [];
@@ -55,6 +56,11 @@ public sealed class PhysicsWorld
     private Collider2D? callbackOther;
     private int nextColliderId;
     private int nextBodyId;
+    private int bodyVersion;
+    private bool collidersLeft;
+    private bool bodiesLeft;
+    private int[] movingActive = new int[64];
+    private int[] fixedActive = new int[64];
 
     internal PhysicsWorld(ProgramRun run)
     {
@@ -80,9 +86,9 @@ public sealed class PhysicsWorld
         get
         {
             int n = 0;
-            foreach (var c in colliders)
+            for (int i = 0; i < proxyCount; i++)
             {
-                if (c.registered)
+                if (proxies[i].collider.registered)
                 {
                     n++;
                 }
@@ -95,12 +101,19 @@ public sealed class PhysicsWorld
     internal void Register(Collider2D c)
     {
         c.physics = this;
+        c.tf ??= c.transform;
         c.registered = true;
         c.physicsId = ++nextColliderId;
         if (!c.inList)
         {
             c.inList = true;
-            colliders.Add(c);
+            if (proxyCount == proxies.Length)
+            {
+                Array.Resize(ref proxies, proxyCount * 2);
+            }
+
+            // parked at the far right until the next step measures it
+            proxies[proxyCount++] = new Proxy { collider = c, minX = float.MaxValue, maxX = float.MaxValue };
         }
     }
 
@@ -109,6 +122,7 @@ public sealed class PhysicsWorld
     {
         c.registered = false;
         c.physicsId = 0;
+        collidersLeft = true;
     }
 
     internal void RegisterBody(Rigidbody2D b)
@@ -116,6 +130,7 @@ public sealed class PhysicsWorld
         b.physics = this;
         b.registered = true;
         b.bodyId = ++nextBodyId;
+        bodyVersion++;
         if (!b.inList)
         {
             b.inList = true;
@@ -123,7 +138,15 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void UnregisterBody(Rigidbody2D b) => b.registered = false;
+    internal void UnregisterBody(Rigidbody2D b)
+    {
+        b.registered = false;
+        bodiesLeft = true;
+        bodyVersion++;
+    }
+
+    /// <summary>A body appeared or went away: every collider looks for its body again.</summary>
+    internal void BodiesChanged() => bodyVersion++;
 
     /// <summary>Stops solid contacts and trigger reports between two layers (both ways), or allows them again.</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
@@ -178,36 +201,46 @@ public sealed class PhysicsWorld
         Deliver();
         long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
         Prof[0] += t1 - t0; Prof[1] += t2 - t1; Prof[2] += t3 - t2; Prof[3] += t4 - t3; Prof[4] += t5 - t4;
-        Prof[5] += candidates.Count; Prof[6] += contacts.Count; Prof[7]++;
+        Prof[7]++;
     }
 
     private void CompactColliders()
     {
-        var span = CollectionsMarshal.AsSpan(colliders);
-        int w = 0;
-        for (int r = 0; r < span.Length; r++)
+        if (!collidersLeft)
         {
-            var c = span[r];
+            return;
+        }
+
+        collidersLeft = false;
+        int w = 0;
+        for (int r = 0; r < proxyCount; r++)
+        {
+            var c = proxies[r].collider;
             if (c.registered)
             {
-                span[w++] = c;
+                proxies[w++] = proxies[r];
             }
             else
             {
                 c.inList = false;
                 c.body = null;
+                c.bodySeenAt = -1;
                 c.nextOnBody = null;
             }
         }
 
-        if (w < span.Length)
-        {
-            colliders.RemoveRange(w, span.Length - w);
-        }
+        Array.Clear(proxies, w, proxyCount - w);
+        proxyCount = w;
     }
 
     private void CompactBodies()
     {
+        if (!bodiesLeft)
+        {
+            return;
+        }
+
+        bodiesLeft = false;
         var span = CollectionsMarshal.AsSpan(bodies);
         int w = 0;
         for (int r = 0; r < span.Length; r++)
@@ -303,23 +336,32 @@ public sealed class PhysicsWorld
         b.hasRotationTarget = false;
     }
 
-    private static void RefreshShapes(Span<Collider2D> span)
+    private void RefreshShapes()
     {
+        var span = proxies.AsSpan(0, proxyCount);
         for (int i = 0; i < span.Length; i++)
         {
-            var c = span[i];
+            ref var p = ref span[i];
+            var c = p.collider;
             var go = c.gameObjectOrNull!;
-            var rb = FindBody(go);
-            c.body = rb;
+            var rb = BodyOf(c, go);
             c.nextOnBody = null;
             c.participates = rb is null || (rb.registered && rb.simulated);
             if (!c.participates)
             {
+                // out of the sweep: sorted to the far right, never reached
+                p.minX = float.MaxValue;
+                p.maxX = float.MaxValue;
                 continue;
             }
 
             c.layerIndex = go.layer & (LayerMask.LayerCount - 1);
-            c.BuildShape(out c.shape);
+            c.RefreshShape();
+            p.minX = c.shape.min.X;
+            p.maxX = c.shape.max.X;
+            p.minY = c.shape.min.Y;
+            p.maxY = c.shape.max.Y;
+            p.moving = rb is not null;
             if (rb is not null)
             {
                 c.nextOnBody = rb.firstCollider;
@@ -328,18 +370,39 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void RefreshShapes() => RefreshShapes(CollectionsMarshal.AsSpan(colliders));
+    /// <summary>
+    /// The collider's body, looked up again only when bodies came or went or the collider is a child (whose
+    /// ancestors may have changed); a root object's own components are all the lookup can see.
+    /// </summary>
+    private Rigidbody2D? BodyOf(Collider2D c, GameObject go)
+    {
+        if (c.bodySeenAt == bodyVersion && (c.bodyOnOwnObject || c.tf!.parent is null))
+        {
+            return c.body;
+        }
+
+        var rb = FindBody(go);
+        c.body = rb;
+        c.bodySeenAt = bodyVersion;
+        c.bodyOnOwnObject = rb is not null && ReferenceEquals(rb.gameObjectOrNull, go);
+        return rb;
+    }
 
     /// <summary>Insertion sort on the left edge: the order barely changes between steps.</summary>
     private void SortColliders()
     {
-        var span = CollectionsMarshal.AsSpan(colliders);
+        var span = proxies.AsSpan(0, proxyCount);
         for (int i = 1; i < span.Length; i++)
         {
+            float key = span[i].minX;
+            if (span[i - 1].minX <= key)
+            {
+                continue;
+            }
+
             var x = span[i];
-            float key = x.shape.min.X;
             int j = i - 1;
-            while (j >= 0 && span[j].shape.min.X > key)
+            while (j >= 0 && span[j].minX > key)
             {
                 span[j + 1] = span[j];
                 j--;
@@ -349,38 +412,75 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Sweep along x keeping the boxes still open: each box meets only the open ones, and scenery never looks at
+    /// scenery, so a column of stacked platforms costs nothing until something moves past it.
+    /// </summary>
     private void FindCandidates()
     {
         candidates.Clear();
-        var span = CollectionsMarshal.AsSpan(colliders);
+        if (movingActive.Length < proxyCount)
+        {
+            movingActive = new int[proxies.Length];
+            fixedActive = new int[proxies.Length];
+        }
+
+        int movingOpen = 0;
+        int fixedOpen = 0;
+        var span = proxies.AsSpan(0, proxyCount);
         for (int i = 0; i < span.Length; i++)
         {
-            var a = span[i];
-            if (!a.participates)
+            ref readonly var p = ref span[i];
+            if (p.minX == float.MaxValue)
+            {
+                // the rest are out of physics this step
+                break;
+            }
+
+            if (p.moving)
+            {
+                SweepOpen(span, i, fixedActive, ref fixedOpen);
+                SweepOpen(span, i, movingActive, ref movingOpen);
+                movingActive[movingOpen++] = i;
+            }
+            else
+            {
+                SweepOpen(span, i, movingActive, ref movingOpen);
+                fixedActive[fixedOpen++] = i;
+            }
+        }
+    }
+
+    /// <summary>Pairs proxy <paramref name="i"/> with the open ones of a list, closing those it has passed.</summary>
+    private void SweepOpen(Span<Proxy> span, int i, int[] open, ref int count)
+    {
+        ref readonly var p = ref span[i];
+        float left = p.minX - ContactOffset;
+        float minY = p.minY - ContactOffset;
+        float maxY = p.maxY + ContactOffset;
+        int k = 0;
+        while (k < count)
+        {
+            Prof[5]++;
+            ref readonly var q = ref span[open[k]];
+            if (q.maxX < left)
+            {
+                open[k] = open[--count];
+                continue;
+            }
+
+            k++;
+            if (q.minY > maxY || q.maxY < minY)
             {
                 continue;
             }
 
-            float maxX = a.shape.max.X + ContactOffset;
-            float minY = a.shape.min.Y - ContactOffset;
-            float maxY = a.shape.max.Y + ContactOffset;
-            for (int j = i + 1; j < span.Length; j++)
+            var ca = p.collider;
+            var cb = q.collider;
+            Prof[6]++;
+            if (MayInteract(ca, cb, out bool trigger))
             {
-                var b = span[j];
-                if (b.shape.min.X > maxX)
-                {
-                    break;
-                }
-
-                if (!b.participates || b.shape.min.Y > maxY || b.shape.max.Y < minY)
-                {
-                    continue;
-                }
-
-                if (MayInteract(a, b, out bool trigger))
-                {
-                    candidates.Add(a.physicsId < b.physicsId ? new Candidate(a, b, trigger) : new Candidate(b, a, trigger));
-                }
+                candidates.Add(ca.physicsId < cb.physicsId ? new Candidate(ca, cb, trigger) : new Candidate(cb, ca, trigger));
             }
         }
     }
@@ -764,8 +864,9 @@ public sealed class PhysicsWorld
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         Collider2D? best = null;
-        foreach (var c in colliders)
+        for (int i = 0; i < proxyCount; i++)
         {
+            var c = proxies[i].collider;
             if ((best is null || c.physicsId < best.physicsId) && IsQueryable(c, layerMask) && c.ComputeShape().Contains(point))
             {
                 best = c;
@@ -779,8 +880,9 @@ public sealed class PhysicsWorld
     public int OverlapPoint(Vector2 point, List<Collider2D> results, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         results.Clear();
-        foreach (var c in colliders)
+        for (int i = 0; i < proxyCount; i++)
         {
+            var c = proxies[i].collider;
             if (IsQueryable(c, layerMask) && c.ComputeShape().Contains(point))
             {
                 results.Add(c);
@@ -796,8 +898,9 @@ public sealed class PhysicsWorld
     {
         var probe = ColliderShape.Circle(point, radius);
         Collider2D? best = null;
-        foreach (var c in colliders)
+        for (int i = 0; i < proxyCount; i++)
         {
+            var c = proxies[i].collider;
             if ((best is null || c.physicsId < best.physicsId) && IsQueryable(c, layerMask) && Collide.Depth(probe, c.ComputeShape(), out _) >= 0f)
             {
                 best = c;
@@ -812,8 +915,9 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         var probe = ColliderShape.Circle(point, radius);
-        foreach (var c in colliders)
+        for (int i = 0; i < proxyCount; i++)
         {
+            var c = proxies[i].collider;
             if (IsQueryable(c, layerMask) && Collide.Depth(probe, c.ComputeShape(), out _) >= 0f)
             {
                 results.Add(c);
@@ -861,6 +965,17 @@ public sealed class PhysicsWorld
 
     private static long Key(int idA, int idB) =>
         idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
+
+    /// <summary>A collider's place in the sweep: its bounds this step, kept in a flat array sorted on the left edge.</summary>
+    private struct Proxy
+    {
+        public float minX;
+        public float maxX;
+        public float minY;
+        public float maxY;
+        public Collider2D collider;
+        public bool moving;
+    }
 
     private readonly struct Candidate(Collider2D a, Collider2D b, bool trigger)
     {

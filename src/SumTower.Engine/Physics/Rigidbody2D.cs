@@ -186,6 +186,9 @@ public sealed class Rigidbody2D : Component
         rotationTarget = degrees;
     }
 
+    // a body added to an object changes which body its colliders (and its children's) belong to
+    protected internal override void Awake() => gameObject.world?.Run.Physics.BodiesChanged();
+
     protected internal override void OnEnable() => gameObject.world?.Run.Physics.RegisterBody(this);
 
     protected internal override void OnDisable() => physics?.UnregisterBody(this);

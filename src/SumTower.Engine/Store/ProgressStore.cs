@@ -55,6 +55,7 @@ public sealed class ProgressStore : IDisposable
     private long savedVersion;
     private long failedVersion = -1;
     private bool writerKnowsOfChanges;
+
     // Starts at zero (the store's creation), so the first background write also waits an interval and the
     // burst of keys a scene sets as it loads goes out as one snapshot.
     private TimeSpan lastAttemptAt;
@@ -163,8 +164,9 @@ public sealed class ProgressStore : IDisposable
 
     /// <summary>
     /// True when the writer thread has stopped, or sleeps with nothing to do before its timer comes due (changes
-    /// made meanwhile wait for that timer), or sleeps with no timer having seen every change. Tests on a fake
-    /// clock wait for this before each step of the clock, so the timer is always armed from the right moment. Only meaningful on a clock that stands still between steps, as in tests.
+    /// made meanwhile wait for that timer), or sleeps with no timer having seen every change. Only meaningful on
+    /// a clock that stands still between steps: tests on a fake clock wait for this before and after each step,
+    /// so the writer's timer is always armed from the right moment.
     /// </summary>
     internal bool WriterSettled
     {
@@ -283,7 +285,10 @@ public sealed class ProgressStore : IDisposable
         WakeWriterIf(signal);
     }
 
-    /// <summary>Writes a snapshot now if anything changed since the last one; returns once it is on disk.</summary>
+    /// <summary>
+    /// Writes a snapshot now if anything changed since the last one and returns once it is on disk. Right after a
+    /// failed write it waits out the retry delay instead (the game goes on from memory).
+    /// </summary>
     public void SaveNow()
     {
         DeliverWriterLines();

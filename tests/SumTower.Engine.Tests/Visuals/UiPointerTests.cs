@@ -384,4 +384,43 @@ public sealed class UiPointerTests
         Assert.Equal(700f - scroll.scrollSensitivity, content.anchoredPosition.Y, 2);
         Assert.Equal(2, positions.Count);
     }
+
+    [Fact]
+    public void HoveringClickingAndCollectingTheDrawListAllocateNothingOnceWarm()
+    {
+        using var run = UiKit.NewRun();
+        var canvas = UiKit.NewCanvas();
+        int clicks = 0;
+        var button = UiKit.NewButton("play", canvas.transform, Vector2.Zero, new Vector2(200f, 100f));
+        button.onClick.AddListener(() => clicks++);
+        var caption = UiKit.Rect("caption", button.transform, Vector2.Zero, Vector2.Zero);
+        caption.StretchToParent();
+        var label = caption.gameObject.AddComponent<Label>();
+        var fade = canvas.gameObject.AddComponent<CanvasGroup>();
+        var items = new List<UiDrawItem>();
+        var ui = UiSystem.For(run);
+
+        void Loop(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                float x = 600f + (i % 80);
+                UiKit.Pointer(run, x, 360f, i % 20 is >= 5 and < 10);
+                label.SetNumber(clicks, Formats.Thousands);
+                fade.alpha = 0.5f + ((i % 2) * 0.5f);
+                ui.CollectDrawList(items);
+            }
+        }
+
+        Loop(100);
+        int warm = clicks;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Loop(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // a new click count is a new string; everything else is free
+        Assert.Equal(5, clicks - warm);
+        Assert.InRange(allocated, 0, 5 * 64);
+        Assert.Equal(2, items.Count);
+    }
 }
