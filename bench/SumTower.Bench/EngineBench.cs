@@ -67,9 +67,9 @@ public static class EngineBench
                         var go = new GameObject("scenery" + i);
                         go.transform.position = new Vector3(-9f + (i % 15 * 1.3f), -5f + (i / 15 * 1.1f), 0f);
                         go.AddComponent<Bobber>().phase = i * 0.1f;
-                        var box = go.AddComponent<BoxCollider2D>();
-                        box.size = new Vector2(0.5f, 0.5f);
-                        box.isTrigger = i % 3 == 0;
+                        var sprite = go.AddComponent<SpriteRenderer>();
+                        sprite.sprite = "coin";
+                        sprite.size = new Vector2(0.5f, 0.5f);
                     }
 
                     for (int i = 0; i < 50; i++)

@@ -10,6 +10,9 @@ internal sealed class ObjectWorld
 {
     private readonly List<GameObject> objects = [];
     private readonly List<Component> components = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> startQueue = [];
     private readonly List<GameObject> constructed = [];
     private readonly List<GameObject> destroyQueue = [];
@@ -81,6 +84,21 @@ internal sealed class ObjectWorld
     public void OnComponentAdded(Component c)
     {
         components.Add(c);
+        if (c.traits.hasUpdate)
+        {
+            updaters.Add(c);
+        }
+
+        if (c.traits.hasFixedUpdate)
+        {
+            fixedUpdaters.Add(c);
+        }
+
+        if (c.traits.hasLateUpdate)
+        {
+            lateUpdaters.Add(c);
+        }
+
         var go = c.gameObject;
         if (go.constructing || !go.activeInHierarchy)
         {
@@ -211,41 +229,58 @@ internal sealed class ObjectWorld
         startQueue.Clear();
     }
 
-    public void RunFixedUpdates()
+    public void RunFixedUpdates() => Walk(fixedUpdaters, Phase.Fixed);
+
+    public void RunUpdates() => Walk(updaters, Phase.Update);
+
+    public void RunLateUpdates() => Walk(lateUpdaters, Phase.Late);
+
+    private enum Phase
     {
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = components[i];
-            if (c.traits.hasFixedUpdate && c.started && c.isActiveAndEnabled)
-            {
-                Guard(static x => x.FixedUpdate(), c);
-            }
-        }
+        Fixed,
+        Update,
+        Late,
     }
 
-    public void RunUpdates()
+    /// <summary>
+    /// Calls one phase on every started, active component of the list. Components added during the walk wait for
+    /// the next one. The try block wraps the whole walk, not each call, so a steady frame pays nothing for it; a throw
+    /// is logged and the walk goes on with the next component.
+    /// </summary>
+    private void Walk(List<Component> list, Phase phase)
     {
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
+        int n = list.Count;
+        int i = 0;
+        while (i < n)
         {
-            var c = components[i];
-            if (c.traits.hasUpdate && c.started && c.isActiveAndEnabled)
+            try
             {
-                Guard(static x => x.Update(), c);
-            }
-        }
-    }
+                for (; i < n; i++)
+                {
+                    var c = list[i];
+                    if (!c.started || !c.isActiveAndEnabled)
+                    {
+                        continue;
+                    }
 
-    public void RunLateUpdates()
-    {
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = components[i];
-            if (c.traits.hasLateUpdate && c.started && c.isActiveAndEnabled)
+                    switch (phase)
+                    {
+                        case Phase.Fixed:
+                            c.FixedUpdate();
+                            break;
+                        case Phase.Update:
+                            c.Update();
+                            break;
+                        default:
+                            c.LateUpdate();
+                            break;
+                    }
+                }
+            }
+            catch (Exception e)
             {
-                Guard(static x => x.LateUpdate(), c);
+                Run.Log.LogError($"{e.GetType().Name} in {list[i]}: {e.Message}");
+                i++;
             }
         }
     }
@@ -398,6 +433,9 @@ internal sealed class ObjectWorld
         objectsDirty = false;
         objects.RemoveAll(static o => o.isDestroyed);
         components.RemoveAll(static c => c.isDestroyed);
+        updaters.RemoveAll(static c => c.isDestroyed);
+        fixedUpdaters.RemoveAll(static c => c.isDestroyed);
+        lateUpdaters.RemoveAll(static c => c.isDestroyed);
         Scheduler.DropAll(static c => c.isDestroyed);
     }
 

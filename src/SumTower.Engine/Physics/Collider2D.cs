@@ -22,12 +22,8 @@ public abstract class Collider2D : Component
     internal bool registered;
     internal bool inList;
 
-    // this step's state, refreshed at the start of each step
-    internal ColliderShape shape;
+    // the body found for it, looked up again when bodies come or go
     internal Rigidbody2D? body;
-    internal bool participates;
-    internal int layerIndex;
-    internal Collider2D? nextOnBody;
     internal int bodySeenAt = -1;
     internal bool bodyOnOwnObject;
 
@@ -74,8 +70,8 @@ public abstract class Collider2D : Component
         return s;
     }
 
-    /// <summary>Brings <see cref="shape"/> up to date; a root object that has not moved keeps last step's.</summary>
-    internal void RefreshShape()
+    /// <summary>Brings the world's copy of the shape up to date; a root object that has not moved keeps last step's.</summary>
+    internal void RefreshShape(ref ColliderShape shape)
     {
         var t = tf ??= transform;
         Vector3 position;
@@ -111,6 +107,9 @@ public abstract class Collider2D : Component
 
         Build(Center(t, position), rotation, scale, out shape);
     }
+
+    /// <summary>The world's copy of the shape was dropped or overwritten: build it afresh next time.</summary>
+    internal void ForgetShape() => shapeCached = false;
 
     /// <summary>The sizes the shape is made from (radius, or width and height).</summary>
     private protected abstract Vector2 ShapeParameters { get; }

@@ -7,8 +7,9 @@ namespace SumTower.Engine;
 /// 2D physics of a program run. Each 0.02 s step, after the components' FixedUpdate:
 /// <list type="number">
 /// <item>bodies move: dynamic ones by gravity × gravity scale, forces and velocity; kinematic ones by velocity;</item>
-/// <item>a sort-and-sweep on x finds the pairs whose boxes meet (the list stays nearly sorted between steps, so the
-/// sort is close to linear);</item>
+/// <item>every collider's world shape is refreshed and a sweep along x finds the pairs whose boxes meet (the
+/// proxies stay nearly sorted between steps, so the sort is close to linear, and scenery is never paired with
+/// scenery);</item>
 /// <item>dynamic bodies are pushed out of solid colliders: first dynamic pairs apart, then each dynamic body out of
 /// static and kinematic ones, deepest overlap first, losing the velocity that points into the surface;</item>
 /// <item>the pairs that touch are recorded (for <see cref="Collider2D.IsTouching"/>) and the trigger events are
@@ -38,8 +39,6 @@ public sealed class PhysicsWorld
     private const float PushEpsilon = 1e-5f;
 
     private readonly ProgramRun run;
-    private Proxy[] proxies = new Proxy[64];
-    private int proxyCount;
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Candidate> candidates = [];
     private readonly List<Candidate> dynamicPairs = [];
@@ -51,16 +50,19 @@ public sealed class PhysicsWorld
     private readonly Action<Component> enterCall;
     private readonly Action<Component> stayCall;
     private readonly Action<Component> exitCall;
+    private Proxy[] proxies = new Proxy[64];
+    private int proxyCount;
+    private int[] movingOpen = new int[64];
+    private int[] fixedOpen = new int[64];
     private List<Contact> contacts = [];
     private List<Contact> previous = [];
+    private long[] contactKeys = new long[64];
     private Collider2D? callbackOther;
     private int nextColliderId;
     private int nextBodyId;
     private int bodyVersion;
     private bool collidersLeft;
     private bool bodiesLeft;
-    private int[] movingActive = new int[64];
-    private int[] fixedActive = new int[64];
 
     internal PhysicsWorld(ProgramRun run)
     {
@@ -113,7 +115,8 @@ public sealed class PhysicsWorld
             }
 
             // parked at the far right until the next step measures it
-            proxies[proxyCount++] = new Proxy { collider = c, minX = float.MaxValue, maxX = float.MaxValue };
+            c.ForgetShape();
+            proxies[proxyCount++] = new Proxy { collider = c, shape = { min = new Vector2(float.MaxValue), max = new Vector2(float.MaxValue) } };
         }
     }
 
@@ -180,28 +183,19 @@ public sealed class PhysicsWorld
         }
     }
 
-    public static readonly long[] Prof = new long[8];
-
     internal void Step(float dt)
     {
         stepCount++;
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         CompactColliders();
         CompactBodies();
         Integrate(dt);
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        RefreshShapes();
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        SortColliders();
+        RefreshProxies();
+        SortProxies();
+        LinkBodies();
         FindCandidates();
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         ResolveSolids();
         FindContacts();
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         Deliver();
-        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Prof[0] += t1 - t0; Prof[1] += t2 - t1; Prof[2] += t3 - t2; Prof[3] += t4 - t3; Prof[4] += t5 - t4;
-        Prof[7]++;
     }
 
     private void CompactColliders()
@@ -225,7 +219,6 @@ public sealed class PhysicsWorld
                 c.inList = false;
                 c.body = null;
                 c.bodySeenAt = -1;
-                c.nextOnBody = null;
             }
         }
 
@@ -253,7 +246,6 @@ public sealed class PhysicsWorld
             else
             {
                 b.inList = false;
-                b.firstCollider = null;
             }
         }
 
@@ -269,7 +261,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < span.Length; i++)
         {
             var b = span[i];
-            b.firstCollider = null;
+            b.firstSlot = -1;
             if (!b.simulated || b.bodyType == RigidbodyType2D.Static)
             {
                 ClearPending(b);
@@ -336,7 +328,8 @@ public sealed class PhysicsWorld
         b.hasRotationTarget = false;
     }
 
-    private void RefreshShapes()
+    /// <summary>Copies into each proxy what the step needs: shape, body, layer and kind, so later passes stay in the array.</summary>
+    private void RefreshProxies()
     {
         var span = proxies.AsSpan(0, proxyCount);
         for (int i = 0; i < span.Length; i++)
@@ -345,28 +338,21 @@ public sealed class PhysicsWorld
             var c = p.collider;
             var go = c.gameObjectOrNull!;
             var rb = BodyOf(c, go);
-            c.nextOnBody = null;
-            c.participates = rb is null || (rb.registered && rb.simulated);
-            if (!c.participates)
+            if (rb is not null && !(rb.registered && rb.simulated))
             {
                 // out of the sweep: sorted to the far right, never reached
-                p.minX = float.MaxValue;
-                p.maxX = float.MaxValue;
+                c.ForgetShape();
+                p.shape.min.X = float.MaxValue;
+                p.shape.max.X = float.MaxValue;
                 continue;
             }
 
-            c.layerIndex = go.layer & (LayerMask.LayerCount - 1);
-            c.RefreshShape();
-            p.minX = c.shape.min.X;
-            p.maxX = c.shape.max.X;
-            p.minY = c.shape.min.Y;
-            p.maxY = c.shape.max.Y;
-            p.moving = rb is not null;
-            if (rb is not null)
-            {
-                c.nextOnBody = rb.firstCollider;
-                rb.firstCollider = c;
-            }
+            c.RefreshShape(ref p.shape);
+            p.id = c.physicsId;
+            p.layer = go.layer & (LayerMask.LayerCount - 1);
+            p.trigger = c.isTrigger;
+            p.bodyId = rb?.bodyId ?? 0;
+            p.dynamic = rb is { bodyType: RigidbodyType2D.Dynamic };
         }
     }
 
@@ -389,26 +375,48 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Insertion sort on the left edge: the order barely changes between steps.</summary>
-    private void SortColliders()
+    private void SortProxies()
     {
         var span = proxies.AsSpan(0, proxyCount);
         for (int i = 1; i < span.Length; i++)
         {
-            float key = span[i].minX;
-            if (span[i - 1].minX <= key)
+            float key = span[i].shape.min.X;
+            if (span[i - 1].shape.min.X <= key)
             {
                 continue;
             }
 
             var x = span[i];
             int j = i - 1;
-            while (j >= 0 && span[j].minX > key)
+            while (j >= 0 && span[j].shape.min.X > key)
             {
                 span[j + 1] = span[j];
                 j--;
             }
 
             span[j + 1] = x;
+        }
+    }
+
+    /// <summary>Chains each body's proxies, so pushing a body moves all its shapes.</summary>
+    private void LinkBodies()
+    {
+        var span = proxies.AsSpan(0, proxyCount);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref var p = ref span[i];
+            if (p.shape.min.X == float.MaxValue)
+            {
+                break;
+            }
+
+            p.nextOnBody = -1;
+            if (p.dynamic)
+            {
+                var rb = p.collider.body!;
+                p.nextOnBody = rb.firstSlot;
+                rb.firstSlot = i;
+            }
         }
     }
 
@@ -419,143 +427,136 @@ public sealed class PhysicsWorld
     private void FindCandidates()
     {
         candidates.Clear();
-        if (movingActive.Length < proxyCount)
+        if (movingOpen.Length < proxyCount)
         {
-            movingActive = new int[proxies.Length];
-            fixedActive = new int[proxies.Length];
+            movingOpen = new int[proxies.Length];
+            fixedOpen = new int[proxies.Length];
         }
 
-        int movingOpen = 0;
-        int fixedOpen = 0;
+        int moving = 0;
+        int still = 0;
         var span = proxies.AsSpan(0, proxyCount);
         for (int i = 0; i < span.Length; i++)
         {
-            ref readonly var p = ref span[i];
-            if (p.minX == float.MaxValue)
+            if (span[i].shape.min.X == float.MaxValue)
             {
                 // the rest are out of physics this step
                 break;
             }
 
-            if (p.moving)
+            if (span[i].bodyId != 0)
             {
-                SweepOpen(span, i, fixedActive, ref fixedOpen);
-                SweepOpen(span, i, movingActive, ref movingOpen);
-                movingActive[movingOpen++] = i;
+                Sweep(span, i, fixedOpen, ref still);
+                Sweep(span, i, movingOpen, ref moving);
+                movingOpen[moving++] = i;
             }
             else
             {
-                SweepOpen(span, i, movingActive, ref movingOpen);
-                fixedActive[fixedOpen++] = i;
+                Sweep(span, i, movingOpen, ref moving);
+                fixedOpen[still++] = i;
             }
         }
     }
 
     /// <summary>Pairs proxy <paramref name="i"/> with the open ones of a list, closing those it has passed.</summary>
-    private void SweepOpen(Span<Proxy> span, int i, int[] open, ref int count)
+    private void Sweep(Span<Proxy> span, int i, int[] open, ref int count)
     {
         ref readonly var p = ref span[i];
-        float left = p.minX - ContactOffset;
-        float minY = p.minY - ContactOffset;
-        float maxY = p.maxY + ContactOffset;
+        float left = p.shape.min.X - ContactOffset;
+        float minY = p.shape.min.Y - ContactOffset;
+        float maxY = p.shape.max.Y + ContactOffset;
         int k = 0;
         while (k < count)
         {
-            Prof[5]++;
-            ref readonly var q = ref span[open[k]];
-            if (q.maxX < left)
+            int j = open[k];
+            ref readonly var q = ref span[j];
+            if (q.shape.max.X < left)
             {
                 open[k] = open[--count];
                 continue;
             }
 
             k++;
-            if (q.minY > maxY || q.maxY < minY)
+            if (q.shape.min.Y > maxY || q.shape.max.Y < minY || p.bodyId == q.bodyId)
+            {
+                // apart, or parts of one body
+                continue;
+            }
+
+            if ((layerCollision[p.layer] & (1u << q.layer)) == 0)
             {
                 continue;
             }
 
-            var ca = p.collider;
-            var cb = q.collider;
-            Prof[6]++;
-            if (MayInteract(ca, cb, out bool trigger))
+            bool trigger = p.trigger || q.trigger;
+            if (trigger || p.dynamic || q.dynamic)
             {
-                candidates.Add(ca.physicsId < cb.physicsId ? new Candidate(ca, cb, trigger) : new Candidate(cb, ca, trigger));
+                long key = Key(p.id, q.id);
+                candidates.Add(p.id < q.id ? new Candidate(i, j, key, trigger) : new Candidate(j, i, key, trigger));
             }
         }
     }
-
-    private bool MayInteract(Collider2D a, Collider2D b, out bool trigger)
-    {
-        trigger = false;
-        var ba = a.body;
-        var bb = b.body;
-        if (ReferenceEquals(ba, bb))
-        {
-            // both scenery, or parts of one body
-            return false;
-        }
-
-        if ((layerCollision[a.layerIndex] & (1u << b.layerIndex)) == 0)
-        {
-            return false;
-        }
-
-        trigger = a.isTrigger || b.isTrigger;
-        return trigger || IsDynamic(ba) || IsDynamic(bb);
-    }
-
-    private static bool IsDynamic(Rigidbody2D? b) => b is not null && b.bodyType == RigidbodyType2D.Dynamic;
 
     private void ResolveSolids()
     {
         pushes.Clear();
         dynamicPairs.Clear();
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(candidates))
+        var span = proxies.AsSpan(0, proxyCount);
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(candidates))
         {
-            if (p.trigger)
+            if (c.trigger)
             {
                 continue;
             }
 
-            bool da = IsDynamic(p.a.body);
-            bool db = IsDynamic(p.b.body);
+            bool da = span[c.a].dynamic;
+            bool db = span[c.b].dynamic;
             if (da && db)
             {
-                dynamicPairs.Add(p);
+                dynamicPairs.Add(c);
             }
             else if (da)
             {
-                pushes.Add(new Push(p.a, p.b));
+                pushes.Add(new Push(c.a, c.b, span[c.a].bodyId, span[c.b].id, span[c.a].id));
             }
             else
             {
-                pushes.Add(new Push(p.b, p.a));
+                pushes.Add(new Push(c.b, c.a, span[c.b].bodyId, span[c.a].id, span[c.b].id));
             }
         }
 
-        SeparateDynamicPairs();
-        PushOutOfFixed();
+        if (dynamicPairs.Count > 0)
+        {
+            SeparateDynamicPairs(span);
+        }
+
+        if (pushes.Count > 0)
+        {
+            PushOutOfFixed(span);
+        }
     }
 
     /// <summary>Two dynamic bodies: moved apart in inverse proportion to their mass, closing speed removed.</summary>
-    private void SeparateDynamicPairs()
+    private void SeparateDynamicPairs(Span<Proxy> span)
     {
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(dynamicPairs))
+        var pairs = CollectionsMarshal.AsSpan(dynamicPairs);
+        // the sweep's order follows positions; this one follows registrations, like everything else
+        pairs.Sort(static (x, y) => x.key.CompareTo(y.key));
+        foreach (ref readonly var p in pairs)
         {
-            float depth = Collide.Depth(p.a.shape, p.b.shape, out var n);
+            float depth = Collide.Depth(span[p.a].shape, span[p.b].shape, out var n);
             if (depth <= PushEpsilon)
             {
                 continue;
             }
 
-            var ra = p.a.body!;
-            var rb = p.b.body!;
+            var ra = span[p.a].collider.body!;
+            var rb = span[p.b].collider.body!;
             float total = ra.mass + rb.mass;
             float wa = rb.mass / total;
             float wb = ra.mass / total;
-            MoveBody(ra, -n * (depth * wa));
-            MoveBody(rb, n * (depth * wb));
+            MoveBody(span, ra, -n * (depth * wa));
+            MoveBody(span, rb, n * (depth * wb));
             float closing = Vector2.Dot(rb.velocity - ra.velocity, n);
             if (closing < 0f)
             {
@@ -570,27 +571,28 @@ public sealed class PhysicsWorld
     /// move: a body standing across two platform pieces rises out of the one under it and so never catches on the
     /// seam of the next.
     /// </summary>
-    private void PushOutOfFixed()
+    private void PushOutOfFixed(Span<Proxy> span)
     {
-        var span = CollectionsMarshal.AsSpan(pushes);
-        span.Sort(static (x, y) =>
+        var list = CollectionsMarshal.AsSpan(pushes);
+        list.Sort(static (x, y) =>
         {
-            int c = x.body.bodyId.CompareTo(y.body.bodyId);
+            int c = x.bodyId.CompareTo(y.bodyId);
             if (c != 0)
             {
                 return c;
             }
 
-            c = x.other.physicsId.CompareTo(y.other.physicsId);
-            return c != 0 ? c : x.dyn.physicsId.CompareTo(y.dyn.physicsId);
+            c = x.otherId.CompareTo(y.otherId);
+            return c != 0 ? c : x.dynId.CompareTo(y.dynId);
         });
 
         int start = 0;
-        while (start < span.Length)
+        while (start < list.Length)
         {
-            var body = span[start].body;
+            int bodyId = list[start].bodyId;
+            var body = span[list[start].dyn].collider.body!;
             int end = start + 1;
-            while (end < span.Length && ReferenceEquals(span[end].body, body))
+            while (end < list.Length && list[end].bodyId == bodyId)
             {
                 end++;
             }
@@ -602,7 +604,7 @@ public sealed class PhysicsWorld
                 var bn = Vector2.Zero;
                 for (int k = start; k < end; k++)
                 {
-                    float depth = Collide.Depth(span[k].dyn.shape, span[k].other.shape, out var n);
+                    float depth = Collide.Depth(span[list[k].dyn].shape, span[list[k].other].shape, out var n);
                     if (depth > best)
                     {
                         best = depth;
@@ -616,8 +618,8 @@ public sealed class PhysicsWorld
                     break;
                 }
 
-                MoveBody(body, -bn * best);
-                var otherBody = span[bi].other.body;
+                MoveBody(span, body, -bn * best);
+                var otherBody = span[list[bi].other].collider.body;
                 var surfaceVelocity = otherBody is { bodyType: RigidbodyType2D.Kinematic } ? otherBody.velocity : Vector2.Zero;
                 var v = body.velocity;
                 float into = Vector2.Dot(v - surfaceVelocity, bn);
@@ -631,14 +633,14 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void MoveBody(Rigidbody2D body, Vector2 delta)
+    private static void MoveBody(Span<Proxy> span, Rigidbody2D body, Vector2 delta)
     {
         var t = body.transform;
         var p = t.position;
         t.position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
-        for (var c = body.firstCollider; c is not null; c = c.nextOnBody)
+        for (int slot = body.firstSlot; slot >= 0; slot = span[slot].nextOnBody)
         {
-            c.shape.Shift(delta);
+            span[slot].shape.Shift(delta);
         }
     }
 
@@ -646,16 +648,41 @@ public sealed class PhysicsWorld
     {
         (previous, contacts) = (contacts, previous);
         contacts.Clear();
-        foreach (ref readonly var p in CollectionsMarshal.AsSpan(candidates))
+        var span = proxies.AsSpan(0, proxyCount);
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(candidates))
         {
-            float depth = Collide.Depth(p.a.shape, p.b.shape, out _);
-            if (p.trigger ? depth > 0f : depth > -ContactOffset)
+            ref readonly var a = ref span[c.a];
+            ref readonly var b = ref span[c.b];
+            float depth = Collide.Depth(a.shape, b.shape, out _);
+            if (c.trigger ? depth > 0f : depth > -ContactOffset)
             {
-                contacts.Add(new Contact(p.a, p.b, p.trigger));
+                contacts.Add(new Contact(a.collider, b.collider, a.id, b.id, c.trigger));
             }
         }
 
-        CollectionsMarshal.AsSpan(contacts).Sort(static (x, y) => x.key.CompareTo(y.key));
+        // sorted by key through a plain key array: the primitive sort needs no comparer
+        int n = contacts.Count;
+        if (n > 1)
+        {
+            if (contactKeys.Length < n)
+            {
+                contactKeys = new long[Math.Max(n, contactKeys.Length * 2)];
+            }
+
+            var items = CollectionsMarshal.AsSpan(contacts);
+            var keys = contactKeys.AsSpan(0, n);
+            bool sorted = true;
+            for (int i = 0; i < n; i++)
+            {
+                keys[i] = items[i].key;
+                sorted &= i == 0 || keys[i - 1] < keys[i];
+            }
+
+            if (!sorted)
+            {
+                keys.Sort(items);
+            }
+        }
     }
 
     private void Deliver()
@@ -966,38 +993,47 @@ public sealed class PhysicsWorld
     private static long Key(int idA, int idB) =>
         idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
 
-    /// <summary>A collider's place in the sweep: its bounds this step, kept in a flat array sorted on the left edge.</summary>
+    /// <summary>
+    /// A collider's place in the sweep, with everything the step reads about it, kept in one flat array sorted on the
+    /// shape's left edge (colliders out of physics sit at the far right).
+    /// </summary>
     private struct Proxy
     {
-        public float minX;
-        public float maxX;
-        public float minY;
-        public float maxY;
+        public ColliderShape shape;
         public Collider2D collider;
-        public bool moving;
+        public int id;
+        public int bodyId;
+        public int layer;
+        public int nextOnBody;
+        public bool trigger;
+        public bool dynamic;
     }
 
-    private readonly struct Candidate(Collider2D a, Collider2D b, bool trigger)
+    /// <summary>Two proxies that may touch, the lower registration id first.</summary>
+    private readonly struct Candidate(int a, int b, long key, bool trigger)
     {
-        public readonly Collider2D a = a;
-        public readonly Collider2D b = b;
+        public readonly int a = a;
+        public readonly int b = b;
+        public readonly long key = key;
         public readonly bool trigger = trigger;
     }
 
-    private readonly struct Push(Collider2D dyn, Collider2D other)
+    private readonly struct Push(int dyn, int other, int bodyId, int otherId, int dynId)
     {
-        public readonly Collider2D dyn = dyn;
-        public readonly Collider2D other = other;
-        public readonly Rigidbody2D body = dyn.body!;
+        public readonly int dyn = dyn;
+        public readonly int other = other;
+        public readonly int bodyId = bodyId;
+        public readonly int otherId = otherId;
+        public readonly int dynId = dynId;
     }
 
-    private struct Contact(Collider2D a, Collider2D b, bool trigger)
+    private struct Contact(Collider2D a, Collider2D b, int idA, int idB, bool trigger)
     {
-        public readonly long key = Key(a.physicsId, b.physicsId);
+        public readonly long key = Key(idA, idB);
         public readonly Collider2D a = a;
         public readonly Collider2D b = b;
-        public readonly int idA = a.physicsId;
-        public readonly int idB = b.physicsId;
+        public readonly int idA = idA;
+        public readonly int idB = idB;
         public readonly bool trigger = trigger;
         public bool dead;
     }

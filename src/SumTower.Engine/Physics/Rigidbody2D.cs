@@ -54,7 +54,7 @@ public sealed class Rigidbody2D : Component
     internal int bodyId;
     internal bool registered;
     internal bool inList;
-    internal Collider2D? firstCollider;
+    internal int firstSlot = -1;
     internal Vector2 force;
     internal float torque;
     internal bool hasMoveTarget;
