@@ -52,11 +52,14 @@ public sealed class PhysicsWorld
     private readonly Action<Component> exitCall;
     private Proxy[] proxies = new Proxy[64];
     private int proxyCount;
+    private int sweepCount;
+    private SweepBox[] boxes = new SweepBox[64];
     private int[] movingOpen = new int[64];
     private int[] fixedOpen = new int[64];
     private List<Contact> contacts = [];
     private List<Contact> previous = [];
     private long[] contactKeys = new long[64];
+    private int[] contactOrder = new int[64];
     private Collider2D? callbackOther;
     private int nextColliderId;
     private int nextBodyId;
@@ -398,10 +401,16 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Chains each body's proxies, so pushing a body moves all its shapes.</summary>
+    /// <summary>Chains each body's proxies, so pushing a body moves all its shapes; copies the boxes the sweep reads.</summary>
     private void LinkBodies()
     {
         var span = proxies.AsSpan(0, proxyCount);
+        if (boxes.Length < proxies.Length)
+        {
+            boxes = new SweepBox[proxies.Length];
+        }
+
+        sweepCount = 0;
         for (int i = 0; i < span.Length; i++)
         {
             ref var p = ref span[i];
@@ -410,6 +419,8 @@ public sealed class PhysicsWorld
                 break;
             }
 
+            boxes[i] = new SweepBox(p.shape.min, p.shape.max, p.bodyId);
+            sweepCount = i + 1;
             p.nextOnBody = -1;
             if (p.dynamic)
             {
@@ -435,65 +446,63 @@ public sealed class PhysicsWorld
 
         int moving = 0;
         int still = 0;
-        var span = proxies.AsSpan(0, proxyCount);
-        for (int i = 0; i < span.Length; i++)
+        var box = boxes.AsSpan(0, sweepCount);
+        for (int i = 0; i < box.Length; i++)
         {
-            if (span[i].shape.min.X == float.MaxValue)
+            if (box[i].bodyId != 0)
             {
-                // the rest are out of physics this step
-                break;
-            }
-
-            if (span[i].bodyId != 0)
-            {
-                Sweep(span, i, fixedOpen, ref still);
-                Sweep(span, i, movingOpen, ref moving);
+                Sweep(box, i, fixedOpen, ref still);
+                Sweep(box, i, movingOpen, ref moving);
                 movingOpen[moving++] = i;
             }
             else
             {
-                Sweep(span, i, movingOpen, ref moving);
+                Sweep(box, i, movingOpen, ref moving);
                 fixedOpen[still++] = i;
             }
         }
     }
 
-    /// <summary>Pairs proxy <paramref name="i"/> with the open ones of a list, closing those it has passed.</summary>
-    private void Sweep(Span<Proxy> span, int i, int[] open, ref int count)
+    /// <summary>Pairs box <paramref name="i"/> with the open ones of a list, closing those it has passed.</summary>
+    private void Sweep(Span<SweepBox> box, int i, int[] open, ref int count)
     {
-        ref readonly var p = ref span[i];
-        float left = p.shape.min.X - ContactOffset;
-        float minY = p.shape.min.Y - ContactOffset;
-        float maxY = p.shape.max.Y + ContactOffset;
+        var p = box[i];
+        float left = p.minX - ContactOffset;
+        float minY = p.minY - ContactOffset;
+        float maxY = p.maxY + ContactOffset;
         int k = 0;
         while (k < count)
         {
             int j = open[k];
-            ref readonly var q = ref span[j];
-            if (q.shape.max.X < left)
+            ref readonly var q = ref box[j];
+            if (q.maxX < left)
             {
                 open[k] = open[--count];
                 continue;
             }
 
             k++;
-            if (q.shape.min.Y > maxY || q.shape.max.Y < minY || p.bodyId == q.bodyId)
+            if (q.minY <= maxY && q.maxY >= minY && p.bodyId != q.bodyId)
             {
-                // apart, or parts of one body
-                continue;
+                TryPair(i, j);
             }
+        }
+    }
 
-            if ((layerCollision[p.layer] & (1u << q.layer)) == 0)
-            {
-                continue;
-            }
+    private void TryPair(int i, int j)
+    {
+        ref readonly var p = ref proxies[i];
+        ref readonly var q = ref proxies[j];
+        if ((layerCollision[p.layer] & (1u << q.layer)) == 0)
+        {
+            return;
+        }
 
-            bool trigger = p.trigger || q.trigger;
-            if (trigger || p.dynamic || q.dynamic)
-            {
-                long key = Key(p.id, q.id);
-                candidates.Add(p.id < q.id ? new Candidate(i, j, key, trigger) : new Candidate(j, i, key, trigger));
-            }
+        bool trigger = p.trigger || q.trigger;
+        if (trigger || p.dynamic || q.dynamic)
+        {
+            long key = Key(p.id, q.id);
+            candidates.Add(p.id < q.id ? new Candidate(i, j, key, trigger) : new Candidate(j, i, key, trigger));
         }
     }
 
@@ -649,39 +658,34 @@ public sealed class PhysicsWorld
         (previous, contacts) = (contacts, previous);
         contacts.Clear();
         var span = proxies.AsSpan(0, proxyCount);
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(candidates))
+        var found = CollectionsMarshal.AsSpan(candidates);
+        if (contactKeys.Length < found.Length)
         {
-            ref readonly var a = ref span[c.a];
-            ref readonly var b = ref span[c.b];
-            float depth = Collide.Depth(a.shape, b.shape, out _);
+            contactKeys = new long[Math.Max(found.Length, contactKeys.Length * 2)];
+            contactOrder = new int[contactKeys.Length];
+        }
+
+        int n = 0;
+        for (int k = 0; k < found.Length; k++)
+        {
+            ref readonly var c = ref found[k];
+            float depth = Collide.Depth(span[c.a].shape, span[c.b].shape, out _);
             if (c.trigger ? depth > 0f : depth > -ContactOffset)
             {
-                contacts.Add(new Contact(a.collider, b.collider, a.id, b.id, c.trigger));
+                contactKeys[n] = c.key;
+                contactOrder[n] = k;
+                n++;
             }
         }
 
-        // sorted by key through a plain key array: the primitive sort needs no comparer
-        int n = contacts.Count;
-        if (n > 1)
+        // keys and indices sort as plain numbers; the contacts are then written once, in order
+        contactKeys.AsSpan(0, n).Sort(contactOrder.AsSpan(0, n));
+        for (int k = 0; k < n; k++)
         {
-            if (contactKeys.Length < n)
-            {
-                contactKeys = new long[Math.Max(n, contactKeys.Length * 2)];
-            }
-
-            var items = CollectionsMarshal.AsSpan(contacts);
-            var keys = contactKeys.AsSpan(0, n);
-            bool sorted = true;
-            for (int i = 0; i < n; i++)
-            {
-                keys[i] = items[i].key;
-                sorted &= i == 0 || keys[i - 1] < keys[i];
-            }
-
-            if (!sorted)
-            {
-                keys.Sort(items);
-            }
+            ref readonly var c = ref found[contactOrder[k]];
+            ref readonly var a = ref span[c.a];
+            ref readonly var b = ref span[c.b];
+            contacts.Add(new Contact(a.collider, b.collider, a.id, b.id, c.trigger));
         }
     }
 
@@ -1007,6 +1011,16 @@ public sealed class PhysicsWorld
         public int nextOnBody;
         public bool trigger;
         public bool dynamic;
+    }
+
+    /// <summary>What the sweep reads of a proxy, packed small.</summary>
+    private readonly struct SweepBox(Vector2 min, Vector2 max, int bodyId)
+    {
+        public readonly float minX = min.X;
+        public readonly float maxX = max.X;
+        public readonly float minY = min.Y;
+        public readonly float maxY = max.Y;
+        public readonly int bodyId = bodyId;
     }
 
     /// <summary>Two proxies that may touch, the lower registration id first.</summary>

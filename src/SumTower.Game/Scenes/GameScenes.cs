@@ -5,8 +5,13 @@ namespace SumTower.Game;
 /// <summary>The build list: every scene of the game by name, in build-index order.</summary>
 public static class GameScenes
 {
-    public static List<SceneEntry> BuildList() =>
-    [
-        new SceneEntry("MainMenu", DemoScene.Build),
-    ];
+    /// <summary>The scenes in build-index order; also registers the game's class-level state for resets.</summary>
+    public static List<SceneEntry> BuildList()
+    {
+        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
+        return
+        [
+            new SceneEntry("MainMenu", DemoScene.Build),
+        ];
+    }
 }
