@@ -160,6 +160,20 @@ public sealed class QueryAndShapeTests : IDisposable
     }
 
     [Fact]
+    public void AFreshProgramRunStartsFromTheBuiltInLayerNames()
+    {
+        LayerMask.SetLayerName(20, "Temporary");
+        LayerMask.SetLayerName(5, "Renamed");
+        Assert.Equal(20, LayerMask.NameToLayer("Temporary"));
+
+        ProgramRun.Reset();
+
+        Assert.Equal(-1, LayerMask.NameToLayer("Temporary"));
+        Assert.Equal(5, LayerMask.NameToLayer("UI"));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(20));
+    }
+
+    [Fact]
     public void MasksCombineAndConvert()
     {
         LayerMask mask = LayerMask.GetMask("Default", "UI", "Nothing");

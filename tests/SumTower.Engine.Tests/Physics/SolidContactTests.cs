@@ -69,15 +69,19 @@ public sealed class SolidContactTests : IDisposable
     }
 
     [Theory]
-    [InlineData("box", 1)]
-    [InlineData("box", 2)]
-    [InlineData("box", 7)]
-    [InlineData("circle", 2)]
-    [InlineData("circle", 7)]
-    public void ARunnerCrossesAFloorMadeOfPiecesWithoutCatchingOrSinking(string shape, int pieces)
+    [InlineData("box", 1, 3f)]
+    [InlineData("box", 2, 3f)]
+    [InlineData("box", 7, 3f)]
+    [InlineData("box", 7, -3f)]
+    [InlineData("box", 16, -3.3f)]
+    [InlineData("circle", 2, 3f)]
+    [InlineData("circle", 7, -3f)]
+    public void ARunnerCrossesAFloorMadeOfPiecesWithoutCatchingOrSinking(string shape, int pieces, float speed)
     {
-        var hero = Hero(shape, new Vector2(-4f, 0.5f));
-        hero.AddComponent<Runner>().speed = 3f;
+        // the pieces are made left to right, so running left meets each next piece before the one underfoot
+        float start = speed > 0f ? -4f : 4f;
+        var hero = Hero(shape, new Vector2(start, 0.5f));
+        hero.AddComponent<Runner>().speed = speed;
         float width = 12f / pieces;
         for (int i = 0; i < pieces; i++)
         {
@@ -90,8 +94,25 @@ public sealed class SolidContactTests : IDisposable
             Assert.InRange(hero.transform.position.Y, 0.49f, 0.51f);
         }
 
-        // 2.5 s at 3 per second from x = -4
-        Assert.Equal(3.5f, hero.transform.position.X, 2);
+        Assert.Equal(start + (speed * 2.5f), hero.transform.position.X, 2);
+    }
+
+    [Fact]
+    public void ARunnerReachingTheSeamByAHairDoesNotCatchOnTheNextPiece()
+    {
+        // after the first step the left edge is 0.002 past the seam, less than the 0.0039 gravity sinks it in a
+        // step: the piece ahead overlaps least sideways, the piece underfoot most from above
+        Platform(-6f, 0f, name: "ahead");
+        Platform(0f, 6f, name: "underfoot");
+        var hero = Hero("box", new Vector2(0.558f, 0.5f));
+        hero.AddComponent<Runner>().speed = -3f;
+
+        scene.Frames(1);
+        Assert.Equal(0.498f, hero.transform.position.X, 4);
+        scene.Frames(49);
+
+        Assert.Equal(0.558f - 3f, hero.transform.position.X, 3);
+        Assert.InRange(hero.transform.position.Y, 0.49f, 0.51f);
     }
 
     [Theory]
