@@ -39,27 +39,30 @@ public sealed class PhysicsWorld
     private const float PushEpsilon = 1e-5f;
 
     private readonly ProgramRun run;
-    private readonly List<Rigidbody2D> bodies = [];
-    private readonly List<Candidate> candidates = [];
-    private readonly List<Candidate> dynamicPairs = [];
-    private readonly List<Push> pushes = [];
-    private readonly List<Contact> exits = [];
-    private readonly List<int> enters = [];
-    private readonly List<int> stays = [];
+    // sized for a busy battle up front, so play never grows a list mid-game
+    private const int InitialCapacity = 512;
+
+    private readonly List<Rigidbody2D> bodies = new(InitialCapacity);
+    private readonly List<Candidate> candidates = new(InitialCapacity);
+    private readonly List<Candidate> dynamicPairs = new(InitialCapacity);
+    private readonly List<Push> pushes = new(InitialCapacity);
+    private readonly List<Contact> exits = new(InitialCapacity);
+    private readonly List<int> enters = new(InitialCapacity);
+    private readonly List<int> stays = new(InitialCapacity);
     private readonly uint[] layerCollision = new uint[LayerMask.LayerCount];
     private readonly Action<Component> enterCall;
     private readonly Action<Component> stayCall;
     private readonly Action<Component> exitCall;
-    private Proxy[] proxies = new Proxy[64];
+    private Proxy[] proxies = new Proxy[InitialCapacity];
     private int proxyCount;
     private int sweepCount;
-    private SweepBox[] boxes = new SweepBox[64];
-    private int[] movingOpen = new int[64];
-    private int[] fixedOpen = new int[64];
-    private List<Contact> contacts = [];
-    private List<Contact> previous = [];
-    private long[] contactKeys = new long[64];
-    private int[] contactOrder = new int[64];
+    private SweepBox[] boxes = new SweepBox[InitialCapacity];
+    private int[] movingOpen = new int[InitialCapacity];
+    private int[] fixedOpen = new int[InitialCapacity];
+    private List<Contact> contacts = new(InitialCapacity);
+    private List<Contact> previous = new(InitialCapacity);
+    private long[] contactKeys = new long[InitialCapacity];
+    private int[] contactOrder = new int[InitialCapacity];
     private Collider2D? callbackOther;
     private int nextColliderId;
     private int nextBodyId;

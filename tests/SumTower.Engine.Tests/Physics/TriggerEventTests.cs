@@ -224,7 +224,7 @@ public sealed class TriggerEventTests : IDisposable
     }
 
     [Fact]
-    public void ACollidersMadeInACallbackJoinsFromTheNextStep()
+    public void AColliderMadeInACallbackJoinsFromTheNextStep()
     {
         var zone = scene.Box("zone", Vector2.Zero, new Vector2(4f, 2f), trigger: true);
         bool spawned = false;
