@@ -96,7 +96,13 @@ public static class EngineBench
     {
         using (var host = NewScene())
         {
-            host.Step(600);
+            // two seconds of play first, so tiered compilation has settled on optimized code
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < 2)
+            {
+                host.Step(600);
+            }
+
             const int frames = 120_000;
             var sw = Stopwatch.StartNew();
             host.Step(frames);
