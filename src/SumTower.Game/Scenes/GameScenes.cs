@@ -12,6 +12,7 @@ public static class GameScenes
         return
         [
             new SceneEntry("MainMenu", DemoScene.Build),
+            new SceneEntry("G1L01", ctx => BattleScene.Build(ctx, new BattleConfig())),
         ];
     }
 }

@@ -1,0 +1,533 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// Builds a battle level: the tower with its four target plates and health bar, the hero beside it, monsters that
+/// walk in from the right, the start and reset lines, the blade, the HUD (target, lives, gold, power-ups, pause) and
+/// the lose and pause popups. The field is laid out around the hero; <see cref="Target"/> and
+/// <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene starts.
+/// </summary>
+public static class BattleScene
+{
+    /// <summary>Ground line of the field: where feet and the tower's base stand.</summary>
+    public const float GroundY = -3.2f;
+
+    public const float HeroX = -6f;
+
+    /// <summary>The reset line stands this far in front of the hero.</summary>
+    public const float ResetLineOffset = 2.8f;
+
+    private static readonly Color Ink = Color.Rgb(43, 27, 61);
+
+    public static void Build(SceneBuildContext context, BattleConfig config)
+    {
+        _ = context;
+        var explosion = ExplosionTemplate();
+        var trail = TrailTemplate();
+
+        var sound = new GameObject("Sound") { tag = "Sound" };
+        sound.AddComponent<AudioSource>();
+
+        var hero = BuildHero();
+        var cameraGo = BuildCamera(hero.transform);
+        BuildScenery(cameraGo);
+        var (tower, plates) = BuildTower();
+        var mathLogic = new GameObject("MathLogic") { tag = "MathLogic" }.AddComponent<MathLogic>();
+
+        var markers = BuildMarkers();
+        var target = new GameObject("Target").AddComponent<Target>();
+        // y: the tower's base lands on the ground line (the tower goes 5.2 below the marker)
+        target.transform.position = new Vector3(HeroX, GroundY + 5.2f, 0f);
+        target.Gold = markers.gold;
+        target.GoldMagnet = markers.goldMagnet;
+        target.generatorPoint = markers.generator;
+        target.spawnPoint = markers.spawn;
+        target.destroyGold = markers.destroyGold;
+
+        BuildLines(markers.generator);
+        BuildBlade(trail, mathLogic);
+
+        var spawner = new GameObject("MonsterSpawner").AddComponent<BattleSpawner>();
+        spawner.spawnPoint = markers.generator;
+        spawner.spawnRate = config.SpawnRate;
+        spawner.maxActive = config.MaxActive;
+        for (int i = 0; i < config.Monsters.Count; i++)
+        {
+            var (body, colour, speed) = config.Monsters[i];
+            spawner.monsters.Add(MonsterTemplate("Monster" + i, body, colour, speed, explosion));
+        }
+
+        var controllerGo = new GameObject("GameController");
+        var controller = controllerGo.AddComponent<GameController>();
+        controller.rewardLevel = config.RewardLevel;
+
+        BuildHud(config, controller, mathLogic, tower, plates, hero);
+    }
+
+    // ---------- world ----------
+
+    private static GameObject BuildCamera(Transform hero)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 5f;
+        cam.backgroundColor = Color.Rgb(126, 200, 255);
+        var fit = go.AddComponent<CameraConstantWidth>();
+        fit.DefaultResolution = new Vector2(1280f, 720f);
+        // keep the height: wider windows see further right, toward where the monsters come from
+        fit.WidthOrHeight = 1f;
+        var anchor = go.AddComponent<BattleCameraAnchor>();
+        anchor.hero = hero;
+        anchor.leftMargin = 2.6f;
+        return go;
+    }
+
+    private static void BuildScenery(GameObject cameraGo)
+    {
+        // the backdrop rides with the camera, so every window shape sees a full sky
+        var bg = new GameObject("Background");
+        bg.transform.SetParent(cameraGo.transform, false);
+        bg.transform.localPosition = new Vector3(0f, 0f, 40f);
+        var sky = bg.AddComponent<SpriteRenderer>();
+        sky.sprite = "bg/battle";
+        sky.size = new Vector2(24f, 12f);
+        sky.sortingOrder = -100;
+
+        for (int i = -1; i <= 1; i++)
+        {
+            var ground = new GameObject("Ground" + (i + 1));
+            ground.transform.SetParent(cameraGo.transform, false);
+            ground.transform.localPosition = new Vector3(i * 8f, GroundY - 1.05f, 35f);
+            var g = ground.AddComponent<SpriteRenderer>();
+            g.sprite = "bg/ground";
+            g.size = new Vector2(8.02f, 2.0f);
+            g.sortingOrder = -90;
+        }
+    }
+
+    private static GameObject BuildHero()
+    {
+        var go = new GameObject("Player") { tag = "Player" };
+        go.transform.position = new Vector3(HeroX, GroundY + 0.85f, 0f);
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.skeletonKey = "hero/0";
+        skeleton.size = new Vector2(1.9f, 1.9f);
+        skeleton.sortingOrder = 20;
+        skeleton.SetAnimationLengths(("idle", 1.6f), ("death", 0.7f), (Character.JabState, 0.35f));
+        skeleton.startingAnimation = "idle";
+        go.AddComponent<Character>();
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.isTrigger = true;
+        collider.radius = 0.7f;
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        var player = go.AddComponent<Player>();
+        player.hitSound = Sound(go, "damage");
+
+        var shield = new GameObject("Shield");
+        shield.transform.SetParent(go.transform, false);
+        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+        var bubble = shield.AddComponent<SpriteRenderer>();
+        bubble.sprite = "hero/shield";
+        bubble.size = new Vector2(2.4f, 2.4f);
+        bubble.sortingOrder = 21;
+        bubble.color = Color.white.WithAlpha(0.85f);
+        shield.SetActive(false);
+        player.invulnerable = shield;
+        return go;
+    }
+
+    private static (Tower Tower, GameObject[] Plates) BuildTower()
+    {
+        var go = new GameObject("Tower") { tag = "Tower" };
+        go.transform.position = new Vector3(HeroX - 0.2f, GroundY, 20f);
+        var art = new GameObject("TowerArt");
+        art.transform.SetParent(go.transform, false);
+        art.transform.localPosition = new Vector3(0f, 2.6f, 0f);
+        var sprite = art.AddComponent<SpriteRenderer>();
+        sprite.sprite = "tower/0";
+        sprite.size = new Vector2(2.6f, 5.2f);
+        sprite.sortingOrder = 10;
+
+        // monsters hurt the tower by walking into its front
+        var front = go.AddComponent<BoxCollider2D>();
+        front.isTrigger = true;
+        front.size = new Vector2(1.2f, 5f);
+        front.offset = new Vector2(1.4f, 2.5f);
+
+        var tower = go.AddComponent<Tower>();
+        tower.shoot = Sound(go, "shot");
+        tower.explosion = Sound(go, "bomb");
+        tower.soundDamage = Sound(go, "hit");
+        tower.DieSound = Sound(go, "towerFall");
+        tower.slowDown = Sound(go, "slowDown");
+        tower.slowUp = Sound(go, "slowUp");
+        tower.slowUp.ignoreListenerPause = true;
+        tower.FireMuzzle = MuzzleEffect(go.transform);
+
+        string[] tags = ["TowerFire", "TowerFire2", "TowerFire3", "TowerFire4"];
+        Vector2[] spots = [new(-0.55f, 3.5f), new(0.55f, 3.5f), new(-0.55f, 2.3f), new(0.55f, 2.3f)];
+        var plates = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var plate = new GameObject("Plate" + (i + 1)) { tag = tags[i] };
+            plate.transform.SetParent(go.transform, false);
+            plate.transform.localPosition = new Vector3(spots[i].X, spots[i].Y, -1f);
+            var s = plate.AddComponent<SpriteRenderer>();
+            s.sprite = "tower/plate";
+            s.size = new Vector2(1.05f, 1.05f);
+            s.sortingOrder = 12;
+            var c = plate.AddComponent<CircleCollider2D>();
+            c.isTrigger = true;
+            c.radius = 0.5f;
+            var ring = new GameObject("TouchedRing");
+            ring.transform.SetParent(plate.transform, false);
+            var r = ring.AddComponent<SpriteRenderer>();
+            r.sprite = "tower/plate-ring";
+            r.size = new Vector2(1.2f, 1.2f);
+            r.sortingOrder = 13;
+            ring.SetActive(false);
+            var mark = plate.AddComponent<MarkIndicator>();
+            mark.watched = s;
+            mark.mark = ring;
+            plates[i] = plate;
+        }
+
+        return (tower, plates);
+    }
+
+    private static (Transform gold, Transform goldMagnet, Transform generator, Transform spawn, Transform destroyGold) BuildMarkers()
+    {
+        static Transform Marker(string name)
+        {
+            var go = new GameObject(name);
+            go.transform.position = new Vector3(0f, GroundY + 1f, 0f);
+            return go.transform;
+        }
+
+        return (Marker("GoldPoint"), Marker("GoldMagnetPoint"), Marker("GeneratorPoint"), Marker("SpawnPoint"), Marker("DestroyGoldPoint"));
+    }
+
+    private static void BuildLines(Transform generator)
+    {
+        // monsters that enter the field start clean at the start line, which travels with the spawn point
+        var start = new GameObject("StartLine") { tag = "startEnemy" };
+        start.transform.SetParent(generator, false);
+        start.transform.localPosition = new Vector3(-0.8f, 0f, 0f);
+        var startBox = start.AddComponent<BoxCollider2D>();
+        startBox.isTrigger = true;
+        startBox.size = new Vector2(0.3f, 8f);
+
+        var reset = new GameObject("ResetLine") { tag = "TriggerResset" };
+        reset.transform.position = new Vector3(HeroX + ResetLineOffset, GroundY + 1f, 0f);
+        var resetBox = reset.AddComponent<BoxCollider2D>();
+        resetBox.isTrigger = true;
+        resetBox.size = new Vector2(0.2f, 4f);
+        var line = reset.AddComponent<LineRenderer>();
+        line.useWorldSpace = false;
+        line.positionCount = 2;
+        line.SetPosition(0, new Vector3(0f, -1.5f, 0f));
+        line.SetPosition(1, new Vector3(0f, 1.6f, 0f));
+        line.startWidth = 0.09f;
+        line.endWidth = 0.02f;
+        line.startColor = Color.Rgb(255, 120, 90, 200);
+        line.endColor = Color.Rgb(255, 220, 120, 0);
+        line.sortingOrder = 5;
+    }
+
+    private static void BuildBlade(Prefab trail, MathLogic mathLogic)
+    {
+        var go = new GameObject("Blade") { tag = "Blade" };
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.isTrigger = true;
+        collider.radius = 0.25f;
+        collider.enabled = false;
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        var blade = go.AddComponent<Blade>();
+        blade.bladeTrailTemplates.Add(trail);
+        blade.blade = go;
+        blade.mathLogic = mathLogic;
+    }
+
+    // ---------- templates ----------
+
+    private static Prefab MonsterTemplate(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
+    {
+        go.tag = "Enemy";
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.skeletonKey = $"monster/{body}/{colour}";
+        skeleton.size = new Vector2(1.75f, 1.75f);
+        skeleton.sortingOrder = 30;
+        skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.isTrigger = true;
+        collider.radius = 0.62f;
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+
+        var badge = new GameObject("Badge");
+        badge.transform.SetParent(go.transform, false);
+        badge.transform.localPosition = new Vector3(0f, 1.45f, 0f);
+        var badgeSprite = badge.AddComponent<SpriteRenderer>();
+        badgeSprite.sprite = "badge/white";
+        badgeSprite.size = new Vector2(1.05f, 1.05f);
+        badgeSprite.sortingOrder = 31;
+        var ring = new GameObject("MarkRing");
+        ring.transform.SetParent(badge.transform, false);
+        var ringSprite = ring.AddComponent<SpriteRenderer>();
+        ringSprite.sprite = "badge/mark";
+        ringSprite.size = new Vector2(1.05f, 1.05f);
+        ringSprite.sortingOrder = 32;
+        ring.SetActive(false);
+        var number = new GameObject("Number");
+        number.transform.SetParent(badge.transform, false);
+        number.transform.localPosition = new Vector3(0f, 0.02f, 0f);
+        var text = number.AddComponent<WorldText>();
+        text.fontSize = 0.58f;
+        text.bold = true;
+        text.color = Ink;
+        text.sortingOrder = 33;
+
+        var enemy = go.AddComponent<Enemy>();
+        enemy.speed = speed;
+        enemy.explosion.Add(explosion);
+        enemy.EnemyText = text;
+        enemy.buttonMath = badgeSprite;
+        enemy.markRing = ring;
+    });
+
+    private static Prefab ExplosionTemplate() => new("Explosion0", go =>
+    {
+        var burst = go.AddComponent<ParticleEffect>();
+        burst.style = "sprite:fx/star4|spark";
+        burst.burstCount = 26;
+        burst.duration = 0.9f;
+        burst.lifetime = 0.65f;
+        burst.lifetimeVariation = 0.25f;
+        burst.speedMin = 2.5f;
+        burst.speedMax = 6.5f;
+        burst.gravity = -6f;
+        burst.damping = 1.5f;
+        burst.startSize = 0.42f;
+        burst.endSize = 0.05f;
+        burst.sizeVariation = 0.4f;
+        burst.spinMin = -360f;
+        burst.spinMax = 360f;
+        burst.startColor = Color.Rgb(255, 236, 140);
+        burst.endColor = Color.Rgb(255, 90, 60, 0);
+        burst.sortingOrder = 40;
+        burst.destroyWhenDone = true;
+        burst.playOnAwake = true;
+
+        var puff = new GameObject("Smoke");
+        puff.transform.SetParent(go.transform, false);
+        var smoke = puff.AddComponent<ParticleEffect>();
+        smoke.style = "sprite:fx/smoke";
+        smoke.burstCount = 8;
+        smoke.duration = 0.9f;
+        smoke.lifetime = 0.8f;
+        smoke.speedMin = 0.4f;
+        smoke.speedMax = 1.4f;
+        smoke.startSize = 0.7f;
+        smoke.endSize = 1.5f;
+        smoke.startColor = Color.Rgb(255, 255, 255, 170);
+        smoke.endColor = Color.Rgb(200, 200, 220, 0);
+        smoke.sortingOrder = 39;
+        smoke.playOnAwake = true;
+    });
+
+    private static Prefab TrailTemplate() => new("BladeTrail0", go =>
+    {
+        var t = go.AddComponent<TrailRenderer>();
+        t.time = 0.22f;
+        t.startWidth = 0.32f;
+        t.endWidth = 0f;
+        t.minVertexDistance = 0.05f;
+        t.startColor = Color.Rgb(255, 255, 255);
+        t.endColor = Color.Rgb(110, 200, 255, 0);
+        t.style = "glow";
+        t.sortingOrder = 60;
+    });
+
+    private static ParticleEffect MuzzleEffect(Transform tower)
+    {
+        var go = new GameObject("FireMuzzle");
+        go.transform.SetParent(tower, false);
+        go.transform.localPosition = new Vector3(1.1f, 4.6f, -2f);
+        var flash = go.AddComponent<ParticleEffect>();
+        flash.style = "sprite:fx/muzzle|fire";
+        flash.playOnAwake = false;
+        flash.burstCount = 3;
+        flash.duration = 0.35f;
+        flash.lifetime = 0.25f;
+        flash.speedMin = 0.2f;
+        flash.speedMax = 0.8f;
+        flash.direction = 0f;
+        flash.spread = 30f;
+        flash.startSize = 1.3f;
+        flash.endSize = 0.4f;
+        flash.startColor = Color.Rgb(255, 240, 180);
+        flash.endColor = Color.Rgb(255, 120, 40, 0);
+        flash.sortingOrder = 45;
+
+        var sparks = new GameObject("Sparks");
+        sparks.transform.SetParent(go.transform, false);
+        var s = sparks.AddComponent<ParticleEffect>();
+        s.style = "sprite:fx/star4|spark";
+        s.playOnAwake = false;
+        s.burstCount = 18;
+        s.duration = 0.6f;
+        s.lifetime = 0.45f;
+        s.speedMin = 3f;
+        s.speedMax = 8f;
+        s.direction = 0f;
+        s.spread = 70f;
+        s.startSize = 0.3f;
+        s.endSize = 0.02f;
+        s.startColor = Color.Rgb(255, 250, 200);
+        s.endColor = Color.Rgb(255, 140, 40, 0);
+        s.sortingOrder = 46;
+        return flash;
+    }
+
+    private static AudioSource Sound(GameObject on, string clip)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = new AudioClip(clip);
+        return source;
+    }
+
+    // ---------- HUD and popups ----------
+
+    private static void BuildHud(BattleConfig config, GameController controller, MathLogic mathLogic, Tower tower, GameObject[] plates, GameObject hero)
+    {
+        var canvas = UiKit.CreateCanvas();
+        var root = canvas.gameObject;
+
+        // the target to reach, on a plaque at the top
+        UiKit.AddImage(root, "TargetFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
+        var targetLabel = UiKit.AddLabel(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, Color.Rgb(255, 246, 214));
+        targetLabel.bold = true;
+        mathLogic.mathsText = targetLabel;
+        UiKit.AddLabel(root, "LevelTitle", config.Title, UiKit.TopLeft, new Vector2(110f, -138f), new Vector2(200f, 40f), 26f, Color.Rgb(255, 246, 214));
+
+        // plate numbers ride over the plates in the world
+        for (int i = 0; i < 4; i++)
+        {
+            var label = UiKit.AddLabel(root, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, Ink, outline: false);
+            label.bold = true;
+            label.gameObject.tag = "towerText" + (i + 1);
+            var follow = label.gameObject.AddComponent<UiFollowWorld>();
+            follow.target = plates[i].transform;
+        }
+
+        // lives
+        var health = root.AddComponent<HealthSystem>();
+        health.numberOfLives = 3;
+        health.fullLive = "ui/heart-full";
+        health.emptyLive = "ui/heart-empty";
+        for (int i = 0; i < 3; i++)
+        {
+            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
+            heart.raycastTarget = false;
+            health.lives.Add(heart);
+        }
+
+        // tower health
+        UiKit.AddImage(root, "TowerIcon", "tower/0", UiKit.TopLeft, new Vector2(40f, -104f), new Vector2(26f, 52f)).raycastTarget = false;
+        var bar = UiKit.AddSlider(root, "TowerHealth", UiKit.TopLeft, new Vector2(160f, -104f), new Vector2(200f, 26f), 4f);
+        tower.healthSlider = bar;
+
+        // gold
+        UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
+        var gold = UiKit.AddLabel(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
+        gold.alignment = TextAnchor.MiddleLeft;
+        gold.bold = true;
+        controller.goldText = gold;
+
+        // power-ups: shown by the tower when owned
+        tower.timeObject = PowerUp(root, "SlowMotion", "ui/icon-slow", new Vector2(-230f, 90f), tower.TimeScale, out var timeTimer, out var timeText);
+        tower.timeTimerObject = timeTimer;
+        tower.textTimeTimer = timeText;
+        tower.bombObject = PowerUp(root, "Bomb", "ui/icon-bomb", new Vector2(-90f, 90f), tower.AllEnevyDelete, out var bombTimer, out var bombText);
+        tower.bombTimerObject = bombTimer;
+        tower.textBombTimer = bombText;
+
+        var pausePopup = BuildPausePopup(root, controller);
+        var losePopupHolder = BuildLosePopup(root, controller);
+        var pause = root.AddComponent<PauseControl>();
+        pause.pausePanel = pausePopup.gameObject;
+        pause.blockingPanel = losePopupHolder;
+        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+        _ = hero;
+        UiKit.AddTransitionOverlay();
+    }
+
+    private static GameObject PowerUp(GameObject root, string name, string icon, Vector2 position, Action use, out GameObject timerObject, out Label timerText)
+    {
+        var button = UiKit.AddButton(root, name, icon, string.Empty, UiKit.BottomRight, position, new Vector2(116f, 116f), use);
+        var cover = UiKit.AddImage(button.gameObject, "Countdown", "ui/round", UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
+        timerObject = cover.gameObject;
+        timerText = UiKit.AddLabel(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
+        timerText.bold = true;
+        timerObject.SetActive(false);
+        button.gameObject.SetActive(false);
+        return button.gameObject;
+    }
+
+    private static Popup BuildPausePopup(GameObject root, GameController controller)
+    {
+        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
+        var go = popup.gameObject;
+        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        return popup;
+    }
+
+    /// <summary>The lose screen: a holder tagged "EndGameLose" whose first child wakes on death, holding the "Lose" popup.</summary>
+    private static GameObject BuildLosePopup(GameObject root, GameController controller)
+    {
+        var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
+        holder.tag = "EndGameLose";
+        var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
+
+        var popup = UiKit.AddPopup(inner, "LosePopup", new Vector2(640f, 560f), "Defeat!", active: true);
+        var go = popup.gameObject;
+        go.tag = "Lose";
+        popup.TargetObj = controller.gameObject;
+
+        string[] captions = ["Monsters", "Gold collected", "Total"];
+        var values = new Label[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 110f - (i * 58f);
+            var caption = UiKit.AddLabel(go, captions[i] + "Caption", captions[i], UiKit.Center, new Vector2(-110f, y), new Vector2(300f, 50f), 32f, UiKit.PanelText, outline: false);
+            caption.alignment = TextAnchor.MiddleLeft;
+            values[i] = UiKit.AddLabel(go, captions[i] + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, 50f), 36f, UiKit.PanelText, outline: false);
+            values[i].alignment = TextAnchor.MiddleRight;
+            values[i].bold = true;
+        }
+
+        controller.countEnemyText = values[0];
+        controller.countGoldText = values[1];
+        controller.countTotalText = values[2];
+
+        UiKit.AddImage(go, "RewardCoin", "coin", UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
+        var reward = UiKit.AddLabel(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
+        reward.bold = true;
+        controller.rewardGoldText = reward;
+
+        UiKit.AddButton(go, "Restart", "ui/button", "Restart", UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
+        var ad = UiKit.AddButton(go, "WatchAd", "ui/button-blue", "Revive", UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
+        ad.interactable = false;
+        UiKit.AddButton(go, "Menu", "ui/icon-home", string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
+        inner.SetActive(false);
+        return holder;
+    }
+}

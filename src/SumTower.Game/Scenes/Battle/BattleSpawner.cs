@@ -1,0 +1,82 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The battle scene's own monster feed: a fixed set of monster copies made inactive up front, one of them woken at
+/// the spawn point every few seconds while fewer than the cap walk the field.
+/// </summary>
+public sealed class BattleSpawner : Component
+{
+    public List<Prefab> monsters = [];
+    public int copiesPerTemplate = 6;
+    public float spawnRate = 2.5f;
+    public float firstDelay = 1f;
+    public int maxActive = 8;
+    public Transform? spawnPoint;
+
+    /// <summary>Lanes the monsters walk in, as y offsets from the spawn point (a little depth to the crowd).</summary>
+    public float[] lanes = [0f, -0.35f, 0.3f];
+
+    private readonly List<GameObject> pool = [];
+    private float timer;
+
+    public IReadOnlyList<GameObject> Pool => pool;
+
+    protected override void Start()
+    {
+        foreach (var prefab in monsters)
+        {
+            for (int i = 0; i < copiesPerTemplate; i++)
+            {
+                var go = Instantiate(prefab, spawnPoint?.position ?? transform.position);
+                go.SetActive(false);
+                pool.Add(go);
+            }
+        }
+
+        timer = firstDelay;
+    }
+
+    protected override void FixedUpdate()
+    {
+        timer -= Time.deltaTime;
+        if (timer > 0f)
+        {
+            return;
+        }
+
+        timer = spawnRate;
+        int active = 0;
+        foreach (var go in pool)
+        {
+            if (go.activeInHierarchy)
+            {
+                active++;
+            }
+        }
+
+        if (active >= maxActive || pool.Count == 0)
+        {
+            return;
+        }
+
+        // pick a random free copy so the templates mix
+        int start = GameRandom.Range(0, pool.Count);
+        for (int k = 0; k < pool.Count; k++)
+        {
+            var go = pool[(start + k) % pool.Count];
+            if (go.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var at = spawnPoint?.position ?? transform.position;
+            float lane = lanes.Length == 0 ? 0f : lanes[GameRandom.Range(0, lanes.Length)];
+            go.transform.position = new Vector3(at.X, at.Y + lane, -lane);
+            go.SetActive(true);
+            return;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>Keeps a UI element over a point of the world (the numbers on the tower's plates), through the main camera.</summary>
+public sealed class UiFollowWorld : Component
+{
+    public Transform? target;
+    public Vector2 screenOffset;
+
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    protected override void Start()
+    {
+        rect = GetComponent<RectTransform>();
+        canvas = GetComponentInParent<Canvas>();
+        Follow();
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        var cam = Camera.main;
+        if (rect is null || canvas is null || target is null || cam is null)
+        {
+            return;
+        }
+
+        var s = cam.WorldToScreenPoint(target.position);
+        float k = canvas.scaleFactor <= 0f ? 1f : canvas.scaleFactor;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.anchoredPosition = (new Vector2(s.X, s.Y) / k) + screenOffset;
+    }
+}
