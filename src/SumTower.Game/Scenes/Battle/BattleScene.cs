@@ -459,10 +459,10 @@ public static class BattleScene
         tower.textBombTimer = bombText;
 
         var pausePopup = BuildPausePopup(root, controller);
-        var losePopupHolder = BuildLosePopup(root, controller);
+        var loseScreen = BuildLosePopup(root, controller);
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = pausePopup.gameObject;
-        pause.blockingPanel = losePopupHolder;
+        pause.blockingPanel = loseScreen;
         UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
         _ = hero;
         UiKit.AddTransitionOverlay();
@@ -490,7 +490,10 @@ public static class BattleScene
         return popup;
     }
 
-    /// <summary>The lose screen: a holder tagged "EndGameLose" whose first child wakes on death, holding the "Lose" popup.</summary>
+    /// <summary>
+    /// The lose screen: a holder tagged "EndGameLose" whose first child wakes on death, holding the "Lose" popup.
+    /// Returns that child, which is up exactly while the lose screen shows.
+    /// </summary>
     private static GameObject BuildLosePopup(GameObject root, GameController controller)
     {
         var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
@@ -528,6 +531,6 @@ public static class BattleScene
         ad.interactable = false;
         UiKit.AddButton(go, "Menu", "ui/icon-home", string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
-        return holder;
+        return inner;
     }
 }
