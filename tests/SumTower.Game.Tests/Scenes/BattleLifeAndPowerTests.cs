@@ -158,7 +158,8 @@ public sealed class BattleLifeAndPowerTests
         var hero = f.Host.FindWithTag("Player")!.transform.position;
         var tower = f.Host.FindWithTag("Tower")!.transform.position;
         Assert.Equal(hero.X - 0.2f, tower.X, 3);
-        Assert.Equal(BattleScene.GroundY, tower.Y, 3);
+        Assert.Equal(BattleScene.LaneY - BattleScene.TowerDrop, tower.Y, 3);
+        Assert.Equal(BattleScene.GroundY, f.Host.FindAny("TowerBase")!.transform.position.Y, 3);
 
         // the hero stands near the left edge and the monsters appear past the right edge
         var cam = Camera.main!;

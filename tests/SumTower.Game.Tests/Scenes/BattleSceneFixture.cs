@@ -46,7 +46,7 @@ internal sealed class BattleSceneFixture : IDisposable
     }
 
     /// <summary>A point in the open field, right of the reset line, at monster height.</summary>
-    public Vector3 FieldPoint(float dx) => new(BattleScene.HeroX + BattleScene.ResetLineOffset + 2f + dx, BattleScene.GroundY + 0.8f, 0f);
+    public Vector3 FieldPoint(float dx) => new(BattleScene.HeroX + BattleScene.ResetLineOffset + 2f + dx, BattleScene.LaneY, 0f);
 
     /// <summary>Swipes through the points, resting a few frames at each so a physics step sees the blade there.</summary>
     public void Swipe(params Vector3[] points)

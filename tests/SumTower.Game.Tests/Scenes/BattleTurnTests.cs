@@ -93,7 +93,7 @@ public sealed class BattleTurnTests
         using var f = new BattleSceneFixture();
         f.Math.totalMath = 9;
         var resetX = BattleScene.HeroX + BattleScene.ResetLineOffset;
-        var monster = f.Monster(new Vector3(resetX + 0.9f, BattleScene.GroundY + 0.8f, 0f), 2);
+        var monster = f.Monster(new Vector3(resetX + 0.9f, BattleScene.LaneY, 0f), 2);
         f.Host.Step(2);
         f.Swipe(monster.transform.position);
         Assert.Equal(2, f.Math.numberMath);

@@ -16,6 +16,12 @@ public static class BattleScene
 
     public const float HeroX = -6f;
 
+    /// <summary>Height of the monsters' lane (their centres); the field markers are laid out on it.</summary>
+    public const float LaneY = GroundY + 0.85f;
+
+    /// <summary>The tower's own origin sits this far below the lane, as the layout code expects; its body stands on the ground.</summary>
+    public const float TowerDrop = 5.2f;
+
     /// <summary>The reset line stands this far in front of the hero.</summary>
     public const float ResetLineOffset = 2.8f;
 
@@ -38,8 +44,7 @@ public static class BattleScene
 
         var markers = BuildMarkers();
         var target = new GameObject("Target").AddComponent<Target>();
-        // y: the tower's base lands on the ground line (the tower goes 5.2 below the marker)
-        target.transform.position = new Vector3(HeroX, GroundY + 5.2f, 0f);
+        target.transform.position = new Vector3(HeroX, LaneY, 0f);
         target.Gold = markers.gold;
         target.GoldMagnet = markers.goldMagnet;
         target.generatorPoint = markers.generator;
@@ -144,9 +149,13 @@ public static class BattleScene
     private static (Tower Tower, GameObject[] Plates) BuildTower()
     {
         var go = new GameObject("Tower") { tag = "Tower" };
-        go.transform.position = new Vector3(HeroX - 0.2f, GroundY, 20f);
+        go.transform.position = new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f);
+        // everything visible hangs from the base, which stands on the ground
+        var baseGo = new GameObject("TowerBase");
+        baseGo.transform.SetParent(go.transform, false);
+        baseGo.transform.localPosition = new Vector3(0f, GroundY - (LaneY - TowerDrop), 0f);
         var art = new GameObject("TowerArt");
-        art.transform.SetParent(go.transform, false);
+        art.transform.SetParent(baseGo.transform, false);
         art.transform.localPosition = new Vector3(0f, 2.6f, 0f);
         var sprite = art.AddComponent<SpriteRenderer>();
         sprite.sprite = "tower/0";
@@ -157,7 +166,7 @@ public static class BattleScene
         var front = go.AddComponent<BoxCollider2D>();
         front.isTrigger = true;
         front.size = new Vector2(1.2f, 5f);
-        front.offset = new Vector2(1.4f, 2.5f);
+        front.offset = new Vector2(1.4f, GroundY - (LaneY - TowerDrop) + 2.5f);
 
         var tower = go.AddComponent<Tower>();
         tower.shoot = Sound(go, "shot");
@@ -167,7 +176,7 @@ public static class BattleScene
         tower.slowDown = Sound(go, "slowDown");
         tower.slowUp = Sound(go, "slowUp");
         tower.slowUp.ignoreListenerPause = true;
-        tower.FireMuzzle = MuzzleEffect(go.transform);
+        tower.FireMuzzle = MuzzleEffect(baseGo.transform);
 
         string[] tags = ["TowerFire", "TowerFire2", "TowerFire3", "TowerFire4"];
         Vector2[] spots = [new(-0.55f, 3.5f), new(0.55f, 3.5f), new(-0.55f, 2.3f), new(0.55f, 2.3f)];
@@ -175,7 +184,7 @@ public static class BattleScene
         for (int i = 0; i < 4; i++)
         {
             var plate = new GameObject("Plate" + (i + 1)) { tag = tags[i] };
-            plate.transform.SetParent(go.transform, false);
+            plate.transform.SetParent(baseGo.transform, false);
             plate.transform.localPosition = new Vector3(spots[i].X, spots[i].Y, -1f);
             var s = plate.AddComponent<SpriteRenderer>();
             s.sprite = "tower/plate";
@@ -205,7 +214,7 @@ public static class BattleScene
         static Transform Marker(string name)
         {
             var go = new GameObject(name);
-            go.transform.position = new Vector3(0f, GroundY + 1f, 0f);
+            go.transform.position = new Vector3(0f, LaneY, 0f);
             return go.transform;
         }
 
@@ -223,7 +232,7 @@ public static class BattleScene
         startBox.size = new Vector2(0.3f, 8f);
 
         var reset = new GameObject("ResetLine") { tag = "TriggerResset" };
-        reset.transform.position = new Vector3(HeroX + ResetLineOffset, GroundY + 1f, 0f);
+        reset.transform.position = new Vector3(HeroX + ResetLineOffset, LaneY, 0f);
         var resetBox = reset.AddComponent<BoxCollider2D>();
         resetBox.isTrigger = true;
         resetBox.size = new Vector2(0.2f, 4f);

@@ -74,7 +74,8 @@ public sealed class BattleSpawner : Component
 
             var at = spawnPoint?.position ?? transform.position;
             float lane = lanes.Length == 0 ? 0f : lanes[GameRandom.Range(0, lanes.Length)];
-            go.transform.position = new Vector3(at.X, at.Y + lane, -lane);
+            // lower lanes are nearer the viewer: smaller z draws on top
+            go.transform.position = new Vector3(at.X, at.Y + lane, lane);
             go.SetActive(true);
             return;
         }
