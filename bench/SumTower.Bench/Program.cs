@@ -1,14 +1,17 @@
 using SumTower.Engine;
 using SumTower.Bench;
 
-// one line per figure; pass names to run only some: engine, store, render
-var wanted = args.Length == 0 ? ["engine", "render", "store"] : args;
+// one line per figure; pass names to run only some: engine, battle, render, store
+var wanted = args.Length == 0 ? ["engine", "battle", "render", "store"] : args;
 foreach (var name in wanted)
 {
     switch (name)
     {
         case "engine":
             EngineBench.Run(Console.Out);
+            break;
+        case "battle":
+            BattleBench.Run(Console.Out);
             break;
         case "store":
             StoreBench.Run(Console.Out);
@@ -17,7 +20,7 @@ foreach (var name in wanted)
             RenderBench.Run(Console.Out);
             break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, render, store)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, render, store)");
             return 1;
     }
 }

@@ -142,6 +142,14 @@ public sealed class GameHost : IDisposable
 
     public void DragThrough(params Vector3[] worldPoints) => DragThrough(worldPoints, 1);
 
+    /// <summary>Moves the held pointer to one world point and rests there for some frames (allocates nothing).</summary>
+    public void DragTo(Vector3 worldPoint, int frames = 1)
+    {
+        pointerScreen = WorldToScreen(worldPoint);
+        pointerHeld = true;
+        Step(frames);
+    }
+
     /// <summary>Releases the pointer where it is and steps one frame.</summary>
     public void PointerUp()
     {

@@ -202,7 +202,7 @@ public sealed class ParticleEffect : Drawable
             return;
         }
 
-        var buf = buffer ??= new Particle[capacityValue];
+        var buf = buffer ??= VisualsState.For(Run).RentParticles(capacityValue);
         var rng = VisualsState.For(Run).effectsRandom;
         var origin = simulateInWorldSpace ? transform.position : Vector3.Zero;
         float scale = MathF.Abs(transform.lossyScale.X);
@@ -236,6 +236,18 @@ public sealed class ParticleEffect : Drawable
         if (playOnAwake)
         {
             Play();
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (buffer is not null)
+        {
+            // short-lived effects (a death burst per kill) hand their buffer on instead of leaving it to the collector
+            VisualsState.For(Run).ReturnParticles(buffer);
+            buffer = null;
+            count = 0;
         }
     }
 

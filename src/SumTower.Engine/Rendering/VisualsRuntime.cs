@@ -26,6 +26,34 @@ internal sealed class VisualsState
     public UiSystem? ui;
     public long nextSequence;
 
+    private readonly Dictionary<int, Stack<Particle[]>> particleBuffers = [];
+
+    /// <summary>A particle buffer of a capacity, reused from a destroyed effect when one is free.</summary>
+    public Particle[] RentParticles(int capacity)
+    {
+        if (particleBuffers.TryGetValue(capacity, out var stack) && stack.Count > 0)
+        {
+            return stack.Pop();
+        }
+
+        return new Particle[capacity];
+    }
+
+    public void ReturnParticles(Particle[] buffer)
+    {
+        if (!particleBuffers.TryGetValue(buffer.Length, out var stack))
+        {
+            stack = new Stack<Particle[]>();
+            particleBuffers[buffer.Length] = stack;
+        }
+
+        // a few spares per size are plenty: bursts overlap only briefly
+        if (stack.Count < 64)
+        {
+            stack.Push(buffer);
+        }
+    }
+
     public static VisualsState For(ProgramRun run) => Table.GetValue(run, static r => new VisualsState(r));
 
     public static VisualsState? Find(ProgramRun run) => Table.TryGetValue(run, out var s) ? s : null;

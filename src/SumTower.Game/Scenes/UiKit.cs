@@ -201,7 +201,6 @@ public static class UiKit
         AddFullImage(root, "Blocker", null, Color.clear);
         var curtain = AddFullImage(root, "Curtain", null, Color.Rgb(58, 38, 104));
         var cloth = curtain.gameObject;
-        AddFullImage(cloth, "Shade", "ui/white", Ink.WithAlpha(0.35f), 40f).raycastTarget = false;
         Edge(cloth, "Leading edge", 1f, 0f);
         Edge(cloth, "Trailing edge", 0f, 1f);
         Sparkle(cloth, "Star 1", new Vector2(0.14f, 0.78f), 64f, 0.55f);
@@ -255,16 +254,20 @@ public static class UiKit
         rt.anchorMax = new Vector2(side, 1f);
         rt.pivot = new Vector2(pivotX, 0.5f);
         rt.anchoredPosition = Vector2.Zero;
-        rt.sizeDelta = new Vector2(18f, 0f);
+        rt.sizeDelta = new Vector2(14f, 0f);
         Picture(go, null, Gold).raycastTarget = false;
-        var glow = AddStretched(go, "Glow");
-        glow.sizeDelta = new Vector2(26f, 0f);
-        Picture(glow.gameObject, null, Gold.WithAlpha(0.35f)).raycastTarget = false;
+        var shine = new GameObject("Shine");
+        shine.transform.SetParent(go.transform, false);
+        var line = shine.AddComponent<RectTransform>();
+        line.anchorMin = new Vector2(0.5f, 0f);
+        line.anchorMax = new Vector2(0.5f, 1f);
+        line.sizeDelta = new Vector2(4f, 0f);
+        Picture(shine, null, Color.white.WithAlpha(0.8f)).raycastTarget = false;
     }
 
     private static void Sparkle(GameObject parent, string name, Vector2 anchor, float size, float alpha)
     {
-        var star = AddImage(parent, name, "star", anchor, Vector2.Zero, new Vector2(size, size), Color.white.WithAlpha(alpha));
+        var star = AddImage(parent, name, "star", anchor, Vector2.Zero, new Vector2(size, size), Gold.WithAlpha(alpha));
         star.raycastTarget = false;
     }
 }

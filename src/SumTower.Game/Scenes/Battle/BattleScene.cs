@@ -52,6 +52,7 @@ public static class BattleScene
         target.destroyGold = markers.destroyGold;
 
         BuildLines(markers.generator);
+        BuildCleaner(markers.destroyGold);
         BuildBlade(trail, mathLogic);
 
         var spawner = new GameObject("MonsterSpawner").AddComponent<BattleSpawner>();
@@ -246,6 +247,16 @@ public static class BattleScene
         line.startColor = Color.Rgb(255, 120, 90, 200);
         line.endColor = Color.Rgb(255, 220, 120, 0);
         line.sortingOrder = 5;
+    }
+
+    private static void BuildCleaner(Transform marker)
+    {
+        var go = new GameObject("MonsterCleaner");
+        go.transform.SetParent(marker, false);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = new Vector2(0.5f, 8f);
+        go.AddComponent<MonsterCleaner>();
     }
 
     private static void BuildBlade(Prefab trail, MathLogic mathLogic)

@@ -19,6 +19,9 @@ public sealed class BattleSpawner : Component
     /// <summary>Lanes the monsters walk in, as y offsets from the spawn point (a little depth to the crowd).</summary>
     public float[] lanes = [0f, -0.35f, 0.3f];
 
+    /// <summary>Extra distance behind the spawn point, drawn per monster, so a fast feed does not stack them.</summary>
+    public float spawnJitterX;
+
     private readonly List<GameObject> pool = [];
     private float timer;
 
@@ -75,7 +78,8 @@ public sealed class BattleSpawner : Component
             var at = spawnPoint?.position ?? transform.position;
             float lane = lanes.Length == 0 ? 0f : lanes[GameRandom.Range(0, lanes.Length)];
             // lower lanes are nearer the viewer: smaller z draws on top
-            go.transform.position = new Vector3(at.X, at.Y + lane, lane);
+            float back = spawnJitterX > 0f ? GameRandom.Range(0f, spawnJitterX) : 0f;
+            go.transform.position = new Vector3(at.X + back, at.Y + lane, lane);
             go.SetActive(true);
             return;
         }

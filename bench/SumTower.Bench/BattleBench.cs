@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using SumTower.Engine;
+using SumTower.Game;
+
+namespace SumTower.Bench;
+
+/// <summary>
+/// A headless G1L01 battle with 30 monsters on the field and a bot that keeps swiping exact sums: throughput,
+/// managed bytes per frame (kills and their explosions included) and gen-0 collections.
+/// </summary>
+public static class BattleBench
+{
+    private const int Monsters = 30;
+
+    private static (GameHost Host, SumBot Bot) Start()
+    {
+        MathLogic.LevelMath = 0;
+        Enemy.LevelEnemy = 0;
+        var host = new GameHost(new GameHostOptions { Seed = 11, BuildList = GameScenes.BuildList() });
+        host.LoadScene("G1L01");
+        var spawner = host.Component<BattleSpawner>()!;
+        spawner.copiesPerTemplate = 14;
+        spawner.maxActive = Monsters;
+        spawner.spawnRate = 0.15f;
+        spawner.spawnJitterX = 9f;
+        host.Step(2);
+        var bot = new SumBot(host);
+        // fill the field before measuring
+        host.StepUntil(() => ActiveMonsters(host) >= Monsters, 20_000);
+        return (host, bot);
+    }
+
+    private static int ActiveMonsters(GameHost host)
+    {
+        int n = 0;
+        foreach (var go in host.Component<BattleSpawner>()!.Pool)
+        {
+            if (go.activeInHierarchy)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    private static void KeepTowerStanding(GameHost host)
+    {
+        if (host.FindWithTag("Tower")?.GetComponent<Tower>() is { } tower)
+        {
+            tower.towerHealth = 1000;
+        }
+    }
+
+    private static void Play(GameHost host, SumBot bot, long frames)
+    {
+        long end = host.Run.Clock.frameCount + frames;
+        while (host.Run.Clock.frameCount < end)
+        {
+            KeepTowerStanding(host);
+            bot.PlayTurn();
+        }
+    }
+
+    public static void Run(TextWriter output)
+    {
+        var (host, bot) = Start();
+        using (host)
+        {
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < 2)
+            {
+                Play(host, bot, 600);
+            }
+
+            const int frames = 10_000;
+            int kills0 = GameController.countEnemy;
+            int turns0 = bot.Turns;
+            int gen0 = GC.CollectionCount(0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long f0 = host.Run.Clock.frameCount;
+            var sw = Stopwatch.StartNew();
+            Play(host, bot, frames);
+            sw.Stop();
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            long played = host.Run.Clock.frameCount - f0;
+            double simulated = played * host.Options.FrameTime;
+            output.WriteLine($"battle headless throughput: {simulated / sw.Elapsed.TotalSeconds:F0}x real time ({ActiveMonsters(host)} monsters on the field, {bot.Turns - turns0} exact sums, {GameController.countEnemy - kills0} kills in {played} frames)");
+            output.WriteLine($"battle allocation per frame: {(after - before) / (double)played:F1} bytes (gen-0 collections: {GC.CollectionCount(0) - gen0})");
+        }
+    }
+}

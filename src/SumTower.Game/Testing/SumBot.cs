@@ -1,0 +1,171 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// A player stand-in for tests and benchmarks: it reads the battle (the target, the plates, the monsters on the field)
+/// and swipes an exact sum through a headless host: one monster plus as many plate crossings as the rest needs.
+/// </summary>
+public sealed class SumBot
+{
+    private readonly GameHost host;
+    private readonly List<Enemy> enemies = [];
+    private readonly List<Vector3> path = [];
+    private readonly int[] plateValues = new int[4];
+    private readonly Vector3[] platePoints = new Vector3[4];
+    private readonly GameObject?[] plates = new GameObject?[4];
+
+    public SumBot(GameHost host) => this.host = host;
+
+    /// <summary>Frames the blade rests at each point of a swipe (a physics step must see it there).</summary>
+    public int framesPerPoint = 3;
+
+    /// <summary>Most plate crossings in one swipe; a longer remainder waits for a bigger monster.</summary>
+    public int maxPlateCrossings = 5;
+
+    public int Turns { get; private set; }
+
+    /// <summary>Plays one exact-sum swipe if the field allows it; otherwise steps one frame. True when it swiped.</summary>
+    public bool PlayTurn()
+    {
+        var math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
+        var tower = GameObject.FindWithTag("Tower");
+        var cam = Camera.main;
+        if (math is null || tower is null || cam is null || Enemy.dieEnemy || Enemy.ressetEnemy || math.numberMath > math.totalMath)
+        {
+            host.Step();
+            return false;
+        }
+
+        plates[0] = math.TowerFire;
+        plates[1] = math.TowerFire2;
+        plates[2] = math.TowerFire3;
+        plates[3] = math.TowerFire4;
+        plateValues[0] = math.numberTower1;
+        plateValues[1] = math.numberTower2;
+        plateValues[2] = math.numberTower3;
+        plateValues[3] = math.numberTower4;
+        for (int i = 0; i < 4; i++)
+        {
+            if (plates[i] is null)
+            {
+                host.Step();
+                return false;
+            }
+
+            platePoints[i] = plates[i]!.transform.position;
+        }
+
+        float right = cam.ScreenToWorldPoint(new Vector3(Screen.width, 0f, 10f)).X - 0.4f;
+        float left = tower.transform.position.X + BattleScene.ResetLineOffset + 0.9f;
+        enemies.Clear();
+        host.Run.CollectComponents(enemies);
+        Enemy? best = null;
+        int bestCrossings = int.MaxValue;
+        int bestTouched = 0;
+        int need = math.totalMath - math.numberMath;
+        foreach (var e in enemies)
+        {
+            var p = e.transform.position;
+            if (!e.gameObject.activeInHierarchy || e.touchBlade || !e.oneTouch || p.X < left || p.X > right || e.numberEnemy > need)
+            {
+                continue;
+            }
+
+            int touched = TouchedSum(e);
+            if (touched < 0 || touched > need)
+            {
+                continue;
+            }
+
+            int crossings = Crossings(need - touched);
+            if (crossings <= maxPlateCrossings && crossings < bestCrossings)
+            {
+                best = e;
+                bestCrossings = crossings;
+                bestTouched = touched;
+            }
+        }
+
+        if (best is null)
+        {
+            host.Step();
+            return false;
+        }
+
+        path.Clear();
+        int rest = need - bestTouched;
+        var away = new Vector3(platePoints[0].X + 2.2f, platePoints[0].Y + 1.6f, 0f);
+        for (int i = 3; i >= 0 && rest > 0; i--)
+        {
+            while (plateValues[i] > 0 && rest >= plateValues[i])
+            {
+                path.Add(platePoints[i]);
+                path.Add(away);
+                rest -= plateValues[i];
+            }
+        }
+
+        path.Add(best.transform.position + new Vector3(-0.05f, 0f, 0f));
+        host.PointerDownAt(path[0]);
+        host.Step(framesPerPoint - 1);
+        for (int i = 1; i < path.Count; i++)
+        {
+            host.DragTo(path[i], framesPerPoint);
+        }
+
+        host.PointerUp();
+        Turns++;
+        return true;
+    }
+
+    /// <summary>
+    /// What the blade adds when it stops on <paramref name="e"/>: its number and those of the unmarked neighbours it
+    /// reaches too; -1 when a neighbour is so near the edge of the reach that the outcome is a toss-up.
+    /// </summary>
+    private int TouchedSum(Enemy e)
+    {
+        const float Reach = 0.25f + 0.62f;
+        var p = new Vector2(e.transform.position.X, e.transform.position.Y);
+        int sum = e.numberEnemy;
+        foreach (var o in enemies)
+        {
+            if (ReferenceEquals(o, e) || !o.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            float d = Vector2.Distance(new Vector2(o.transform.position.X, o.transform.position.Y), p);
+            if (d < Reach + 0.15f && d > Reach - 0.15f)
+            {
+                return -1;
+            }
+
+            if (d <= Reach - 0.15f && o.oneTouch && !o.touchBlade)
+            {
+                sum += o.numberEnemy;
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>Plate crossings needed to make <paramref name="rest"/>, greedily from the biggest plate.</summary>
+    private int Crossings(int rest)
+    {
+        int n = 0;
+        for (int i = 3; i >= 0 && rest > 0; i--)
+        {
+            if (plateValues[i] <= 0)
+            {
+                continue;
+            }
+
+            n += rest / plateValues[i];
+            rest %= plateValues[i];
+        }
+
+        return rest == 0 ? n : int.MaxValue;
+    }
+}
