@@ -192,7 +192,8 @@ public sealed class SceneManager
             if (op.framesPrepared < AsyncPrepareFrames)
             {
                 op.framesPrepared++;
-                op.progress = 0.9f * op.framesPrepared / AsyncPrepareFrames;
+                // the last step lands on 0.9 exactly, as callers compare against it
+                op.progress = op.framesPrepared >= AsyncPrepareFrames ? 0.9f : 0.9f * op.framesPrepared / AsyncPrepareFrames;
             }
             else if (op.allowSceneActivation)
             {

@@ -1,0 +1,268 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>The type a progress key is stored as; every reader and writer of the key uses it.</summary>
+public enum ProgressKeyType
+{
+    Int,
+    Float,
+    Text,
+}
+
+/// <summary>
+/// One entry of the key catalogue. <see cref="KeepsInMemoryValue"/> marks the keys whose readers pass the value
+/// their class already holds as the default, so a value raised earlier in the run survives while the key is absent.
+/// </summary>
+public readonly record struct ProgressKey(
+    string Name,
+    ProgressKeyType Type,
+    int IntDefault = 0,
+    float FloatDefault = 0f,
+    string TextDefault = "",
+    bool KeepsInMemoryValue = false);
+
+/// <summary>
+/// Every key the game keeps in the progress store, in one place: the spelling, the type and the default. Readers and
+/// writers go through the typed helpers here, so a key is never read with the wrong type or the wrong default.
+/// </summary>
+public static class ProgressKeys
+{
+    public const string Gold = "Gold";
+    public const string CountEnemyTotal = "countEnemyTotal";
+    public const string CountPinatoTotal = "countPinatoTotal";
+    public const string DoubelGold = "doubelGold";
+    public const string MagnetGold = "magnetGold";
+    public const string UpisInvulnerable = "upisInvulnerable";
+    public const string BombActive = "bombActive";
+    public const string TimeActive = "timeActive";
+    public const string UpHealth = "upHealth";
+    public const string UpTime = "upTime";
+    public const string UpBomb = "upBomb";
+    public const string ClickHealth = "clickHealth";
+    public const string ClickTime = "clickTime";
+    public const string ClickBomb = "clickBomb";
+    public const string Blade = "Blade";
+    public const string Explosion = "Explosion";
+    public const string Tower = "Tower";
+    public const string Player = "Player";
+    public const string TowerHealth = "TowerHealth";
+    public const string TowerTime = "TowerTime";
+    public const string TowerBomb = "TowerBomb";
+    public const string UpMagnet = "UpMagnet";
+    public const string BuyInvulnerable = "BuyInvulnerable";
+    public const string BuyDouble = "BuyDouble";
+    public const string SetMagnet = "setMagnet";
+    public const string SetInvulnerables = "setInvulnerables";
+    public const string SetDoubles = "setDoubles";
+    public const string Levels = "Levels";
+    public const string Levels2 = "Levels2";
+    public const string Levels3 = "Levels3";
+    public const string Levels4 = "Levels4";
+    public const string OpenScene = "OpenScene";
+    public const string CutScene = "CutScene";
+    public const string CurrentStreak = "currentStreak";
+    public const string LastClaimedTime = "lastClaimedTime";
+    public const string InstallOtter = "InstallOtter";
+    public const string InstallFalcon = "InstallFalcon";
+    public const string InstallLantern = "installLantern";
+    public const string OneRewardOtter = "oneRewardOtter";
+    public const string OneRewardFalcon = "oneRewardFalcon";
+    public const string OneRewardLantern = "oneRewardLantern";
+    public const string SelectedLanguage = "SelectedLanguage";
+
+    /// <summary>Sizes of the four purchase-mark families, numbered from 1 without gaps.</summary>
+    public const int TowerSkinCount = 38;
+    public const int PlayerSkinCount = 26;
+    public const int ExplosionCount = 47;
+    public const int TrailCount = 19;
+
+    /// <summary>Purchase marks: 1 (and the default) is not bought, 2 is bought.</summary>
+    public const int NotBought = 1;
+    public const int Bought = 2;
+
+    /// <summary>On/off flags are on only when they hold exactly this.</summary>
+    public const int FlagOn = 1;
+
+    private static readonly string[] BuyTowerKeys = Family("BuyTower", TowerSkinCount);
+    private static readonly string[] BuyPlayerKeys = Family("BuyPlayer", PlayerSkinCount);
+    private static readonly string[] BuyExplosionKeys = Family("buyExplosion", ExplosionCount);
+    private static readonly string[] BuyTrailKeys = Family("buyTrail", TrailCount);
+
+    private static readonly ProgressKey[] Entries = BuildCatalogue();
+    private static readonly Dictionary<string, ProgressKey> ByName = Entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
+
+    /// <summary>The whole catalogue, families expanded ("BuyTower1" … "BuyTower38" and the rest).</summary>
+    public static IReadOnlyList<ProgressKey> Catalogue => Entries;
+
+    /// <summary>"BuyTower1" … "BuyTower38".</summary>
+    public static string BuyTower(int n) => Member(BuyTowerKeys, n);
+
+    /// <summary>"BuyPlayer1" … "BuyPlayer26".</summary>
+    public static string BuyPlayer(int n) => Member(BuyPlayerKeys, n);
+
+    /// <summary>"buyExplosion1" … "buyExplosion47".</summary>
+    public static string BuyExplosion(int n) => Member(BuyExplosionKeys, n);
+
+    /// <summary>"buyTrail1" … "buyTrail19".</summary>
+    public static string BuyTrail(int n) => Member(BuyTrailKeys, n);
+
+    public static bool IsKnown(string key) => ByName.ContainsKey(key);
+
+    /// <summary>The catalogue entry of a key; a key outside the catalogue is a programming error.</summary>
+    public static ProgressKey Describe(string key) =>
+        ByName.TryGetValue(key, out var entry) ? entry : throw new ArgumentException($"'{key}' is not a progress key.", nameof(key));
+
+    /// <summary>Reads an integer key with its catalogued default.</summary>
+    public static int GetInt(string key) => Prefs.GetInt(key, Expect(key, ProgressKeyType.Int).IntDefault);
+
+    /// <summary>Reads an integer key with the value the reader already holds as the default.</summary>
+    public static int GetInt(string key, int current)
+    {
+        Expect(key, ProgressKeyType.Int);
+        return Prefs.GetInt(key, current);
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        Expect(key, ProgressKeyType.Int);
+        Prefs.SetInt(key, value);
+    }
+
+    /// <summary>Reads a float key with the value the reader already holds as the default.</summary>
+    public static float GetFloat(string key, float current)
+    {
+        Expect(key, ProgressKeyType.Float);
+        return Prefs.GetFloat(key, current);
+    }
+
+    public static float GetFloat(string key) => Prefs.GetFloat(key, Expect(key, ProgressKeyType.Float).FloatDefault);
+
+    public static void SetFloat(string key, float value)
+    {
+        Expect(key, ProgressKeyType.Float);
+        Prefs.SetFloat(key, value);
+    }
+
+    public static string GetText(string key) => Prefs.GetString(key, Expect(key, ProgressKeyType.Text).TextDefault);
+
+    public static void SetText(string key, string value)
+    {
+        Expect(key, ProgressKeyType.Text);
+        Prefs.SetString(key, value);
+    }
+
+    /// <summary>An on/off flag: on only when it holds exactly 1 (absent, 0, 2 … are off).</summary>
+    public static bool IsOn(string key) => GetInt(key) == FlagOn;
+
+    /// <summary>A purchase mark reads as bought only when it holds 2.</summary>
+    public static bool IsBought(string key) => GetInt(key) == Bought;
+
+    public static bool Has(string key)
+    {
+        Describe(key);
+        return Prefs.HasKey(key);
+    }
+
+    public static void Delete(string key)
+    {
+        Describe(key);
+        Prefs.DeleteKey(key);
+    }
+
+    private static ProgressKey Expect(string key, ProgressKeyType type)
+    {
+        var entry = Describe(key);
+        if (entry.Type != type)
+        {
+            throw new ArgumentException($"'{key}' is stored as {entry.Type}, not {type}.", nameof(key));
+        }
+
+        return entry;
+    }
+
+    private static string Member(string[] family, int n)
+    {
+        if (n < 1 || n > family.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(n), n, $"The family has members 1 to {family.Length}.");
+        }
+
+        return family[n - 1];
+    }
+
+    private static string[] Family(string prefix, int count)
+    {
+        var keys = new string[count];
+        for (int i = 0; i < count; i++)
+        {
+            keys[i] = prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return keys;
+    }
+
+    private static ProgressKey[] BuildCatalogue()
+    {
+        var list = new List<ProgressKey>
+        {
+            new(Gold, ProgressKeyType.Int),
+            new(CountEnemyTotal, ProgressKeyType.Int, KeepsInMemoryValue: true),
+            new(CountPinatoTotal, ProgressKeyType.Int, KeepsInMemoryValue: true),
+            new(DoubelGold, ProgressKeyType.Int),
+            new(MagnetGold, ProgressKeyType.Int),
+            new(UpisInvulnerable, ProgressKeyType.Int),
+            new(BombActive, ProgressKeyType.Int),
+            new(TimeActive, ProgressKeyType.Int),
+            new(UpHealth, ProgressKeyType.Int, KeepsInMemoryValue: true),
+            new(UpTime, ProgressKeyType.Float, KeepsInMemoryValue: true),
+            new(UpBomb, ProgressKeyType.Float, KeepsInMemoryValue: true),
+            new(ClickHealth, ProgressKeyType.Float, KeepsInMemoryValue: true),
+            new(ClickTime, ProgressKeyType.Float, KeepsInMemoryValue: true),
+            new(ClickBomb, ProgressKeyType.Float, KeepsInMemoryValue: true),
+            new(Blade, ProgressKeyType.Int),
+            new(Explosion, ProgressKeyType.Int),
+            new(Tower, ProgressKeyType.Int),
+            new(Player, ProgressKeyType.Int),
+        };
+
+        foreach (var family in new[] { BuyTowerKeys, BuyPlayerKeys, BuyExplosionKeys, BuyTrailKeys })
+        {
+            foreach (var key in family)
+            {
+                list.Add(new ProgressKey(key, ProgressKeyType.Int, IntDefault: NotBought));
+            }
+        }
+
+        foreach (var mark in new[] { TowerHealth, TowerTime, TowerBomb, UpMagnet, BuyInvulnerable, BuyDouble })
+        {
+            list.Add(new ProgressKey(mark, ProgressKeyType.Int, IntDefault: NotBought));
+        }
+
+        foreach (var flag in new[] { SetMagnet, SetInvulnerables, SetDoubles })
+        {
+            list.Add(new ProgressKey(flag, ProgressKeyType.Int));
+        }
+
+        foreach (var unlock in new[] { Levels, Levels2, Levels3, Levels4, OpenScene, CutScene })
+        {
+            list.Add(new ProgressKey(unlock, ProgressKeyType.Int, IntDefault: 1));
+        }
+
+        list.Add(new ProgressKey(CurrentStreak, ProgressKeyType.Int));
+        list.Add(new ProgressKey(LastClaimedTime, ProgressKeyType.Text));
+
+        foreach (var install in new[] { InstallOtter, InstallFalcon, InstallLantern })
+        {
+            list.Add(new ProgressKey(install, ProgressKeyType.Int, IntDefault: 1));
+        }
+
+        foreach (var reward in new[] { OneRewardOtter, OneRewardFalcon, OneRewardLantern })
+        {
+            list.Add(new ProgressKey(reward, ProgressKeyType.Int));
+        }
+
+        list.Add(new ProgressKey(SelectedLanguage, ProgressKeyType.Int));
+        return [.. list];
+    }
+}
