@@ -354,3 +354,9 @@ public sealed class BattleRig
         return go;
     }
 }
+
+/// <summary>Lookups over the live objects of a headless run.</summary>
+internal static class HostLookups
+{
+    public static IEnumerable<GameObject> Objects(this GameHost host) => host.Run.Objects.Where(o => !o.isDestroyed);
+}

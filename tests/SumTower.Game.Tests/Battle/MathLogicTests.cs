@@ -217,8 +217,3 @@ public sealed class MathLogicTests
         }
     }
 }
-
-internal static class HostLookups
-{
-    public static IEnumerable<GameObject> Objects(this GameHost host) => host.Run.Objects.Where(o => !o.isDestroyed);
-}

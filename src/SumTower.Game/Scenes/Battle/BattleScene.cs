@@ -35,11 +35,12 @@ public static class BattleScene
 
         var sound = new GameObject("Sound") { tag = "Sound" };
         sound.AddComponent<AudioSource>();
+        var fallSound = Sound(sound, "towerFall");
 
         var hero = BuildHero();
         var cameraGo = BuildCamera(hero.transform);
         BuildScenery(cameraGo);
-        var (tower, plates) = BuildTower();
+        var (tower, plates) = BuildTower(fallSound);
         var mathLogic = new GameObject("MathLogic") { tag = "MathLogic" }.AddComponent<MathLogic>();
 
         var markers = BuildMarkers();
@@ -147,7 +148,7 @@ public static class BattleScene
         return go;
     }
 
-    private static (Tower Tower, GameObject[] Plates) BuildTower()
+    private static (Tower Tower, GameObject[] Plates) BuildTower(AudioSource fallSound)
     {
         var go = new GameObject("Tower") { tag = "Tower" };
         go.transform.position = new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f);
@@ -173,7 +174,8 @@ public static class BattleScene
         tower.shoot = Sound(go, "shot");
         tower.explosion = Sound(go, "bomb");
         tower.soundDamage = Sound(go, "hit");
-        tower.DieSound = Sound(go, "towerFall");
+        // the fall is heard after the tower object is switched off, so it plays from the scene's sound object
+        tower.DieSound = fallSound;
         tower.slowDown = Sound(go, "slowDown");
         tower.slowUp = Sound(go, "slowUp");
         tower.slowUp.ignoreListenerPause = true;
