@@ -40,6 +40,19 @@ public sealed class DesktopHost
     public int Run(int startIndex)
     {
         string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
+        // raylib's own F12 screenshot (and Ctrl+F12 GIF) writes to the working directory as it was when the window
+        // opened: make that our screenshots folder first
+        string shots = Path.Combine(dataDir, "screenshots");
+        try
+        {
+            Directory.CreateDirectory(shots);
+            Directory.SetCurrentDirectory(shots);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            run.Log.LogWarning($"screenshots folder {shots} is not writable: {e.Message}");
+        }
+
         AudioSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -62,18 +75,6 @@ public sealed class DesktopHost
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
-        }
-
-        // raylib's own F12 screenshot writes to the working directory: make that our screenshots folder
-        string shots = Path.Combine(dataDir, "screenshots");
-        try
-        {
-            Directory.CreateDirectory(shots);
-            Directory.SetCurrentDirectory(shots);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            run.Log.LogWarning($"screenshots folder {shots} is not writable: {e.Message}");
         }
 
         // raylib reports a missing audio device on stdout; our own one-line warning says it better

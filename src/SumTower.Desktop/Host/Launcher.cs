@@ -33,7 +33,7 @@ public static class Launcher
 
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        string dataDir = Path.GetFullPath(DataFolder.Resolve(options.DataDir));
         ProgressStore store;
         FileLogSink? fileLog = null;
         try

@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Drawable> world = [];
     private readonly List<UiDrawItem> ui = [];
     private readonly Vector3[] trailPoints = new Vector3[TrailRenderer.DefaultCapacity * 4];
+    private readonly ParticleLooks particleLooks = new();
     private Viewport vp;
     private Vector3 camPos;
     private Camera? cam;
@@ -32,6 +33,7 @@ public sealed class Renderer : IDisposable
         this.run = run;
         Library = new ArtLibrary();
         BaseArt.Register(Library);
+        BattleArt.Register(Library);
         atlas = new ArtAtlas(Library);
         atlas.Warm(Library.Keys);
         text = new TextDrawer(FontLibrary.Load());
@@ -259,12 +261,18 @@ public sealed class Renderer : IDisposable
     private void DrawParticles(ParticleEffect p)
     {
         var parts = p.particles;
-        if (parts.Length == 0 || !atlas.TryGet("fx/dot", out var dot))
+        if (parts.Length == 0)
         {
             return;
         }
 
-        bool additive = p.style is not null && (p.style.Contains("glow", StringComparison.Ordinal) || p.style.Contains("spark", StringComparison.Ordinal) || p.style.Contains("fire", StringComparison.Ordinal));
+        var look = particleLooks.Of(p.style);
+        if (!atlas.TryGet(look.Sprite, out var dot))
+        {
+            return;
+        }
+
+        bool additive = look.Additive;
         if (additive)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);

@@ -244,9 +244,9 @@ public static class BattleScene
         line.positionCount = 2;
         line.SetPosition(0, new Vector3(0f, -1.5f, 0f));
         line.SetPosition(1, new Vector3(0f, 1.6f, 0f));
-        line.startWidth = 0.09f;
+        line.startWidth = 0.14f;
         line.endWidth = 0.02f;
-        line.startColor = Color.Rgb(255, 120, 90, 200);
+        line.startColor = Color.Rgb(255, 110, 80, 235);
         line.endColor = Color.Rgb(255, 220, 120, 0);
         line.sortingOrder = 5;
     }
@@ -321,6 +321,9 @@ public static class BattleScene
         enemy.EnemyText = text;
         enemy.buttonMath = badgeSprite;
         enemy.markRing = ring;
+        var slice = go.AddComponent<SliceSound>();
+        slice.enemy = enemy;
+        slice.source = Sound(go, "slice");
     });
 
     private static Prefab ExplosionTemplate() => new("Explosion0", go =>
@@ -345,6 +348,8 @@ public static class BattleScene
         burst.sortingOrder = 40;
         burst.destroyWhenDone = true;
         burst.playOnAwake = true;
+        var pop = Sound(go, "kill");
+        pop.playOnAwake = true;
 
         var puff = new GameObject("Smoke");
         puff.transform.SetParent(go.transform, false);

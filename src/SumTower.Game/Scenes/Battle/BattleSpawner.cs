@@ -17,7 +17,10 @@ public sealed class BattleSpawner : Component
     public Transform? spawnPoint;
 
     /// <summary>Lanes the monsters walk in, as y offsets from the spawn point (a little depth to the crowd).</summary>
-    public float[] lanes = [0f, -0.35f, 0.3f];
+    public float[] lanes = [0f, -0.4f, 0.35f];
+
+    /// <summary>A lane takes a new monster only when the last one has walked this far on, so badges never stack.</summary>
+    public float minGap = 1.7f;
 
     /// <summary>Extra distance behind the spawn point, drawn per monster, so a fast feed does not stack them.</summary>
     public float spawnJitterX;
@@ -26,6 +29,48 @@ public sealed class BattleSpawner : Component
     private float timer;
 
     public IReadOnlyList<GameObject> Pool => pool;
+
+    /// <summary>A random lane whose newest monster has moved at least <see cref="minGap"/> away from the spawn point.</summary>
+    private bool TryPickLane(Vector3 at, out float lane)
+    {
+        lane = 0f;
+        if (lanes.Length == 0)
+        {
+            return true;
+        }
+
+        int first = GameRandom.Range(0, lanes.Length);
+        for (int k = 0; k < lanes.Length; k++)
+        {
+            float candidate = lanes[(first + k) % lanes.Length];
+            if (LaneIsFree(at.X, at.Y + candidate))
+            {
+                lane = candidate;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool LaneIsFree(float x, float y)
+    {
+        foreach (var go in pool)
+        {
+            if (!go.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var p = go.transform.position;
+            if (MathF.Abs(p.Y - y) < 0.05f && MathF.Abs(p.X - x) < minGap)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     protected override void Start()
     {
@@ -76,7 +121,11 @@ public sealed class BattleSpawner : Component
             }
 
             var at = spawnPoint?.position ?? transform.position;
-            float lane = lanes.Length == 0 ? 0f : lanes[GameRandom.Range(0, lanes.Length)];
+            if (!TryPickLane(at, out float lane))
+            {
+                return;
+            }
+
             // lower lanes are nearer the viewer: smaller z draws on top
             float back = spawnJitterX > 0f ? GameRandom.Range(0f, spawnJitterX) : 0f;
             go.transform.position = new Vector3(at.X + back, at.Y + lane, lane);
