@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -20,15 +21,15 @@ public static partial class BattleArt
     }
 
     /// <summary>A gold rim with round notches, the mark of anything selected (badges and plates alike).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float NotchedRim(Vector2 p, Vector2 o, float outer, float inner)
     {
         float d = Vector2.Distance(p, o);
-        float notch = float.MaxValue;
         // the nearest of twelve notches is found from the angle, not by testing all of them
         float a = MathF.Atan2(p.Y - o.Y, p.X - o.X);
         float step = MathF.PI * 2f / 12f;
         float k = MathF.Round(a / step) * step;
-        notch = MathF.Min(notch, Vector2.Distance(p, o + (new Vector2(MathF.Cos(k), MathF.Sin(k)) * (outer + 2f))) - 6.5f);
+        float notch = Vector2.Distance(p, o + (new Vector2(MathF.Cos(k), MathF.Sin(k)) * (outer + 2f))) - 6.5f;
         return MathF.Max(MathF.Max(d - outer, inner - d), -notch);
     }
 
@@ -189,6 +190,7 @@ public static partial class BattleArt
     }
 
     /// <summary>The knight knocked flat on his back, sword dropped, dizzy stars over the helmet.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintKnightDown(ArtCanvas c)
     {
         var upright = new ArtCanvas(c.Width, c.Height);
@@ -287,8 +289,8 @@ public static partial class BattleArt
     {
         var o = V(44, 64);
         c.Fill(p => BattleSdf.Ellipse(p, V(68, 64), V(56, 34)), Paint.Radial(new Rgba(255, 214, 110, 170), new Rgba(255, 150, 50, 0)), V(8, 26), V(126, 102), 10f);
-        c.Polygon(Burst(o, 1f), Rgba.Hex(0xFF8A3D));
-        c.Polygon(Burst(o, 0.68f), Rgba.Hex(0xFFD23F));
+        FastFill.Polygon(c, Burst(o, 1f), Rgba.Hex(0xFF8A3D));
+        FastFill.Polygon(c, Burst(o, 0.68f), Rgba.Hex(0xFFD23F));
         c.Ellipse(o + V(6, 0), V(20, 13), Paint.Radial(White, Rgba.Hex(0xFFF6C8)));
     }
 

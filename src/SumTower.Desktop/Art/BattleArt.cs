@@ -303,11 +303,11 @@ public static partial class BattleArt
         Gloss(c, V(102, 72), V(20, 10), -35);
 
         // one big eye with an amber iris and a half-lowered lid: mischievous, not sleepy
-        var eye = V(116, 116);
+        var eye = V(112, 116);
         Eye(c, eye, 38, V(-11, 5), 12, Rgba.Hex(0xF5A623));
         Func<Vector2, float> lid = p => MathF.Max(BattleSdf.Circle(p, eye, 38), p.Y - 92f);
         c.Fill(lid, tint.Shade(-0.08f), eye - new Vector2(40), eye + new Vector2(40, -20));
-        c.Fill(p => MathF.Max(MathF.Abs(p.Y - 92f) - 2.5f, BattleSdf.Circle(p, eye, 40)), Ink, V(76, 88), V(156, 96));
+        c.Fill(p => MathF.Max(MathF.Abs(p.Y - 92f) - 2.5f, BattleSdf.Circle(p, eye, 40)), Ink, V(70, 88), V(154, 96));
         c.Fill(p => MathF.Max(BattleSdf.Circle(p, eye, 43), -BattleSdf.Circle(p, eye, 38)), Ink, eye - new Vector2(44), eye + new Vector2(44));
 
         // crooked grin with a fang, and a stubby arm reaching forward

@@ -46,6 +46,9 @@ public sealed class Enemy : SkeletalCreature
     /// <summary>Optional ring shown with the red badge, so a mark does not rest on colour alone.</summary>
     public GameObject? markRing;
 
+    /// <summary>The red a marked monster's body takes (a scene may soften it so the creature stays readable).</summary>
+    public Color markedTint = Color.red;
+
     /// <summary>Animation names of the two states.</summary>
     public string walk = "walk";
     public string attack = "attack";
@@ -105,7 +108,7 @@ public sealed class Enemy : SkeletalCreature
             Debug.Log("Blade.numberMath" + sum.ToString(CultureInfo.InvariantCulture));
             Debug.Log("numberEnemy" + numberEnemy.ToString(CultureInfo.InvariantCulture));
             touchBlade = true;
-            TintSkeleton(Color.red);
+            TintSkeleton(markedTint);
             TouchMark.Paint(buttonMath, markRing, true);
             oneTouch = false;
             Debug.Log("touchBlade" + "True");

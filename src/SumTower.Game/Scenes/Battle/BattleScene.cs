@@ -196,16 +196,14 @@ public static class BattleScene
             var c = plate.AddComponent<CircleCollider2D>();
             c.isTrigger = true;
             c.radius = 0.5f;
-            var ring = new GameObject("TouchedRing");
+            // the sum logic shows this child with the red, for players who do not tell red from white
+            var ring = new GameObject(TouchMark.MarkChildName);
             ring.transform.SetParent(plate.transform, false);
             var r = ring.AddComponent<SpriteRenderer>();
             r.sprite = "tower/plate-ring";
             r.size = new Vector2(1.2f, 1.2f);
             r.sortingOrder = 13;
             ring.SetActive(false);
-            var mark = plate.AddComponent<MarkIndicator>();
-            mark.watched = s;
-            mark.mark = ring;
             plates[i] = plate;
         }
 
@@ -321,6 +319,7 @@ public static class BattleScene
         enemy.EnemyText = text;
         enemy.buttonMath = badgeSprite;
         enemy.markRing = ring;
+        enemy.markedTint = Color.Rgb(255, 120, 120);
         var slice = go.AddComponent<SliceSound>();
         slice.enemy = enemy;
         slice.source = Sound(go, "slice");
