@@ -23,6 +23,8 @@ public static class BattleBench
         spawner.maxActive = Monsters;
         spawner.spawnRate = 0.15f;
         spawner.spawnJitterX = 9f;
+        // the bench plays one endless level: no quota
+        host.Component<EndLevel>()!.checkEnemy = float.MaxValue;
         host.Step(2);
         var bot = new SumBot(host);
         // fill the field before measuring

@@ -5,14 +5,38 @@ namespace SumTower.Game;
 /// <summary>The build list: every scene of the game by name, in build-index order.</summary>
 public static class GameScenes
 {
+    private static LevelTable? levels;
+
+    /// <summary>The level table, read once from Content/levels.json (the built-in table when that file is missing or broken).</summary>
+    public static LevelTable Levels => levels ??= LevelTable.Load(w => Console.Error.WriteLine("warning: " + w));
+
     /// <summary>The scenes in build-index order; also registers the game's class-level state for resets.</summary>
     public static List<SceneEntry> BuildList()
     {
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        return
-        [
-            new SceneEntry("MainMenu", DemoScene.Build),
-            new SceneEntry("G1L01", ctx => BattleScene.Build(ctx, new BattleConfig())),
-        ];
+        var table = Levels;
+        var list = new List<SceneEntry>
+        {
+            new("MainMenu", MenuScenes.BuildMainMenu),
+            new("Groups", MenuScenes.BuildGroups),
+        };
+        for (int g = 1; g <= LevelTable.GroupCount; g++)
+        {
+            int group = g;
+            list.Add(new SceneEntry(LevelTable.SelectScene(group), ctx => MenuScenes.BuildGroupSelect(ctx, group, table)));
+        }
+
+        // placeholders keep the numbering of the build list until their screens exist
+        list.Add(new SceneEntry("Shop", ctx => MenuScenes.BuildComingSoon(ctx, "Shop")));
+        list.Add(new SceneEntry("Upgrades", ctx => MenuScenes.BuildComingSoon(ctx, "Upgrades")));
+        list.Add(new SceneEntry("Training", ctx => MenuScenes.BuildComingSoon(ctx, "Training")));
+        list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
+        foreach (var row in table.Levels)
+        {
+            var config = row.ToBattleConfig();
+            list.Add(new SceneEntry(row.Scene, ctx => BattleScene.Build(ctx, config)));
+        }
+
+        return list;
     }
 }

@@ -71,6 +71,75 @@ public static class BattleScene
         controller.rewardLevel = config.RewardLevel;
 
         BuildHud(config, controller, mathLogic, tower, plates, hero);
+        BuildLevelEnd(config, controller);
+    }
+
+    /// <summary>The kill bar, the level end and the win panel: the level is won at its quota.</summary>
+    private static void BuildLevelEnd(BattleConfig config, GameController controller)
+    {
+        var root = GameObject.Find(UiKit.CanvasName)!;
+        var bar = UiKit.AddSlider(root, "KillBar", UiKit.Top, new Vector2(0f, -140f), new Vector2(260f, 22f), 4f);
+        UiKit.AddImage(root, "KillIcon", "badge/white", UiKit.Top, new Vector2(-154f, -140f), new Vector2(40f, 40f)).raycastTarget = false;
+        var kills = UiKit.AddLabel(root, "KillText", "0/0", UiKit.Top, new Vector2(186f, -140f), new Vector2(110f, 36f), 26f, Color.white);
+        kills.alignment = TextAnchor.MiddleLeft;
+        var counter = root.AddComponent<KillCounter>();
+        counter.label = kills;
+        counter.quota = config.CheckEnemy;
+
+        var win = BuildWinPanel(root, controller, config);
+        var endGo = new GameObject("LevelEnd");
+        var game = endGo.AddComponent<Game>();
+        game.levelNum = config.LevelNum;
+        var end = endGo.AddComponent<EndLevel>();
+        end.checkEnemy = config.CheckEnemy;
+        end.enemySlider = bar;
+        end.winSnene = win;
+        end.typScene = config.TypScene;
+        end.typMath = config.TypMath;
+        end.nameScene = config.NameScene;
+        end.game = game;
+        end.gameController = controller;
+    }
+
+    /// <summary>The win panel: the run's figures (shown from the same labels the lose popup fills) and the level bonus.</summary>
+    private static GameObject BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
+    {
+        var holder = UiKit.AddStretched(root, "WinPanel").gameObject;
+        UiKit.AddFullImage(holder, "Dim", null, Color.Rgb(10, 10, 10, 140));
+        var panel = UiKit.AddImage(holder, "Panel", "ui/panel", UiKit.Center, new Vector2(0f, -20f), new Vector2(620f, 470f)).gameObject;
+        panel.AddComponent<PopupAnimation>();
+        var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
+        PopupAnimation.AddStates(animator);
+        UiKit.AddImage(panel, "Banner", "ui/win-banner", UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
+        UiKit.AddLabel(panel, "Title", "Victory!", UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white).bold = true;
+        UiKit.AddImage(panel, "Stars", "ui/stars-3", UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
+
+        (string Caption, Label? Source)[] rows = [("Monsters", controller.countEnemyText), ("Gold collected", controller.countGoldText)];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 20f - (i * 52f);
+            var caption = UiKit.AddLabel(panel, rows[i].Caption + "Caption", rows[i].Caption, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
+            caption.alignment = TextAnchor.MiddleLeft;
+            var value = UiKit.AddLabel(panel, rows[i].Caption + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, 46f), 34f, UiKit.PanelText, outline: false);
+            value.alignment = TextAnchor.MiddleRight;
+            value.bold = true;
+            value.gameObject.AddComponent<LabelMirror>().source = rows[i].Source;
+        }
+
+        var bonusCaption = UiKit.AddLabel(panel, "BonusCaption", "Level bonus", UiKit.Center, new Vector2(-110f, -84f), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
+        bonusCaption.alignment = TextAnchor.MiddleLeft;
+        var bonus = UiKit.AddLabel(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
+        bonus.alignment = TextAnchor.MiddleRight;
+        bonus.bold = true;
+        controller.rewardLevelText = bonus;
+
+        UiKit.AddImage(panel, "RewardCoin", "coin", UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
+        var reward = UiKit.AddLabel(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
+        reward.bold = true;
+        reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
+        UiKit.AddLabel(holder, "Next", "Next level…", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
+        holder.SetActive(false);
+        return holder;
     }
 
     // ---------- world ----------
@@ -440,7 +509,7 @@ public static class BattleScene
         var targetLabel = UiKit.AddLabel(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, Color.Rgb(255, 246, 214));
         targetLabel.bold = true;
         mathLogic.mathsText = targetLabel;
-        UiKit.AddLabel(root, "LevelTitle", config.Title, UiKit.TopLeft, new Vector2(110f, -138f), new Vector2(200f, 40f), 26f, Color.Rgb(255, 246, 214));
+        UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, Color.Rgb(255, 246, 214));
 
         // plate numbers ride over the plates in the world
         for (int i = 0; i < 4; i++)

@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace SumTower.Desktop.Art;
+
+public static partial class MenuArt
+{
+    /// <summary>
+    /// A ribbon banner: a gently arched band whose ends fold back into notched tails hanging a little lower.
+    /// </summary>
+    /// <param name="top">the band's top edge at its ends; the middle rises by <paramref name="arch"/></param>
+    private static void Ribbon(ArtCanvas c, float cx, float halfWidth, float top, float arch, float height, float tail, float drop, Rgba colour, float line)
+    {
+        float Top(float x)
+        {
+            float u = (x - cx) / halfWidth;
+            return top - (arch * (1f - (u * u)));
+        }
+
+        float left = cx - halfWidth, right = cx + halfWidth;
+        float bottom = top + height;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float end = side < 0 ? left : right;
+            float inner = end - (side * tail * 0.5f);
+            float outer = end + (side * tail);
+            float ty = top + drop;
+            Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
+            var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
+            FastFill.Polygon(c, pts, Ink, line);
+            FastFill.Shape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            // the fold where the band turns back into the tail, in the deepest shade
+            Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
+            FastFill.Polygon(c, fold, Ink, line * 0.6f);
+            FastFill.Polygon(c, fold, colour.Shade(-0.5f));
+        }
+
+        const int Steps = 32;
+        var band = new Vector2[(Steps + 1) * 2];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float x = left + ((right - left) * i / Steps);
+            band[i] = V(x, Top(x));
+            band[band.Length - 1 - i] = V(x, Top(x) + height);
+        }
+
+        FastFill.Polygon(c, band, Ink, line);
+        FastFill.Shape(c, new PolygonShape(band), colour.Shade(0.15f), colour.Shade(-0.15f), V(left, top - arch), V(right, bottom));
+
+        // gold piping along both edges and a soft sheen on the upper half
+        float inset = MathF.Max(4f, height * 0.08f);
+        float pipe = MathF.Max(2f, height * 0.035f);
+        Strip(c, left + 4f, right - 4f, x => Top(x) + inset, pipe, Gold);
+        Strip(c, left + 4f, right - 4f, x => Top(x) + height - inset, pipe, Gold);
+        Strip(c, left + 6f, right - 6f, x => Top(x) + inset + (height * 0.18f), height * 0.2f, White.WithAlpha(40));
+    }
+
+    /// <summary>A thin band of the given thickness following a curve between two x positions.</summary>
+    private static void Strip(ArtCanvas c, float x0, float x1, Func<float, float> y, float thickness, Rgba colour)
+    {
+        const int Steps = 32;
+        var pts = new Vector2[(Steps + 1) * 2];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float x = x0 + ((x1 - x0) * i / Steps);
+            pts[i] = V(x, y(x) - (thickness / 2f));
+            pts[pts.Length - 1 - i] = V(x, y(x) + (thickness / 2f));
+        }
+
+        FastFill.Polygon(c, pts, colour);
+    }
+
+    /// <summary>A round gold-rimmed medallion with a coloured face.</summary>
+    private static void Medallion(ArtCanvas c, Vector2 at, float r, Rgba face, float line)
+    {
+        c.Circle(at + V(0, line), r + line, Ink.WithAlpha(80));
+        c.Circle(at, r + line, Ink);
+        c.Circle(at, r, Paint.Vertical(GoldLight, GoldDark));
+        c.Circle(at, r * 0.8f + (line * 0.6f), Ink);
+        c.Circle(at, r * 0.8f, Paint.Radial(face.Shade(0.35f), face.Shade(-0.1f)));
+        c.Ellipse(at + V(0, -r * 0.45f), V(r * 0.5f, r * 0.18f), White.WithAlpha(70));
+    }
+
+    /// <summary>The title ribbon that carries a screen's heading.</summary>
+    private static void PaintTitleRibbon(ArtCanvas c) => Ribbon(c, 256, 190, 30, 10, 68, 62, 22, RibbonRed, 5f);
+
+    /// <summary>
+    /// The emblem behind the game's name: a red ribbon for the lettering, the tower in a round window above it, and
+    /// "+" and "=" medallions holding the ribbon's ends, the sum the game is about.
+    /// </summary>
+    private static void PaintLogo(ArtCanvas c)
+    {
+        // a fan of soft rays behind the tower window
+        Rays(c, V(384, 86), 200, 18, 0.45f, GoldLight, 110, 5f);
+
+        var window = V(384, 84);
+        Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
+        // the tower stands in the window; the ribbon hides its foot
+        var inside = new ArtCanvas(c.Width, c.Height);
+        StampFoot(inside, "tower/0", V(384, 150), 0.205f);
+        Shade(c, p => Vector2.Distance(p, window) - 56f, window - new Vector2(56), window + new Vector2(56), (p, _) => Rgba.Hex(0xA6DC8C).WithAlpha(p.Y > 112 ? (byte)255 : (byte)0));
+        for (int y = (int)(window.Y - 56); y < window.Y + 56; y++)
+        {
+            for (int x = (int)(window.X - 56); x < window.X + 56; x++)
+            {
+                var s = inside[x, y];
+                float cover = Math.Clamp(56.5f - Vector2.Distance(V(x + 0.5f, y + 0.5f), window), 0f, 1f);
+                if (s.A > 0 && cover > 0f)
+                {
+                    FastFill.Blend(c, x, y, s, cover * s.A / 255f);
+                }
+            }
+        }
+
+        Sparkle(c, V(282, 40), 12, GoldLight);
+        Sparkle(c, V(488, 34), 9, GoldLight);
+        Sparkle(c, V(300, 98), 7, White);
+        Sparkle(c, V(470, 92), 8, White);
+
+        Ribbon(c, 384, 300, 118, 12, 100, 70, 26, RibbonRed, 6f);
+
+        foreach (var (x, sign) in new[] { (84f, '+'), (684f, '=') })
+        {
+            var at = V(x, 168);
+            Medallion(c, at, 46, sign == '+' ? Rgba.Hex(0x4CC36B) : Rgba.Hex(0x4DA3F0), 6f);
+            PaintNumerals(c, sign.ToString(), at, 44, 11, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 4f);
+        }
+    }
+
+    /// <summary>The victory banner: gold rays behind a red ribbon, with an arch of gold stars over it.</summary>
+    private static void PaintWinBanner(ArtCanvas c)
+    {
+        Rays(c, V(320, 120), 240, 16, 0.5f, GoldLight, 120, 0f);
+        Glow(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120);
+        Ribbon(c, 320, 232, 96, 14, 76, 70, 22, RibbonRed, 6f);
+        foreach (var (x, y, r) in new[] { (210f, 54f, 17f), (262f, 36f, 21f), (320f, 28f, 25f), (378f, 36f, 21f), (430f, 54f, 17f) })
+        {
+            GoldStar(c, V(x, y), r, (x - 320f) * 0.08f, 3.5f);
+        }
+
+        Sparkle(c, V(150, 60), 9, White);
+        Sparkle(c, V(494, 58), 10, White);
+        Sparkle(c, V(120, 104), 6, GoldLight);
+        Sparkle(c, V(524, 100), 7, GoldLight);
+    }
+
+    /// <summary>Three gold stars, the middle one bigger and higher, the outer ones tilted outward.</summary>
+    private static void PaintThreeStars(ArtCanvas c)
+    {
+        GoldStar(c, V(74, 74), 48, -12f, 5f);
+        GoldStar(c, V(310, 74), 48, 12f, 5f);
+        GoldStar(c, V(192, 62), 58, 0f, 5.5f);
+    }
+
+    /// <summary>
+    /// A wide parchment scroll for notices: the sheet, darker toward its burnt edges, held between two paper rolls,
+    /// with a thin border and gold corner studs; the middle is left plain for text.
+    /// </summary>
+    private static void PaintWidePanel(ArtCanvas c)
+    {
+        var min = V(40, 22);
+        var max = V(728, 362);
+        FastFill.Box(c, min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
+        FastFill.Box(c, min - new Vector2(5), max + new Vector2(5), 19, Ink);
+        Shade(c, p => BattleSdf.Box(p, min, max, 14), min, max, (p, d) =>
+        {
+            float t = Math.Clamp(-d / 44f, 0f, 1f);
+            var body = Paper.Lerp(PaperDeep, (p.Y - min.Y) / (max.Y - min.Y));
+            return PaperEdge.Lerp(body, t * t * (3f - (2f * t)));
+        });
+        c.RoundedRectOutline(V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
+        foreach (var at in new[] { V(78, 46), V(690, 46), V(78, 338), V(690, 338) })
+        {
+            c.Polygon([at + V(0, -9), at + V(9, 0), at + V(0, 9), at + V(-9, 0)], Ink);
+            c.Polygon([at + V(0, -6), at + V(6, 0), at + V(0, 6), at + V(-6, 0)], Paint.Vertical(GoldLight, GoldDark));
+        }
+
+        foreach (float x in new[] { 40f, 728f })
+        {
+            ScrollRoll(c, x);
+        }
+    }
+
+    /// <summary>A paper roll standing at <paramref name="x"/>: a shaded cylinder with wooden knobs at both ends.</summary>
+    private static void ScrollRoll(ArtCanvas c, float x)
+    {
+        var min = V(x - 24, 14);
+        var max = V(x + 24, 370);
+        FastFill.Box(c, min - new Vector2(5), max + new Vector2(5), 20, Ink);
+        Shade(c, p => BattleSdf.Box(p, min, max, 16), min, max, (p, _) =>
+        {
+            // round in section: brightest a third of the way across, dark at both sides
+            float u = (p.X - min.X) / (max.X - min.X);
+            float light = 1f - MathF.Abs(u - 0.35f) * 1.8f;
+            return PaperDeep.Shade(-0.25f).Lerp(Paper, Math.Clamp(light, 0f, 1f));
+        });
+        c.Line(V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
+        foreach (float y in new[] { 12f, 372f })
+        {
+            c.Ellipse(V(x, y), V(18, 10), Ink);
+            c.Ellipse(V(x, y), V(14, 7), Paint.Vertical(Wood.Shade(0.3f), Wood.Shade(-0.2f)));
+        }
+    }
+}

@@ -1,0 +1,328 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// Landscape pieces for the big menu pictures. They paint whole rows or small specialised shapes rather than
+/// evaluating delegates over the full picture, because the backdrop and the cut scenes are painted at start-up.
+/// </summary>
+public static partial class MenuArt
+{
+    /// <summary>
+    /// The sky as the first, opaque layer: a vertical run through colour stops (pixel rows), brightened toward a
+    /// light source by a round glow.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength)
+    {
+        for (int y = 0; y < c.Height; y++)
+        {
+            var row = StopColour(stops, y + 0.5f);
+            float dy = (y + 0.5f - light.Y) / glowRadius;
+            for (int x = 0; x < c.Width; x++)
+            {
+                float dx = (x + 0.5f - light.X) / glowRadius;
+                float g = 1f - MathF.Sqrt((dx * dx) + (dy * dy));
+                c.Pixels[(y * c.Width) + x] = g > 0f ? row.Lerp(glow, g * g * strength) : row;
+            }
+        }
+    }
+
+    private static Rgba StopColour((float Y, Rgba Colour)[] stops, float y)
+    {
+        if (y <= stops[0].Y)
+        {
+            return stops[0].Colour;
+        }
+
+        for (int i = 1; i < stops.Length; i++)
+        {
+            if (y <= stops[i].Y)
+            {
+                return stops[i - 1].Colour.Lerp(stops[i].Colour, (y - stops[i - 1].Y) / (stops[i].Y - stops[i - 1].Y));
+            }
+        }
+
+        return stops[^1].Colour;
+    }
+
+    /// <summary>Everything below a height curve, in a vertical gradient; the edge is anti-aliased vertically.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int x0 = 0, int x1 = int.MaxValue)
+    {
+        var rows = new Rgba[c.Height];
+        for (int y = 0; y < c.Height; y++)
+        {
+            rows[y] = top.Lerp(bottom, (y - gradTop) / MathF.Max(1f, gradBottom - gradTop));
+        }
+
+        x1 = Math.Min(x1, c.Width - 1);
+        for (int x = Math.Max(0, x0); x <= x1; x++)
+        {
+            float h = height(x + 0.5f);
+            for (int y = Math.Max(0, (int)MathF.Floor(h)); y < c.Height; y++)
+            {
+                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+            }
+        }
+    }
+
+    /// <summary>A land layer with a darker rim line along its top, the cartoon outline of near hills.</summary>
+    private static void RimmedLand(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, Rgba rim, float rimWidth)
+    {
+        Land(c, x => height(x) - rimWidth, rim, rim, 0, 1);
+        Land(c, height, top, bottom, gradTop, gradBottom);
+    }
+
+    /// <summary>Soft sun rays: wedges fanning out from a point, fading with distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg)
+    {
+        int x0 = Math.Max(0, (int)(from.X - radius)), x1 = Math.Min(c.Width - 1, (int)(from.X + radius));
+        int y0 = Math.Max(0, (int)(from.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(from.Y + radius));
+        float sector = MathF.PI * 2f / count;
+        float turn = turnDeg * MathF.PI / 180f;
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var q = new Vector2(x + 0.5f - from.X, y + 0.5f - from.Y);
+                float dist = q.Length();
+                if (dist >= radius || dist < 1f)
+                {
+                    continue;
+                }
+
+                float a = MathF.Atan2(q.Y, q.X) - turn;
+                float f = ((a / sector) % 1f + 1f) % 1f;
+                // distance from the wedge's middle line, in pixels at this radius, gives the soft edge
+                float off = MathF.Abs(f - 0.5f) * sector * dist;
+                float half = widthFraction * 0.5f * sector * dist;
+                float cover = Math.Clamp(half - off + 0.5f, 0f, 1f);
+                if (cover > 0f)
+                {
+                    float fade = 1f - (dist / radius);
+                    FastFill.Blend(c, x, y, colour.WithAlpha((byte)(alpha * fade * fade)), cover);
+                }
+            }
+        }
+    }
+
+    private readonly record struct CloudShape(Vector2 At, float Scale) : IShape
+    {
+        private static readonly Vector3[] Puffs = [new(-62, 8, 26), new(-30, -8, 34), new(8, -22, 40), new(46, -4, 32), new(74, 10, 22), new(0, 10, 30)];
+
+        public float Distance(Vector2 p)
+        {
+            float d = float.MaxValue;
+            foreach (var q in Puffs)
+            {
+                d = MathF.Min(d, Vector2.Distance(p, At + (new Vector2(q.X, q.Y) * Scale)) - (q.Z * Scale));
+            }
+
+            // fair-weather clouds have flat bottoms
+            return MathF.Max(d, p.Y - (At.Y + (26f * Scale)));
+        }
+    }
+
+    /// <summary>A puffy cloud with a tinted underside showing below it.</summary>
+    private static void Cloud(ArtCanvas c, Vector2 at, float scale, Rgba body, Rgba under)
+    {
+        var min = at - new Vector2(94, 66) * scale;
+        var max = at + new Vector2(100, 30) * scale;
+        var drop = new Vector2(0, 7f * scale);
+        FastFill.Shape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
+        FastFill.Shape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
+    }
+
+    private readonly record struct CircleShape(Vector2 Centre, float Radius) : IShape
+    {
+        public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
+    }
+
+    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) =>
+        FastFill.Shape(c, new CircleShape(at, r), colour, colour, at - new Vector2(r), at + new Vector2(r));
+
+    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
+        FastFill.Shape(c, new CircleShape(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
+
+    /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
+    private static void RoundTree(ArtCanvas c, Vector2 foot, float size, Rgba leaf, float line, int seed)
+    {
+        var trunk = Rgba.Hex(0x8B5A3C);
+        float tw = size * 0.16f;
+        FastFill.Box(c, foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
+        FastFill.Box(c, foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, trunk.Shade(0.1f), trunk.Shade(-0.2f));
+        Span<Vector3> balls =
+        [
+            new(-0.45f, -1.15f, 0.48f), new(0.42f, -1.2f, 0.5f), new(0f, -1.55f, 0.6f), new(-0.1f, -1.05f, 0.5f),
+        ];
+        for (int i = 0; i < balls.Length; i++)
+        {
+            balls[i] = new Vector3(balls[i].X + ((Hash(seed + i) - 0.5f) * 0.12f), balls[i].Y, balls[i].Z * (0.9f + (Hash(seed + i + 9) * 0.2f)));
+        }
+
+        foreach (var b in balls)
+        {
+            Disc(c, foot + (V(b.X, b.Y) * size), (b.Z * size) + line, Ink);
+        }
+
+        foreach (var b in balls)
+        {
+            Disc(c, foot + (V(b.X, b.Y) * size), b.Z * size, leaf.Shade(0.1f), leaf.Shade(-0.18f));
+        }
+
+        // light from the upper left
+        foreach (var b in balls)
+        {
+            Disc(c, foot + (V(b.X - (b.Z * 0.25f), b.Y - (b.Z * 0.3f)) * size), b.Z * size * 0.5f, leaf.Shade(0.28f).WithAlpha(150));
+        }
+    }
+
+    /// <summary>A fir tree of three stacked tiers, optionally with snow lying on each tier.</summary>
+    private static void Pine(ArtCanvas c, Vector2 foot, float h, Rgba needles, float line, bool snow)
+    {
+        float w = h * 0.42f;
+        FastFill.Box(c, foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
+        FastFill.Box(c, foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
+        var tiers = new Vector2[3][];
+        for (int i = 0; i < 3; i++)
+        {
+            float top = -h + (i * h * 0.24f);
+            float bottom = -h * (0.5f - (i * 0.15f));
+            float half = w * (0.55f + (i * 0.22f));
+            tiers[i] = [foot + V(0, top), foot + V(half, bottom), foot + V(-half, bottom)];
+        }
+
+        foreach (var t in tiers)
+        {
+            FastFill.Polygon(c, t, Ink, line);
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            var t = tiers[i];
+            FastFill.Shape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
+            // the tier's shaded right half
+            FastFill.Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
+            if (snow)
+            {
+                var apex = t[0];
+                float depth = (t[1].Y - apex.Y) * 0.45f;
+                float spread = (t[1].X - apex.X) * 0.45f;
+                FastFill.Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
+            }
+        }
+    }
+
+    /// <summary>A little cottage: cream walls, a pitched roof, a door and a lit window.</summary>
+    private static void Cottage(ArtCanvas c, Vector2 foot, float w, Rgba roof, float line)
+    {
+        float h = w * 0.62f;
+        var wallMin = foot + V(-w / 2f, -h);
+        var wallMax = foot + V(w / 2f, 0);
+        Vector2[] roofPts = [foot + V(-w * 0.62f, -h + 1), foot + V(0, -h - (w * 0.5f)), foot + V(w * 0.62f, -h + 1)];
+        FastFill.Box(c, foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
+        FastFill.Box(c, foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
+        FastFill.Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
+        FastFill.Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
+        FastFill.Polygon(c, roofPts, Ink, line);
+        FastFill.Shape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
+        FastFill.Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
+        FastFill.Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
+        FastFill.Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        FastFill.Box(c, foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+    }
+
+    /// <summary>
+    /// A path along a cubic curve, wider toward the viewer: an edge colour laid first and the surface over it, both
+    /// as flattened discs stamped along the curve.
+    /// </summary>
+    private static void Path(ArtCanvas c, Vector2 a, Vector2 b, Vector2 d, Vector2 e, float widthFrom, float widthTo, Rgba edge, Rgba surface, float edgeWidth)
+    {
+        float length = Vector2.Distance(a, b) + Vector2.Distance(b, d) + Vector2.Distance(d, e);
+        int steps = Math.Max(8, (int)(length / 2.5f));
+        var pts = new (Vector2 At, float W)[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            float u = 1f - t;
+            var at = (u * u * u * a) + (3f * u * u * t * b) + (3f * u * t * t * d) + (t * t * t * e);
+            pts[i] = (at, widthFrom + ((widthTo - widthFrom) * t));
+        }
+
+        foreach (var (at, w) in pts)
+        {
+            var r = new Vector2(w / 2f + edgeWidth, (w * 0.32f) + edgeWidth);
+            FastFill.Ellipse(c, at, r, edge);
+        }
+
+        foreach (var (at, w) in pts)
+        {
+            FastFill.Shape(c, new EllipseShape(at, new Vector2(w / 2f, w * 0.32f)), surface.Shade(0.08f), surface, at - new Vector2(w / 2f, w * 0.32f), at + new Vector2(w / 2f, w * 0.32f));
+        }
+    }
+
+    /// <summary>A distant bird: two little arcs.</summary>
+    private static void Bird(ArtCanvas c, Vector2 at, float s, Rgba colour)
+    {
+        var min = at - new Vector2(s * 2.2f);
+        var max = at + new Vector2(s * 2.2f);
+        c.Fill(p => MathF.Min(BattleSdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), BattleSdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
+    }
+
+    /// <summary>A grass tuft of three blades standing on a point.</summary>
+    private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
+    {
+        FastFill.Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
+        FastFill.Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
+        FastFill.Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
+    }
+
+    private static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            var dir = BattleSdf.Dir((i * 72f) - 90f);
+            Disc(c, at + (dir * r * 0.75f), r * 0.55f, petals);
+        }
+
+        Disc(c, at, r * 0.45f, Rgba.Hex(0xF5A623));
+    }
+
+    /// <summary>
+    /// A range of mountain peaks (x, peak height, half base width), each lit on its left flank and shaded on its
+    /// right, with optional snow caps.
+    /// </summary>
+    private static void Peaks(ArtCanvas c, float baseY, (float X, float Top, float Half)[] peaks, Rgba lit, Rgba shade, Rgba? snow, float line, Rgba? outline = null)
+    {
+        foreach (var (x, top, half) in peaks)
+        {
+            Vector2[] hill = [V(x - half, baseY), V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)), V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY)];
+            if (outline is { } o)
+            {
+                FastFill.Polygon(c, hill, o, line);
+            }
+
+            FastFill.Shape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
+            FastFill.Polygon(c, dark, shade);
+            if (snow is { } s)
+            {
+                float k = 0.3f;
+                float sy = top + ((baseY - top) * k);
+                float sx = half * k;
+                Vector2[] cap =
+                [
+                    V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + (sx * 0.95f), sy),
+                    V(x + (sx * 0.5f), sy - ((baseY - top) * 0.06f)), V(x + (sx * 0.15f), sy + ((baseY - top) * 0.03f)),
+                    V(x - (sx * 0.3f), sy - ((baseY - top) * 0.07f)), V(x - (sx * 0.7f), sy + ((baseY - top) * 0.01f)), V(x - (sx * 1.05f), sy),
+                    V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)),
+                ];
+                FastFill.Polygon(c, cap, s);
+                FastFill.Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
+            }
+        }
+    }
+}

@@ -1,0 +1,367 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// The art of the menus: the main menu backdrop and logo emblem, level-group cards, level buttons, round menu icons,
+/// panels and ribbons, the win banner and the opening cut scene. Same bright palette and dark outline as the battle;
+/// the tower, knight and monsters in the big pictures are the battle's own sprites, so the story shows the game's cast.
+/// </summary>
+public static partial class MenuArt
+{
+    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba White = new(255, 255, 255);
+    private static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
+    private static readonly Rgba GoldLight = Rgba.Hex(0xFFF1A8);
+    private static readonly Rgba GoldDark = Rgba.Hex(0xD99A00);
+    private static readonly Rgba RibbonRed = Rgba.Hex(0xE8504A);
+    private static readonly Rgba Paper = Rgba.Hex(0xFFF6E0);
+    private static readonly Rgba PaperDeep = Rgba.Hex(0xF3D9A4);
+    private static readonly Rgba PaperEdge = Rgba.Hex(0xE0B66A);
+    private static readonly Rgba Steel = Rgba.Hex(0xD9E1EC);
+    private static readonly Rgba SteelDark = Rgba.Hex(0x8D9AAF);
+    private static readonly Rgba Wood = Rgba.Hex(0x8B5A3C);
+
+    /// <summary>Every fixed key this painter registers, with its size.</summary>
+    internal static readonly (string Key, int Width, int Height)[] Sizes =
+    [
+        ("menu/bg", 1024, 576),
+        ("menu/logo", 768, 256),
+        ("menu/group/1", 384, 480),
+        ("menu/group/2", 384, 480),
+        ("menu/group/3", 384, 480),
+        ("menu/group/4", 384, 480),
+        ("menu/group/locked", 384, 480),
+        ("menu/level", 160, 160),
+        ("menu/level-locked", 160, 160),
+        ("menu/level-star", 64, 64),
+        ("menu/icon/shop", 128, 128),
+        ("menu/icon/upgrades", 128, 128),
+        ("menu/icon/training", 128, 128),
+        ("menu/icon/raid", 128, 128),
+        ("menu/icon/settings", 128, 128),
+        ("menu/icon/daily", 128, 128),
+        ("menu/icon/back", 128, 128),
+        ("menu/icon/trophy", 128, 128),
+        ("menu/icon/leaderboard", 128, 128),
+        ("menu/panel-wide", 768, 384),
+        ("menu/ribbon", 512, 128),
+        ("cut/1", 960, 540),
+        ("cut/2", 960, 540),
+        ("cut/3", 960, 540),
+        ("ui/win-banner", 640, 200),
+        ("ui/stars-3", 384, 128),
+    ];
+
+    public static void Register(ArtLibrary lib)
+    {
+        foreach (var (key, w, h) in Sizes)
+        {
+            lib.Add(key, w, h, Painter(key));
+        }
+    }
+
+    private static Action<ArtCanvas> Painter(string key) => key switch
+    {
+        "menu/bg" => PaintBackdrop,
+        "menu/logo" => PaintLogo,
+        "menu/group/1" => c => PaintGroupCard(c, 0),
+        "menu/group/2" => c => PaintGroupCard(c, 1),
+        "menu/group/3" => c => PaintGroupCard(c, 2),
+        "menu/group/4" => c => PaintGroupCard(c, 3),
+        "menu/group/locked" => PaintGroupLocked,
+        "menu/level" => PaintLevelOpen,
+        "menu/level-locked" => PaintLevelLocked,
+        "menu/level-star" => PaintLevelStar,
+        "menu/panel-wide" => PaintWidePanel,
+        "menu/ribbon" => PaintTitleRibbon,
+        "cut/1" => PaintCutSunrise,
+        "cut/2" => PaintCutHorde,
+        "cut/3" => PaintCutHope,
+        "ui/win-banner" => PaintWinBanner,
+        "ui/stars-3" => PaintThreeStars,
+        _ when key.StartsWith("menu/icon/", StringComparison.Ordinal) => c => PaintIcon(c, key["menu/icon/".Length..]),
+        _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
+    };
+
+    // ---------- the battle's cast, reused ----------
+
+    private static readonly Lazy<ArtLibrary> BattleSprites = new(() =>
+    {
+        var lib = new ArtLibrary();
+        BattleArt.Register(lib);
+        return lib;
+    });
+
+    private static readonly ConcurrentDictionary<string, Lazy<ArtCanvas>> SpriteCache = new(StringComparer.Ordinal);
+
+    /// <summary>A battle sprite painted once and shared by every menu picture that shows it.</summary>
+    private static ArtCanvas Sprite(string key) =>
+        SpriteCache.GetOrAdd(key, k => new Lazy<ArtCanvas>(() => BattleSprites.Value.Paint(k) ?? throw new InvalidOperationException($"battle art has no {k}"))).Value;
+
+    /// <summary>
+    /// Draws a painted picture scaled down (or up) with its top left at <paramref name="at"/>. Each target pixel
+    /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
+    /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f, float opacity = 1f)
+    {
+        int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
+        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 4);
+        int ox = (int)MathF.Round(at.X), oy = (int)MathF.Round(at.Y);
+        float inv = 1f / scale;
+        for (int dy = 0; dy < h; dy++)
+        {
+            int y = oy + dy;
+            if (y < 0 || y >= dst.Height)
+            {
+                continue;
+            }
+
+            for (int dx = 0; dx < w; dx++)
+            {
+                int x = ox + dx;
+                if (x < 0 || x >= dst.Width)
+                {
+                    continue;
+                }
+
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int j = 0; j < n; j++)
+                {
+                    int sy = (int)((dy + ((j + 0.5f) / n)) * inv);
+                    if (sy >= src.Height)
+                    {
+                        continue;
+                    }
+
+                    for (int i = 0; i < n; i++)
+                    {
+                        int sx = (int)((dx + ((i + 0.5f) / n)) * inv);
+                        if (sx >= src.Width)
+                        {
+                            continue;
+                        }
+
+                        var s = src.Pixels[(sy * src.Width) + (flip ? src.Width - 1 - sx : sx)];
+                        float sa = s.A;
+                        r += s.R * sa;
+                        g += s.G * sa;
+                        b += s.B * sa;
+                        a += sa;
+                    }
+                }
+
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                var col = new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a));
+                if (gradeAmount > 0f)
+                {
+                    col = col.Lerp(grade, gradeAmount);
+                }
+
+                FastFill.Blend(dst, x, y, col, a / (n * n * 255f) * opacity);
+            }
+        }
+    }
+
+    /// <summary>Stamps a sprite so that the middle of its bottom edge lands on <paramref name="foot"/>.</summary>
+    private static void StampFoot(ArtCanvas dst, string key, Vector2 foot, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f)
+    {
+        var src = Sprite(key);
+        Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, flip, grade, gradeAmount);
+    }
+
+    // ---------- shared shapes ----------
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A small deterministic hash in [0, 1), so scattered detail is the same on every run.</summary>
+    private static float Hash(int n)
+    {
+        uint h = ((uint)n * 0x9E3779B1u) + 0x632BE5ABu;
+        h ^= h >> 15;
+        h *= 0x85EBCA77u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    /// <summary>A shape with the dark outline round it: the same shape grown by the line width, in ink, first.</summary>
+    private static void Inked(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)
+    {
+        var grow = new Vector2(line + 2f);
+        c.Fill(p => d(p) - line, Ink, min - grow, max + grow);
+        c.Fill(d, fill, min, max);
+    }
+
+    /// <summary>Fills a shape with a colour worked out per pixel from its position and its distance to the edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Shade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Func<Vector2, float, Rgba> colour)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - 1)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 1));
+        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + 1)), y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + 1));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float dist = d(p);
+                float cover = Math.Clamp(0.5f - dist, 0f, 1f);
+                if (cover > 0f)
+                {
+                    FastFill.Blend(c, x, y, colour(p, dist), cover);
+                }
+            }
+        }
+    }
+
+    /// <summary>A soft round glow fading to nothing at its radius.</summary>
+    private static void Glow(ArtCanvas c, Vector2 at, float radius, Rgba colour, byte alpha) =>
+        c.Circle(at, radius, Paint.Radial(colour.WithAlpha(alpha), colour.WithAlpha(0)));
+
+    internal static Vector2[] StarPoints(Vector2 centre, float outer, float inner, int points, float rotationDeg)
+    {
+        var pts = new Vector2[points * 2];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = (rotationDeg * MathF.PI / 180f) + (i * MathF.PI / points) - (MathF.PI / 2f);
+            float r = i % 2 == 0 ? outer : inner;
+            pts[i] = centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return pts;
+    }
+
+    /// <summary>A fat gold star: ink outline, rounded tips, a paler bevel inside and a gloss spot.</summary>
+    private static void GoldStar(ArtCanvas c, Vector2 centre, float r, float rotation, float line)
+    {
+        float round = r * 0.06f;
+        var pts = StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
+        var min = centre - new Vector2(r + line + 4);
+        var max = centre + new Vector2(r + line + 4);
+        c.Fill(p => BattleSdf.Polygon(p - new Vector2(0, line * 0.7f), pts) - round - line, Ink.WithAlpha(90), min, max + new Vector2(0, line));
+        c.Fill(p => BattleSdf.Polygon(p, pts) - round - line, Ink, min, max);
+        c.Fill(p => BattleSdf.Polygon(p, pts) - round, Paint.Vertical(Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C)), min, max);
+        // each arm is split along its ridge: the half facing the light is paler, which reads as a faceted, raised star
+        Shade(c, p => BattleSdf.Polygon(p, pts) - round + (r * 0.09f), centre - new Vector2(r), centre + new Vector2(r), (p, _) =>
+        {
+            var q = p - centre;
+            float ang = MathF.Atan2(q.Y, q.X) + (MathF.PI / 2f) - (rotation * MathF.PI / 180f);
+            float sector = ((ang / (MathF.PI * 2f / 5f)) % 1f + 1f) % 1f;
+            return sector < 0.5f ? Rgba.Hex(0xFFF3B0).WithAlpha(150) : Rgba.Hex(0xE88A00).WithAlpha(70);
+        });
+        c.Ellipse(centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
+    }
+
+    /// <summary>A four-pointed sparkle.</summary>
+    private static void Sparkle(ArtCanvas c, Vector2 at, float r, Rgba colour)
+    {
+        c.Polygon([at + V(0, -r), at + V(r * 0.22f, -r * 0.22f), at + V(r, 0), at + V(r * 0.22f, r * 0.22f), at + V(0, r), at + V(-r * 0.22f, r * 0.22f), at + V(-r, 0), at + V(-r * 0.22f, -r * 0.22f)], colour);
+    }
+
+    /// <summary>A padlock whose body is <paramref name="w"/> wide, centred on <paramref name="at"/> (shackle above).</summary>
+    private static void Padlock(ArtCanvas c, Vector2 at, float w, float line)
+    {
+        float h = w * 0.78f;
+        var bodyMin = at + V(-w / 2f, -h * 0.3f);
+        var bodyMax = at + V(w / 2f, h * 0.7f);
+        var hoop = V(at.X, bodyMin.Y);
+        float hr = w * 0.3f, ht = w * 0.14f;
+        Func<Vector2, float> shackle = p => MathF.Min(
+            BattleSdf.Arc(p, hoop, hr, 180f, 0f, ht),
+            MathF.Min(BattleSdf.Segment(p, hoop + V(-hr, 0), hoop + V(-hr, h * 0.2f), ht), BattleSdf.Segment(p, hoop + V(hr, 0), hoop + V(hr, h * 0.2f), ht)));
+        var smin = hoop - new Vector2(hr + ht);
+        var smax = hoop + new Vector2(hr + ht, h * 0.25f);
+        c.Fill(p => shackle(p - V(0, line)) - line, Ink.WithAlpha(80), smin, smax + V(0, line * 2));
+        Inked(c, shackle, smin, smax, Paint.Vertical(Steel.Shade(0.4f), SteelDark), line);
+        c.Fill(p => BattleSdf.Arc(p, hoop + V(-ht * 0.15f, 0), hr, 200f, 250f, ht * 0.3f), White.WithAlpha(200), smin, smax);
+
+        Func<Vector2, float> body = p => BattleSdf.Box(p, bodyMin, bodyMax, w * 0.16f);
+        c.Fill(p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
+        Inked(c, body, bodyMin, bodyMax, Paint.Vertical(Rgba.Hex(0xFFD873), Rgba.Hex(0xC98A12)), line);
+        // a darker lower half and a bright top edge give the body its round, cast look
+        c.Fill(p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
+        c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
+        foreach (float sx in new[] { -1f, 1f })
+        {
+            c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Rgba.Hex(0x8A5A00));
+        }
+
+        var hole = at + V(0, h * 0.22f);
+        Func<Vector2, float> keyhole = p => MathF.Min(
+            BattleSdf.Circle(p, hole, w * 0.1f),
+            BattleSdf.Polygon(p, [hole + V(-w * 0.05f, 0), hole + V(w * 0.05f, 0), hole + V(w * 0.08f, w * 0.24f), hole + V(-w * 0.08f, w * 0.24f)]) - 1f);
+        c.Fill(keyhole, Ink, hole - new Vector2(w * 0.14f), hole + new Vector2(w * 0.14f, w * 0.3f));
+    }
+
+    // ---------- stroke numerals, for the few numbers painted into art ----------
+
+    /// <summary>
+    /// The distance to a numeral (or "+", "=") drawn as round-capped strokes in a box <paramref name="h"/> tall and
+    /// 0.6 × h wide whose top left is <paramref name="origin"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static float Numeral(char ch, Vector2 p, Vector2 origin, float h, float thickness)
+    {
+        var q = (p - origin) / h;
+        float t = thickness / h;
+        float d = ch switch
+        {
+            '0' => MathF.Abs(BattleSdf.Ellipse(q, V(0.3f, 0.5f), V(0.3f, 0.5f))) - (t / 2f),
+            '1' => MathF.Min(BattleSdf.Segment(q, V(0.34f, 0f), V(0.34f, 1f), t), BattleSdf.Segment(q, V(0.34f, 0f), V(0.1f, 0.2f), t)),
+            '2' => MathF.Min(
+                BattleSdf.Arc(q, V(0.3f, 0.29f), 0.28f, 180f, 30f, t),
+                MathF.Min(BattleSdf.Segment(q, V(0.542f, 0.43f), V(0.02f, 1f), t), BattleSdf.Segment(q, V(0.02f, 1f), V(0.6f, 1f), t))),
+            '3' => MathF.Min(BattleSdf.Arc(q, V(0.3f, 0.26f), 0.25f, 200f, 90f, t), BattleSdf.Arc(q, V(0.3f, 0.74f), 0.26f, 270f, 160f, t)),
+            '4' => MathF.Min(
+                BattleSdf.Segment(q, V(0.46f, 1f), V(0.46f, 0f), t),
+                MathF.Min(BattleSdf.Segment(q, V(0.46f, 0f), V(0f, 0.7f), t), BattleSdf.Segment(q, V(0f, 0.7f), V(0.62f, 0.7f), t))),
+            '5' => MathF.Min(
+                MathF.Min(BattleSdf.Segment(q, V(0.56f, 0f), V(0.1f, 0f), t), BattleSdf.Segment(q, V(0.1f, 0f), V(0.07f, 0.45f), t)),
+                BattleSdf.Arc(q, V(0.3f, 0.69f), 0.3f, 218f, 150f, t)),
+            '6' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.7f), 0.3f)) - (t / 2f), BattleSdf.Arc(q, V(0.62f, 0.7f), 0.62f, 180f, 250f, t)),
+            '7' => MathF.Min(BattleSdf.Segment(q, V(0f, 0f), V(0.6f, 0f), t), BattleSdf.Segment(q, V(0.6f, 0f), V(0.2f, 1f), t)),
+            '8' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.25f), 0.23f)) - (t / 2f), MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.73f), 0.27f)) - (t / 2f)),
+            '9' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.3f), 0.3f)) - (t / 2f), BattleSdf.Arc(q, V(-0.02f, 0.3f), 0.62f, 0f, 70f, t)),
+            '+' => MathF.Min(BattleSdf.Segment(q, V(0.3f, 0.2f), V(0.3f, 0.8f), t), BattleSdf.Segment(q, V(0f, 0.5f), V(0.6f, 0.5f), t)),
+            '=' => MathF.Min(BattleSdf.Segment(q, V(0.02f, 0.34f), V(0.58f, 0.34f), t), BattleSdf.Segment(q, V(0.02f, 0.66f), V(0.58f, 0.66f), t)),
+            _ => 1e4f,
+        };
+        return d * h;
+    }
+
+    /// <summary>The distance to a short string of numerals centred on <paramref name="centre"/>.</summary>
+    private static float Numerals(string text, Vector2 p, Vector2 centre, float h, float thickness)
+    {
+        float step = h * 0.84f;
+        float width = (h * 0.6f) + ((text.Length - 1) * step);
+        var origin = centre - new Vector2(width / 2f, h / 2f);
+        float d = 1e4f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            d = MathF.Min(d, Numeral(text[i], p, origin + new Vector2(i * step, 0f), h, thickness));
+        }
+
+        return d;
+    }
+
+    /// <summary>Paints numerals with an ink outline, as the interface's outlined labels look.</summary>
+    private static void PaintNumerals(ArtCanvas c, string text, Vector2 centre, float h, float thickness, Paint fill, float line)
+    {
+        float half = (h * 0.42f * text.Length) + thickness + line + 4f;
+        var min = centre - new Vector2(half, (h / 2f) + thickness + line + 4f);
+        var max = centre + new Vector2(half, (h / 2f) + thickness + line + 4f);
+        if (line > 0f)
+        {
+            c.Fill(p => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
+        }
+
+        c.Fill(p => Numerals(text, p, centre, h, thickness), fill, min, max);
+    }
+}

@@ -1,0 +1,26 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>Shows the run's kills against the level's quota ("7/20") beside the kill bar; allocates only when a number changes.</summary>
+public sealed class KillCounter : Component
+{
+    public Label? label;
+    public int quota = 10;
+    private int shownKills = -1;
+
+    protected override void Update()
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        int kills = Math.Min(GameController.countEnemy, quota);
+        if (kills != shownKills)
+        {
+            shownKills = kills;
+            label.SetText(kills.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + quota.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// On a world's level select: once every level of the world has been won, opens the next world through the world
+/// menu's opener, the control the unlock counters expect.
+/// </summary>
+public sealed class GroupCompletion : Component
+{
+    public int group = 1;
+    public int levelsInGroup = MenuScenes.LevelsPerGroup;
+
+    /// <summary>The open-level counter of a world, as its display last loaded it.</summary>
+    public static int UnlockedIn(int group) => group switch
+    {
+        1 => LevelManager.countUnlockedLevels,
+        2 => LevelManager2.countUnlockedLevels2,
+        3 => LevelManager3.countUnlockedLevels3,
+        _ => LevelManager4.countUnlockedLevels4,
+    };
+
+    protected override void Start()
+    {
+        if (group >= 4 || UnlockedIn(group) <= levelsInGroup)
+        {
+            return;
+        }
+
+        // the world menu's counter may not have been shown yet in this run: take it from the store first
+        LevelManager5.countUnlockedMenu = Prefs.GetInt(ProgressKeys.OpenScene, 1);
+        var opener = gameObject.AddComponent<GameMenu>();
+        opener.levelNum = group;
+        opener.LoadLevel();
+    }
+}

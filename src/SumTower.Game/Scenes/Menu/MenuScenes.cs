@@ -1,0 +1,269 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>The menus: the main menu with its opening story, the world select, the four level selects and the loading screen.</summary>
+public static class MenuScenes
+{
+    public const int LevelsPerGroup = 21;
+
+    private static readonly string[] WorldNames = ["Green Meadows", "Autumn Woods", "Frost Peaks", "Fire Mountain"];
+
+    // ---------- main menu ----------
+
+    public static void BuildMainMenu(SceneBuildContext context)
+    {
+        _ = context;
+        MenuCamera();
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        var canvas = UiKit.CreateCanvas().gameObject;
+        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+
+        var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
+        UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
+        var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -108f), new Vector2(560f, 110f), 92f, UiKit.Gold);
+        logo.bold = true;
+        logo.outlineWidth = 4f;
+        Gold(content, controller);
+
+        UiKit.AddButton(content, "Play", "ui/button", "Play", UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
+
+        // quick entries to the worlds: open or locked by the number of worlds opened so far
+        var worlds = UiKit.AddRect(content, "Worlds", UiKit.Center, new Vector2(0f, -130f), new Vector2(4 * 150f, 140f)).gameObject;
+        worlds.AddComponent<OpenMainMenu>();
+        var opener = worlds.AddComponent<GameMainMenu>();
+        opener.levelNum = 1;
+        for (int g = 1; g <= 4; g++)
+        {
+            int group = g;
+            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(120f, 140f), 40f, () => StartMenu.SwitchToScene("Group" + group));
+        }
+
+        var coming = ComingPanel(canvas);
+        (string Name, string Icon, string Title, string Text)[] entries =
+        [
+            ("Shop", "menu/icon/shop", "Shop", "Tower and hero skins, explosions, blade trails and gadgets are on their way."),
+            ("Upgrades", "menu/icon/upgrades", "Upgrades", "Stronger walls, faster slow motion and a quicker bomb are coming soon."),
+            ("Training", "menu/icon/training", "Training", "A guided first battle is coming soon. Until then: swipe plates and monsters so the numbers add up to the target!"),
+            ("Raid", "menu/icon/raid", "Endless raid", "The endless raid with its four bosses is coming soon."),
+            ("Daily", "menu/icon/daily", "Daily rewards", "A gift calendar for coming back every day is coming soon."),
+            ("Settings", "menu/icon/settings", "Settings", "Language and sound settings are coming soon."),
+        ];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var e = entries[i];
+            var button = UiKit.AddButton(content, e.Name, e.Icon, string.Empty, UiKit.Bottom, new Vector2(-375f + (i * 150f), 96f), new Vector2(112f, 112f), () => coming.Show(e.Title, e.Text));
+            UiKit.AddLabel(button.gameObject, "Name", e.Title, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(150f, 34f), 24f, Color.white).raycastTarget = false;
+        }
+
+        var cut = BuildCutScene(canvas);
+        var gate = new GameObject("CutSceneGate").AddComponent<ActiveCutScene>();
+        gate.cutScene = cut.gameObject;
+        gate.activeScene = content;
+        cut.gate = gate;
+        UiKit.AddTransitionOverlay();
+    }
+
+    private static CutSceneShow BuildCutScene(GameObject canvas)
+    {
+        var root = UiKit.AddStretched(canvas, "CutScene").gameObject;
+        UiKit.AddFullImage(root, "Black", null, Color.Rgb(12, 8, 24));
+        var show = root.AddComponent<CutSceneShow>();
+        for (int i = 1; i <= 3; i++)
+        {
+            var picture = UiKit.AddFullImage(root, "Picture" + i, "cut/" + i);
+            picture.raycastTarget = false;
+            picture.color = picture.color.WithAlpha(i == 1 ? 1f : 0f);
+            show.pictures.Add(picture);
+        }
+
+        show.captions.AddRange(
+        [
+            "The kingdom lived in peace, watched over by a brave knight and his stone tower.",
+            "Then the number monsters came pouring over the hills…",
+            "Only the right sums can stop them. Swipe the numbers, hero!",
+        ]);
+        UiKit.AddImage(root, "CaptionBack", null, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1280f, 110f), Color.Rgb(12, 8, 24, 150)).raycastTarget = false;
+        show.caption = UiKit.AddLabel(root, "Caption", string.Empty, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1100f, 90f), 34f, Color.white);
+        show.caption.wrap = true;
+        UiKit.AddButton(root, "Skip", "ui/button-blue", "Skip", UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);
+        return show;
+    }
+
+    private static ComingSoonPanel ComingPanel(GameObject canvas)
+    {
+        var popup = UiKit.AddPopup(canvas, "ComingPopup", new Vector2(700f, 400f), "Coming soon", art: "menu/panel-wide");
+        var panel = canvas.AddComponent<ComingSoonPanel>();
+        panel.popup = popup;
+        panel.title = popup.transform.Find("Title")?.gameObject.GetComponent<Label>();
+        panel.body = UiKit.AddLabel(popup.gameObject, "Text", string.Empty, UiKit.Center, new Vector2(0f, -10f), new Vector2(580f, 170f), 32f, UiKit.PanelText, outline: false);
+        panel.body.wrap = true;
+        UiKit.AddButton(popup.gameObject, "Ok", "ui/button", "OK", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(200f, 84f), popup.Close, 36f);
+        return panel;
+    }
+
+    // ---------- world select ----------
+
+    public static void BuildGroups(SceneBuildContext context)
+    {
+        _ = context;
+        MenuCamera();
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        var canvas = UiKit.CreateCanvas().gameObject;
+        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -70f), new Vector2(520f, 130f)).raycastTarget = false;
+        UiKit.AddLabel(canvas, "Title", "Choose a world", UiKit.Top, new Vector2(0f, -62f), new Vector2(460f, 70f), 44f, Color.white).bold = true;
+        Gold(canvas, controller);
+        UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("MainMenu"));
+
+        var cards = UiKit.AddRect(canvas, "Worlds", UiKit.Center, new Vector2(0f, -40f), new Vector2(4 * 290f, 380f)).gameObject;
+        cards.AddComponent<LevelManager5>();
+        var opener = cards.AddComponent<GameMenu>();
+        opener.levelNum = 1;
+        for (int g = 1; g <= 4; g++)
+        {
+            int group = g;
+            var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene("Group" + group));
+            UiKit.AddLabel(card, "Name", WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
+        }
+
+        UiKit.AddTransitionOverlay();
+    }
+
+    /// <summary>
+    /// A world's button as the unlock displays expect: first child the open look (a card you can press), second
+    /// child the locked look, which shows until the display opens it.
+    /// </summary>
+    private static GameObject WorldButton(GameObject parent, int group, Vector2 position, Vector2 size, float numberSize, Action open)
+    {
+        var slot = UiKit.AddRect(parent, "World" + group, UiKit.Center, position, size).gameObject;
+        var openLook = UiKit.AddButton(slot, "Open", "menu/group/" + group, string.Empty, UiKit.Center, Vector2.Zero, size, open).gameObject;
+        UiKit.AddLabel(openLook, "Number", group.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Bottom, new Vector2(0f, size.Y * 0.2f), new Vector2(size.X * 0.6f, numberSize * 1.3f), numberSize, Color.white).raycastTarget = false;
+        openLook.SetActive(false);
+        var locked = UiKit.AddImage(slot, "Locked", "menu/group/" + group, UiKit.Center, Vector2.Zero, size, Color.Rgb(150, 150, 160)).gameObject;
+        UiKit.AddFullImage(locked, "Veil", "menu/group/locked");
+        return slot;
+    }
+
+    // ---------- level select ----------
+
+    public static void BuildGroupSelect(SceneBuildContext context, int group, LevelTable table)
+    {
+        _ = context;
+        MenuCamera();
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        var canvas = UiKit.CreateCanvas().gameObject;
+        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        UiKit.AddFullImage(canvas, "Tint", null, GroupTint(group)).raycastTarget = false;
+        UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -64f), new Vector2(560f, 130f)).raycastTarget = false;
+        UiKit.AddLabel(canvas, "Title", $"World {group}: {WorldNames[group - 1]}", UiKit.Top, new Vector2(0f, -56f), new Vector2(520f, 70f), 40f, Color.white).bold = true;
+        Gold(canvas, controller);
+        UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("Groups"));
+
+        var grid = UiKit.AddRect(canvas, "Levels", UiKit.Center, new Vector2(0f, -50f), new Vector2(7 * 150f, 3 * 150f)).gameObject;
+        AddLevelDisplay(grid, group);
+        var rows = table.Levels.Where(l => l.Group == group).OrderBy(l => l.LevelNum).ToList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            int col = i % 7;
+            int line = i / 7;
+            var slot = UiKit.AddRect(grid, "Level" + row.LevelNum, UiKit.Center, new Vector2(-450f + (col * 150f), 150f - (line * 150f)), new Vector2(132f, 132f)).gameObject;
+            var open = UiKit.AddButton(slot, "Open", "menu/level", string.Empty, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f), () =>
+            {
+                controller.EnemyNumber(row.Difficulty);
+                controller.LoadLvl(row.Scene);
+            }).gameObject;
+            var number = UiKit.AddLabel(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
+            number.bold = true;
+            number.raycastTarget = false;
+            var star = UiKit.AddImage(open, "Done", "menu/level-star", UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
+            star.raycastTarget = false;
+            var mark = open.AddComponent<LevelDoneMark>();
+            mark.group = group;
+            mark.levelNum = row.LevelNum;
+            mark.star = star.gameObject;
+            open.SetActive(false);
+            UiKit.AddImage(slot, "Locked", "menu/level-locked", UiKit.Center, Vector2.Zero, new Vector2(132f, 132f));
+        }
+
+        var completion = canvas.AddComponent<GroupCompletion>();
+        completion.group = group;
+        completion.levelsInGroup = rows.Count;
+        UiKit.AddTransitionOverlay();
+    }
+
+    private static void AddLevelDisplay(GameObject grid, int group)
+    {
+        switch (group)
+        {
+            case 1:
+                grid.AddComponent<LevelManager>();
+                break;
+            case 2:
+                grid.AddComponent<LevelManager2>();
+                break;
+            case 3:
+                grid.AddComponent<LevelManager3>();
+                break;
+            default:
+                grid.AddComponent<LevelManager4>();
+                break;
+        }
+    }
+
+    private static Color GroupTint(int group) => group switch
+    {
+        1 => Color.Rgb(80, 180, 90, 40),
+        2 => Color.Rgb(200, 110, 40, 60),
+        3 => Color.Rgb(150, 200, 255, 70),
+        _ => Color.Rgb(200, 50, 30, 70),
+    };
+
+    // ---------- loading and notices ----------
+
+    public static void BuildLoading(SceneBuildContext context)
+    {
+        _ = context;
+        MenuCamera();
+        var canvas = UiKit.CreateCanvas().gameObject;
+        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        UiKit.AddFullImage(canvas, "Veil", null, Color.Rgb(20, 12, 40, 150)).raycastTarget = false;
+        UiKit.AddLabel(canvas, "Text", "Loading…", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold).bold = true;
+        var slider = UiKit.AddSlider(canvas, "Progress", UiKit.Center, new Vector2(0f, -40f), new Vector2(520f, 40f));
+        var loading = canvas.AddComponent<Loading>();
+        loading.sceneID = 0;
+        loading.loadSlider = slider;
+    }
+
+    /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering.</summary>
+    public static void BuildComingSoon(SceneBuildContext context, string title)
+    {
+        _ = context;
+        MenuCamera();
+        var canvas = UiKit.CreateCanvas().gameObject;
+        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        UiKit.AddImage(canvas, "Panel", "menu/panel-wide", UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
+        UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold).bold = true;
+        UiKit.AddLabel(canvas, "Text", "Coming soon!", UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
+        UiKit.AddButton(canvas, "Back", "ui/button", "Back", UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
+        UiKit.AddTransitionOverlay();
+    }
+
+    private static void MenuCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        go.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
+    }
+
+    private static void Gold(GameObject parent, GameController controller)
+    {
+        UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
+        var gold = UiKit.AddLabel(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
+        gold.alignment = TextAnchor.MiddleLeft;
+        gold.bold = true;
+        controller.goldText = gold;
+    }
+}
