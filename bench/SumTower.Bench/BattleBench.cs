@@ -19,7 +19,7 @@ public static class BattleBench
         var host = new GameHost(new GameHostOptions { Seed = 11, BuildList = GameScenes.BuildList() });
         host.LoadScene("G1L01");
         var spawner = host.Component<BattleSpawner>()!;
-        spawner.copiesPerTemplate = 14;
+        spawner.copiesPerTemplate = 16;
         spawner.maxActive = Monsters;
         spawner.spawnRate = 0.15f;
         spawner.spawnJitterX = 9f;

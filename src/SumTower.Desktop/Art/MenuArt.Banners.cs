@@ -94,19 +94,21 @@ public static partial class MenuArt
 
         var window = V(384, 84);
         Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
-        // the tower stands in the window; the ribbon hides its foot
-        var inside = new ArtCanvas(c.Width, c.Height);
-        StampFoot(inside, "tower/0", V(384, 150), 0.205f);
-        Shade(c, p => Vector2.Distance(p, window) - 56f, window - new Vector2(56), window + new Vector2(56), (p, _) => Rgba.Hex(0xA6DC8C).WithAlpha(p.Y > 112 ? (byte)255 : (byte)0));
-        for (int y = (int)(window.Y - 56); y < window.Y + 56; y++)
+        // a green hilltop and the tower stand in the window; the ribbon hides the tower's foot
+        const float Inner = 56f;
+        c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
+        var inside = new ArtCanvas(112, 112);
+        var corner = window - new Vector2(Inner);
+        StampFoot(inside, "tower/0", V(384, 150) - corner, 0.205f);
+        for (int y = 0; y < inside.Height; y++)
         {
-            for (int x = (int)(window.X - 56); x < window.X + 56; x++)
+            for (int x = 0; x < inside.Width; x++)
             {
                 var s = inside[x, y];
-                float cover = Math.Clamp(56.5f - Vector2.Distance(V(x + 0.5f, y + 0.5f), window), 0f, 1f);
+                float cover = Math.Clamp(Inner + 0.5f - Vector2.Distance(corner + V(x + 0.5f, y + 0.5f), window), 0f, 1f);
                 if (s.A > 0 && cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, s, cover * s.A / 255f);
+                    FastFill.Blend(c, (int)corner.X + x, (int)corner.Y + y, s, cover);
                 }
             }
         }

@@ -107,6 +107,10 @@ public sealed class EndLevel : Component
             MathLogic.LevelMath = typMath;
             Enemy.LevelEnemy = typMath;
             oneGiveCoins = false;
+
+            // a won run is settled: the hero can no longer fall in the second before the next level, which would
+            // open the lose popup and settle (and pay) the same run a second time
+            Player.oneDie = false;
         }
 
         // repeated every frame as well; the first call to fall due loads the scene and the rest go with it

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace SumTower.Game;
@@ -19,9 +20,10 @@ public sealed class LevelTable
 
     private readonly Dictionary<string, LevelRow> byScene;
 
-    private LevelTable(IReadOnlyList<LevelRow> levels)
+    private LevelTable(List<LevelRow> levels)
     {
-        Levels = levels;
+        // the built-in table is shared by every caller: nobody may edit it through a cast
+        Levels = levels.AsReadOnly();
         byScene = levels.ToDictionary(l => l.Scene, StringComparer.Ordinal);
     }
 
@@ -45,7 +47,7 @@ public sealed class LevelTable
     public LevelRow Get(string sceneName) =>
         byScene.TryGetValue(sceneName, out var row) ? row : throw new ArgumentException($"'{sceneName}' is not a battle level.", nameof(sceneName));
 
-    public bool TryGet(string sceneName, out LevelRow row) => byScene.TryGetValue(sceneName, out row!);
+    public bool TryGet(string sceneName, [MaybeNullWhen(false)] out LevelRow row) => byScene.TryGetValue(sceneName, out row);
 
     /// <summary>The 21 levels of a group (1 to 4), in order.</summary>
     public IReadOnlyList<LevelRow> LevelsOfGroup(int group)
@@ -143,7 +145,7 @@ public sealed class LevelTable
                     RewardLevel = spec.RewardLevel,
                     SpawnRate = spec.SpawnRate,
                     MaxMonsters = spec.MaxMonsters,
-                    Monsters = spec.Monsters,
+                    Monsters = spec.Monsters.ToList().AsReadOnly(),
                 });
             }
         }

@@ -49,6 +49,27 @@ public sealed class BattleLifeAndPowerTests
         Assert.Equal(1, f.Host.LogLines.Count(l => l.StartsWith("countEnemyTotal", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AWonLevelIsNotSettledAgainByADefeatBeforeTheNextLevelLoads()
+    {
+        using var f = new BattleSceneFixture();
+        var end = f.Host.Component<EndLevel>()!;
+        GameController.countEnemy = (int)end.checkEnemy;
+        f.Host.Step(1);
+        Assert.True(f.Host.FindAny("WinPanel")!.activeSelf);
+        int gold = GameController.Gold;
+
+        Overshoot(f);
+        Overshoot(f);
+        Overshoot(f);
+        f.Host.Step(3);
+
+        Assert.Null(GameObject.FindWithTag("Lose"));
+        Assert.Equal(gold, GameController.Gold);
+        f.Host.PressKey(KeyCode.Escape);
+        Assert.NotEqual(0f, Time.timeScale);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 60, 120)]
     [InlineData(9f, 18f, 51, 102)]

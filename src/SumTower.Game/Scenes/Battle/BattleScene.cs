@@ -87,6 +87,7 @@ public static class BattleScene
         counter.quota = config.CheckEnemy;
 
         var win = BuildWinPanel(root, controller, config);
+        root.GetComponent<PauseControl>()?.blockingPanels.Add(win);
         var endGo = new GameObject("LevelEnd");
         var game = endGo.AddComponent<Game>();
         game.levelNum = config.LevelNum;
@@ -557,7 +558,7 @@ public static class BattleScene
         var loseScreen = BuildLosePopup(root, controller);
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = pausePopup.gameObject;
-        pause.blockingPanel = loseScreen;
+        pause.blockingPanels.Add(loseScreen);
         UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
         _ = hero;
         UiKit.AddTransitionOverlay();

@@ -7,8 +7,8 @@ public sealed class PauseControl : Component
 {
     public GameObject? pausePanel;
 
-    /// <summary>While another popup (the lose screen) is up, Esc does nothing.</summary>
-    public GameObject? blockingPanel;
+    /// <summary>While one of these is up (the lose screen, the win panel), Esc does nothing.</summary>
+    public List<GameObject> blockingPanels = [];
 
     protected override void Update()
     {
@@ -20,7 +20,7 @@ public sealed class PauseControl : Component
 
     public void Toggle()
     {
-        if (pausePanel is null || (blockingPanel is not null && blockingPanel.activeInHierarchy))
+        if (pausePanel is null || blockingPanels.Exists(static p => p.activeInHierarchy))
         {
             return;
         }
