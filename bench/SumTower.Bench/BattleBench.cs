@@ -23,6 +23,7 @@ public static class BattleBench
         spawner.maxActive = Monsters;
         spawner.spawnRate = 0.15f;
         spawner.spawnJitterX = 9f;
+        spawner.minGap = 0f;
         // the bench plays one endless level: no quota
         host.Component<EndLevel>()!.checkEnemy = float.MaxValue;
         host.Step(2);

@@ -15,10 +15,11 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit." };
         var frames = new Option<int?>("--frames") { Description = "Number of frames to run with --screenshot or --headless." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot swipe the exact sums in battles (a demo; menus still take the mouse)." };
 
         var root = new RootCommand("SumTower: swipe monsters and tower targets so their numbers add up to the target.")
         {
-            scene, dataDir, seed, window, fullscreen, screenshot, frames, headless,
+            scene, dataDir, seed, window, fullscreen, screenshot, frames, headless, autoplay,
         };
 
         int exitCode = 0;
@@ -52,6 +53,7 @@ public static class Program
                 ScreenshotFile = parse.GetValue(screenshot),
                 Frames = frameCount,
                 Headless = parse.GetValue(headless),
+                Autoplay = parse.GetValue(autoplay),
             };
             exitCode = Launcher.Run(options);
         });

@@ -26,12 +26,12 @@ public static partial class MenuArt
             float ty = top + drop;
             Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
             var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
-            FastFill.Polygon(c, pts, Ink, line);
-            FastFill.Shape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            Polygon(c, pts, Ink, line);
+            Paint(c, new Poly(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
             // the fold where the band turns back into the tail, in the deepest shade
             Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
-            FastFill.Polygon(c, fold, Ink, line * 0.6f);
-            FastFill.Polygon(c, fold, colour.Shade(-0.5f));
+            Polygon(c, fold, Ink, line * 0.6f);
+            Polygon(c, fold, colour.Shade(-0.5f));
         }
 
         const int Steps = 32;
@@ -43,8 +43,8 @@ public static partial class MenuArt
             band[band.Length - 1 - i] = V(x, Top(x) + height);
         }
 
-        FastFill.Polygon(c, band, Ink, line);
-        FastFill.Shape(c, new PolygonShape(band), colour.Shade(0.15f), colour.Shade(-0.15f), V(left, top - arch), V(right, bottom));
+        Polygon(c, band, Ink, line);
+        Paint(c, new Poly(band), colour.Shade(0.15f), colour.Shade(-0.15f), V(left, top - arch), V(right, bottom));
 
         // gold piping along both edges and a soft sheen on the upper half
         float inset = MathF.Max(4f, height * 0.08f);
@@ -66,7 +66,7 @@ public static partial class MenuArt
             pts[pts.Length - 1 - i] = V(x, y(x) + (thickness / 2f));
         }
 
-        FastFill.Polygon(c, pts, colour);
+        Polygon(c, pts, colour);
     }
 
     /// <summary>A round gold-rimmed medallion with a coloured face.</summary>
@@ -108,7 +108,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(Inner + 0.5f - Vector2.Distance(corner + V(x + 0.5f, y + 0.5f), window), 0f, 1f);
                 if (s.A > 0 && cover > 0f)
                 {
-                    FastFill.Blend(c, (int)corner.X + x, (int)corner.Y + y, s, cover);
+                    Put(c, (int)corner.X + x, (int)corner.Y + y, s, cover);
                 }
             }
         }
@@ -161,8 +161,8 @@ public static partial class MenuArt
     {
         var min = V(40, 22);
         var max = V(728, 362);
-        FastFill.Box(c, min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
-        FastFill.Box(c, min - new Vector2(5), max + new Vector2(5), 19, Ink);
+        Box(c, min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
+        Box(c, min - new Vector2(5), max + new Vector2(5), 19, Ink);
         Shade(c, p => BattleSdf.Box(p, min, max, 14), min, max, (p, d) =>
         {
             float t = Math.Clamp(-d / 44f, 0f, 1f);
@@ -187,7 +187,7 @@ public static partial class MenuArt
     {
         var min = V(x - 24, 14);
         var max = V(x + 24, 370);
-        FastFill.Box(c, min - new Vector2(5), max + new Vector2(5), 20, Ink);
+        Box(c, min - new Vector2(5), max + new Vector2(5), 20, Ink);
         Shade(c, p => BattleSdf.Box(p, min, max, 16), min, max, (p, _) =>
         {
             // round in section: brightest a third of the way across, dark at both sides

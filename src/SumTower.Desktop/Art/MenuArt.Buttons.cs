@@ -46,9 +46,9 @@ public static partial class MenuArt
     /// <summary>The outer body every level button shares: shadow, outline and a bevelled rim in two tones.</summary>
     private static void LevelBlank(ArtCanvas c, Rgba light, Rgba dark)
     {
-        FastFill.Box(c, V(6, 12), V(154, 156), 36, Ink.WithAlpha(80));
-        FastFill.Box(c, V(4, 4), V(156, 150), 36, Ink);
-        FastFill.Box(c, V(9, 9), V(151, 145), 31, light, dark);
+        Box(c, V(6, 12), V(154, 156), 36, Ink.WithAlpha(80));
+        Box(c, V(4, 4), V(156, 150), 36, Ink);
+        Box(c, V(9, 9), V(151, 145), 31, light, dark);
         c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(151, 145), 31) + 2.5f) - 1.2f, White.WithAlpha(120), V(9, 9), V(151, 145));
     }
 

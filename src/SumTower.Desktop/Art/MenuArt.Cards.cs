@@ -60,13 +60,13 @@ public static partial class MenuArt
     /// <summary>The gold card frame with rivets in its rounded corners, and the dark window it holds.</summary>
     private static void CardFrame(ArtCanvas c)
     {
-        FastFill.Box(c, V(8, 16), V(380, 478), 40, Ink.WithAlpha(80));
-        FastFill.Box(c, V(4, 4), V(380, 472), 40, Ink);
-        FastFill.Box(c, V(9, 9), V(375, 467), 35, GoldLight, GoldDark);
+        Box(c, V(8, 16), V(380, 478), 40, Ink.WithAlpha(80));
+        Box(c, V(4, 4), V(380, 472), 40, Ink);
+        Box(c, V(9, 9), V(375, 467), 35, GoldLight, GoldDark);
         // a bevel: the band's outer half catches the light, its inner half falls into shade
         c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 3f) - 1.5f, White.WithAlpha(110), V(9, 9), V(375, 467));
         c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 17f) - 2f, GoldDark.Shade(-0.15f).WithAlpha(160), V(9, 9), V(375, 467));
-        FastFill.Box(c, V(CardArtLeft - 4, CardArtTop - 4), V(CardArtRight + 4, CardArtBottom + 4), CardArtRadius + 4, Ink);
+        Box(c, V(CardArtLeft - 4, CardArtTop - 4), V(CardArtRight + 4, CardArtBottom + 4), CardArtRadius + 4, Ink);
         foreach (var at in new[] { V(24, 24), V(360, 24), V(24, 452), V(360, 452) })
         {
             c.Circle(at, 6.5f, Ink);
@@ -87,7 +87,7 @@ public static partial class MenuArt
                 var s = picture.Pixels[(y * picture.Width) + x];
                 if (cover > 0f && s.A > 0)
                 {
-                    FastFill.Blend(c, (int)at.X + x, (int)at.Y + y, s, cover);
+                    Put(c, (int)at.X + x, (int)at.Y + y, s, cover);
                 }
             }
         }
@@ -157,8 +157,8 @@ public static partial class MenuArt
 
         // a toadstool by the path
         var cap = V(78, 300);
-        FastFill.Box(c, cap + V(-8, -4), cap + V(8, 20), 5, Ink);
-        FastFill.Box(c, cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
+        Box(c, cap + V(-8, -4), cap + V(8, 20), 5, Ink);
+        Box(c, cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
         c.Fill(p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
         c.Fill(p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)), cap - V(22, 16), cap + V(22, 0));
         foreach (var d in new[] { V(-10, -7), V(4, -11), V(12, -4) })
@@ -208,9 +208,9 @@ public static partial class MenuArt
 
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
-        FastFill.Polygon(c, cone, Ink, 3f);
-        FastFill.Shape(c, new PolygonShape(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
-        FastFill.Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
+        Polygon(c, cone, Ink, 3f);
+        Paint(c, new Poly(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
+        Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
         Glow(c, V(160, 96), 70, glow, 170);
         c.Ellipse(V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
         foreach (var (a, b, d, e) in new[]

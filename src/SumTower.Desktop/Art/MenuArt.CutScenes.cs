@@ -77,33 +77,33 @@ public static partial class MenuArt
         var roof = Rgba.Hex(0xD9606A);
         Vector2 P(float x, float y) => foot + (V(x, y) * k);
         var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
-        FastFill.Box(c, P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
+        Box(c, P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
         foreach (var (x, w, h) in towers)
         {
-            FastFill.Box(c, P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
+            Box(c, P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
+            Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
         }
 
-        FastFill.Box(c, P(-80, -44), P(80, 0), 1, wall, shade);
+        Box(c, P(-80, -44), P(80, 0), 1, wall, shade);
         for (float x = -78; x < 78; x += 12)
         {
-            FastFill.Box(c, P(x, -50), P(x + 6, -42), 1, wall);
+            Box(c, P(x, -50), P(x + 6, -42), 1, wall);
         }
 
         foreach (var (x, w, h) in towers)
         {
-            FastFill.Box(c, P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, wall, shade);
-            FastFill.Box(c, P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
-            FastFill.Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
-            FastFill.Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
+            Box(c, P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, wall, shade);
+            Box(c, P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
+            Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
+            Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
+            Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
             var tip = P(x, -h - (w * 1.4f));
             c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
             c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
         }
 
-        FastFill.Box(c, P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
-        FastFill.Box(c, P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
+        Box(c, P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
+        Box(c, P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
     }
 
     /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>
@@ -127,8 +127,8 @@ public static partial class MenuArt
         // long streaks of cloud, lit from below by the low sun
         foreach (var (x, y, w) in new[] { (300f, 150f, 200f), (620f, 200f, 260f), (880f, 130f, 150f), (480f, 262f, 170f) })
         {
-            FastFill.Ellipse(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
-            FastFill.Ellipse(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
+            Oval2(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
+            Oval2(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
         }
 
         Land(c, x => 360f + (18f * MathF.Sin((x * 0.008f) + 0.4f)) + (8f * MathF.Sin((x * 0.027f) + 1f)), Rgba.Hex(0x6A3A6E), Rgba.Hex(0x5A3062), 330, 420);
@@ -168,7 +168,7 @@ public static partial class MenuArt
         foreach (var m in horde)
         {
             // dust kicked up behind the runners
-            FastFill.Ellipse(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
+            Oval2(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
             StampFoot(c, $"monster/{m.Body}/{m.Colour}", m.Foot, m.Scale, grade: dusk, gradeAmount: m.Grade);
             float size = 256f * m.Scale;
             var badge = m.Foot - V(size * 0.08f, size * 1.02f);

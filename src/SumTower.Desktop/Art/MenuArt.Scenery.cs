@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -9,22 +8,43 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class MenuArt
 {
+    /// <summary>Soft sun rays: wedges fanning out from the light, fading with distance.</summary>
+    private readonly record struct RaySet(int Count, float WidthFraction, Rgba Colour, byte Alpha, float TurnDeg, float Radius);
+
     /// <summary>
     /// The sky as the first, opaque layer: a vertical run through colour stops (pixel rows), brightened toward a
-    /// light source by a round glow.
+    /// light by a round glow, with optional rays from the light, all in one pass over the picture.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength)
+    private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength, RaySet? rays = null)
     {
+        var ray = rays ?? new RaySet(1, 0f, glow, 0, 0f, 0f);
+        float sector = MathF.PI * 2f / ray.Count;
+        float turn = ray.TurnDeg * MathF.PI / 180f;
+        float rr = ray.Radius * ray.Radius;
         for (int y = 0; y < c.Height; y++)
         {
             var row = StopColour(stops, y + 0.5f);
-            float dy = (y + 0.5f - light.Y) / glowRadius;
+            float ly = y + 0.5f - light.Y;
             for (int x = 0; x < c.Width; x++)
             {
-                float dx = (x + 0.5f - light.X) / glowRadius;
-                float g = 1f - MathF.Sqrt((dx * dx) + (dy * dy));
-                c.Pixels[(y * c.Width) + x] = g > 0f ? row.Lerp(glow, g * g * strength) : row;
+                float lx = x + 0.5f - light.X;
+                float d2 = (lx * lx) + (ly * ly);
+                float dist = MathF.Sqrt(d2);
+                float g = 1f - (dist / glowRadius);
+                var col = g > 0f ? row.Lerp(glow, g * g * strength) : row;
+                if (d2 < rr && dist > 1f)
+                {
+                    float f = (((FastAtan2(ly, lx) - turn) / sector) % 1f + 1f) % 1f;
+                    float off = MathF.Abs(f - 0.5f) * sector * dist;
+                    float cover = Math.Clamp((ray.WidthFraction * 0.5f * sector * dist) - off + 0.5f, 0f, 1f);
+                    if (cover > 0f)
+                    {
+                        float fade = 1f - (dist / ray.Radius);
+                        col = col.Lerp(ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                    }
+                }
+
+                c.Pixels[(y * c.Width) + x] = col;
             }
         }
     }
@@ -48,7 +68,6 @@ public static partial class MenuArt
     }
 
     /// <summary>Everything below a height curve, in a vertical gradient; the edge is anti-aliased vertically.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int x0 = 0, int x1 = int.MaxValue)
     {
         var rows = new Rgba[c.Height];
@@ -63,7 +82,7 @@ public static partial class MenuArt
             float h = height(x + 0.5f);
             for (int y = Math.Max(0, (int)MathF.Floor(h)); y < c.Height; y++)
             {
-                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+                Put(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
     }
@@ -76,7 +95,6 @@ public static partial class MenuArt
     }
 
     /// <summary>Soft sun rays: wedges fanning out from a point, fading with distance.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg)
     {
         int x0 = Math.Max(0, (int)(from.X - radius)), x1 = Math.Min(c.Width - 1, (int)(from.X + radius));
@@ -94,7 +112,7 @@ public static partial class MenuArt
                     continue;
                 }
 
-                float a = MathF.Atan2(q.Y, q.X) - turn;
+                float a = FastAtan2(q.Y, q.X) - turn;
                 float f = ((a / sector) % 1f + 1f) % 1f;
                 // distance from the wedge's middle line, in pixels at this radius, gives the soft edge
                 float off = MathF.Abs(f - 0.5f) * sector * dist;
@@ -103,7 +121,7 @@ public static partial class MenuArt
                 if (cover > 0f)
                 {
                     float fade = 1f - (dist / radius);
-                    FastFill.Blend(c, x, y, colour.WithAlpha((byte)(alpha * fade * fade)), cover);
+                    Put(c, x, y, colour.WithAlpha((byte)(alpha * fade * fade)), cover);
                 }
             }
         }
@@ -132,28 +150,17 @@ public static partial class MenuArt
         var min = at - new Vector2(94, 66) * scale;
         var max = at + new Vector2(100, 30) * scale;
         var drop = new Vector2(0, 7f * scale);
-        FastFill.Shape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
-        FastFill.Shape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
+        Paint(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
+        Paint(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
     }
-
-    private readonly record struct CircleShape(Vector2 Centre, float Radius) : IShape
-    {
-        public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
-    }
-
-    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) =>
-        FastFill.Shape(c, new CircleShape(at, r), colour, colour, at - new Vector2(r), at + new Vector2(r));
-
-    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
-        FastFill.Shape(c, new CircleShape(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
 
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
     private static void RoundTree(ArtCanvas c, Vector2 foot, float size, Rgba leaf, float line, int seed)
     {
         var trunk = Rgba.Hex(0x8B5A3C);
         float tw = size * 0.16f;
-        FastFill.Box(c, foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
-        FastFill.Box(c, foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, trunk.Shade(0.1f), trunk.Shade(-0.2f));
+        Box(c, foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
+        Box(c, foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, trunk.Shade(0.1f), trunk.Shade(-0.2f));
         Span<Vector3> balls =
         [
             new(-0.45f, -1.15f, 0.48f), new(0.42f, -1.2f, 0.5f), new(0f, -1.55f, 0.6f), new(-0.1f, -1.05f, 0.5f),
@@ -184,8 +191,8 @@ public static partial class MenuArt
     private static void Pine(ArtCanvas c, Vector2 foot, float h, Rgba needles, float line, bool snow)
     {
         float w = h * 0.42f;
-        FastFill.Box(c, foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
-        FastFill.Box(c, foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
+        Box(c, foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
+        Box(c, foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
         var tiers = new Vector2[3][];
         for (int i = 0; i < 3; i++)
         {
@@ -197,21 +204,21 @@ public static partial class MenuArt
 
         foreach (var t in tiers)
         {
-            FastFill.Polygon(c, t, Ink, line);
+            Polygon(c, t, Ink, line);
         }
 
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            FastFill.Shape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
+            Paint(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
             // the tier's shaded right half
-            FastFill.Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
+            Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
             {
                 var apex = t[0];
                 float depth = (t[1].Y - apex.Y) * 0.45f;
                 float spread = (t[1].X - apex.X) * 0.45f;
-                FastFill.Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
+                Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
             }
         }
     }
@@ -223,16 +230,16 @@ public static partial class MenuArt
         var wallMin = foot + V(-w / 2f, -h);
         var wallMax = foot + V(w / 2f, 0);
         Vector2[] roofPts = [foot + V(-w * 0.62f, -h + 1), foot + V(0, -h - (w * 0.5f)), foot + V(w * 0.62f, -h + 1)];
-        FastFill.Box(c, foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
-        FastFill.Box(c, foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
-        FastFill.Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
-        FastFill.Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
-        FastFill.Polygon(c, roofPts, Ink, line);
-        FastFill.Shape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
-        FastFill.Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
-        FastFill.Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
-        FastFill.Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
-        FastFill.Box(c, foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        Box(c, foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
+        Box(c, foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
+        Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
+        Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
+        Polygon(c, roofPts, Ink, line);
+        Paint(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
+        Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
+        Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
+        Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        Box(c, foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
     }
 
     /// <summary>
@@ -255,12 +262,12 @@ public static partial class MenuArt
         foreach (var (at, w) in pts)
         {
             var r = new Vector2(w / 2f + edgeWidth, (w * 0.32f) + edgeWidth);
-            FastFill.Ellipse(c, at, r, edge);
+            Oval2(c, at, r, edge);
         }
 
         foreach (var (at, w) in pts)
         {
-            FastFill.Shape(c, new EllipseShape(at, new Vector2(w / 2f, w * 0.32f)), surface.Shade(0.08f), surface, at - new Vector2(w / 2f, w * 0.32f), at + new Vector2(w / 2f, w * 0.32f));
+            Paint(c, new Oval(at, new Vector2(w / 2f, w * 0.32f)), surface.Shade(0.08f), surface, at - new Vector2(w / 2f, w * 0.32f), at + new Vector2(w / 2f, w * 0.32f));
         }
     }
 
@@ -275,9 +282,9 @@ public static partial class MenuArt
     /// <summary>A grass tuft of three blades standing on a point.</summary>
     private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
     {
-        FastFill.Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
+        Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
+        Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
+        Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
     }
 
     private static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
@@ -302,12 +309,12 @@ public static partial class MenuArt
             Vector2[] hill = [V(x - half, baseY), V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)), V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY)];
             if (outline is { } o)
             {
-                FastFill.Polygon(c, hill, o, line);
+                Polygon(c, hill, o, line);
             }
 
-            FastFill.Shape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            Paint(c, new Poly(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
             Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
-            FastFill.Polygon(c, dark, shade);
+            Polygon(c, dark, shade);
             if (snow is { } s)
             {
                 float k = 0.3f;
@@ -320,8 +327,8 @@ public static partial class MenuArt
                     V(x - (sx * 0.3f), sy - ((baseY - top) * 0.07f)), V(x - (sx * 0.7f), sy + ((baseY - top) * 0.01f)), V(x - (sx * 1.05f), sy),
                     V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)),
                 ];
-                FastFill.Polygon(c, cap, s);
-                FastFill.Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
+                Polygon(c, cap, s);
+                Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
             }
         }
     }

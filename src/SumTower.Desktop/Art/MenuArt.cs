@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -106,7 +105,6 @@ public static partial class MenuArt
     /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
     /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f, float opacity = 1f)
     {
         int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
@@ -166,7 +164,7 @@ public static partial class MenuArt
                     col = col.Lerp(grade, gradeAmount);
                 }
 
-                FastFill.Blend(dst, x, y, col, a / (n * n * 255f) * opacity);
+                Put(dst, x, y, col, a / (n * n * 255f) * opacity);
             }
         }
     }
@@ -201,7 +199,6 @@ public static partial class MenuArt
     }
 
     /// <summary>Fills a shape with a colour worked out per pixel from its position and its distance to the edge.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Shade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Func<Vector2, float, Rgba> colour)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X - 1)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 1));
@@ -215,15 +212,11 @@ public static partial class MenuArt
                 float cover = Math.Clamp(0.5f - dist, 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour(p, dist), cover);
+                    Put(c, x, y, colour(p, dist), cover);
                 }
             }
         }
     }
-
-    /// <summary>A soft round glow fading to nothing at its radius.</summary>
-    private static void Glow(ArtCanvas c, Vector2 at, float radius, Rgba colour, byte alpha) =>
-        c.Circle(at, radius, Paint.Radial(colour.WithAlpha(alpha), colour.WithAlpha(0)));
 
     internal static Vector2[] StarPoints(Vector2 centre, float outer, float inner, int points, float rotationDeg)
     {
@@ -306,7 +299,6 @@ public static partial class MenuArt
     /// The distance to a numeral (or "+", "=") drawn as round-capped strokes in a box <paramref name="h"/> tall and
     /// 0.6 × h wide whose top left is <paramref name="origin"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float Numeral(char ch, Vector2 p, Vector2 origin, float h, float thickness)
     {
         var q = (p - origin) / h;

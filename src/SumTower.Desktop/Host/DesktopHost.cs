@@ -29,12 +29,14 @@ public sealed class DesktopHost
     private readonly ProgramRun run;
     private readonly string dataDir;
     private readonly List<SoundRequest> sounds = [];
+    private readonly SumTower.Game.SumBot? bot;
 
     public DesktopHost(HostOptions options, ProgramRun run, string dataDir)
     {
         this.options = options;
         this.run = run;
         this.dataDir = dataDir;
+        bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
     }
 
     public int Run(int startIndex)
@@ -198,7 +200,19 @@ public sealed class DesktopHost
     {
         var mouse = Raylib.GetMousePosition();
         var scene = viewport.WindowToScene(mouse);
-        run.Input.SetPointer(scene, Raylib.IsMouseButtonDown(MouseButton.Left));
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (bot is not null && Camera.main is { } cam && !held)
+        {
+            // the bot swipes only where it finds a battle; elsewhere the mouse works as usual
+            if (bot.NextFrame(out var world, out bool botHeld))
+            {
+                var s = cam.WorldToScreenPoint(world);
+                scene = new Vector2(s.X, s.Y);
+                held = botHeld;
+            }
+        }
+
+        run.Input.SetPointer(scene, held);
         run.Input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap)
         {

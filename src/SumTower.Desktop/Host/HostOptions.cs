@@ -21,6 +21,9 @@ public sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>A bot swipes the battles' exact sums (a demo, and a way to see levels won in the window).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Parses "WxH" such as "1280x720"; sizes from 320×240 up to 7680×4320.</summary>
     public static bool TryParseWindow(string text, out int width, out int height)
     {

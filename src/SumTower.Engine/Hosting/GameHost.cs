@@ -157,6 +157,13 @@ public sealed class GameHost : IDisposable
         Step();
     }
 
+    /// <summary>Puts the pointer at a world point, held or not, for the next frames (nothing is stepped).</summary>
+    public void PointerAtWorld(Vector3 world, bool held)
+    {
+        pointerScreen = WorldToScreen(world);
+        pointerHeld = held;
+    }
+
     /// <summary>Moves the pointer without pressing (hover) at a screen position.</summary>
     public void PointerAtScreen(Vector2 screen, bool held)
     {

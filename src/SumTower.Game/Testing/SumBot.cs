@@ -4,19 +4,30 @@ using SumTower.Engine;
 namespace SumTower.Game;
 
 /// <summary>
-/// A player stand-in for tests and benchmarks: it reads the battle (the target, the plates, the monsters on the field)
-/// and swipes an exact sum through a headless host: one monster plus as many plate crossings as the rest needs.
+/// A player stand-in for tests, benchmarks and the window's autoplay: it reads the battle (the target, the plates, the
+/// monsters on the field) and swipes an exact sum: one monster plus as many plate crossings as the rest needs. With a
+/// headless host it steps the frames itself; otherwise the host asks it each frame where the pointer goes.
 /// </summary>
 public sealed class SumBot
 {
-    private readonly GameHost host;
+    private readonly GameHost? host;
     private readonly List<Enemy> enemies = [];
     private readonly List<Vector3> path = [];
     private readonly int[] plateValues = new int[4];
     private readonly Vector3[] platePoints = new Vector3[4];
     private readonly GameObject?[] plates = new GameObject?[4];
 
+    private int pathIndex = -1;
+    private int framesAtPoint;
+    private Vector3 lastPoint;
+    private int restFrames;
+
     public SumBot(GameHost host) => this.host = host;
+
+    /// <summary>A bot that only plans and drives the pointer, for a host that steps on its own (the window's autoplay).</summary>
+    public SumBot()
+    {
+    }
 
     /// <summary>Frames the blade rests at each point of a swipe (a physics step must see it there).</summary>
     public int framesPerPoint = 3;
@@ -29,12 +40,79 @@ public sealed class SumBot
     /// <summary>Plays one exact-sum swipe if the field allows it; otherwise steps one frame. True when it swiped.</summary>
     public bool PlayTurn()
     {
+        var h = host ?? throw new InvalidOperationException("this bot has no host to step");
+        if (!Plan())
+        {
+            h.Step();
+            return false;
+        }
+
+        int turn = Turns;
+        while (Turns == turn)
+        {
+            NextFrame(out var world, out bool held);
+            h.PointerAtWorld(world, held);
+            h.Step();
+        }
+
+        while (restFrames > 0)
+        {
+            NextFrame(out var world, out bool held);
+            h.PointerAtWorld(world, held);
+            h.Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Where the pointer goes this frame: along the planned swipe while it lasts (true), then released (false).
+    /// Plans the next swipe itself when none is under way.
+    /// </summary>
+    public bool NextFrame(out Vector3 world, out bool held)
+    {
+        // after a swipe the pointer lifts for a few frames, so the sum is judged and the next swipe is a new one
+        if (restFrames > 0)
+        {
+            restFrames--;
+            world = lastPoint;
+            held = false;
+            return false;
+        }
+
+        if (pathIndex < 0 && !Plan())
+        {
+            world = lastPoint;
+            held = false;
+            return false;
+        }
+
+        world = path[pathIndex];
+        lastPoint = world;
+        held = true;
+        if (--framesAtPoint <= 0)
+        {
+            pathIndex++;
+            framesAtPoint = framesPerPoint;
+            if (pathIndex >= path.Count)
+            {
+                pathIndex = -1;
+                restFrames = 2;
+                Turns++;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads the field and lays out the next exact-sum swipe; false when none can be made now.</summary>
+    private bool Plan()
+    {
         var math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
         var tower = GameObject.FindWithTag("Tower");
         var cam = Camera.main;
         if (math is null || tower is null || cam is null || Enemy.dieEnemy || Enemy.ressetEnemy || math.numberMath > math.totalMath)
         {
-            host.Step();
             return false;
         }
 
@@ -50,7 +128,6 @@ public sealed class SumBot
         {
             if (plates[i] is null)
             {
-                host.Step();
                 return false;
             }
 
@@ -60,7 +137,7 @@ public sealed class SumBot
         float right = cam.ScreenToWorldPoint(new Vector3(Screen.width, 0f, 10f)).X - 0.4f;
         float left = tower.transform.position.X + BattleScene.ResetLineOffset + 0.9f;
         enemies.Clear();
-        host.Run.CollectComponents(enemies);
+        ProgramRun.Current.CollectComponents(enemies);
         Enemy? best = null;
         int bestCrossings = int.MaxValue;
         int bestTouched = 0;
@@ -90,7 +167,6 @@ public sealed class SumBot
 
         if (best is null)
         {
-            host.Step();
             return false;
         }
 
@@ -108,15 +184,8 @@ public sealed class SumBot
         }
 
         path.Add(best.transform.position + new Vector3(-0.05f, 0f, 0f));
-        host.PointerDownAt(path[0]);
-        host.Step(framesPerPoint - 1);
-        for (int i = 1; i < path.Count; i++)
-        {
-            host.DragTo(path[i], framesPerPoint);
-        }
-
-        host.PointerUp();
-        Turns++;
+        pathIndex = 0;
+        framesAtPoint = framesPerPoint;
         return true;
     }
 

@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// The menu pictures are large, so their fills are plain generic loops over small shape structs. They are left to
+/// the tiered JIT on purpose: measured here, loops that are forced to full optimisation up front
+/// (AggressiveOptimization) ran three to four times slower than the same loops after on-stack replacement, which
+/// inlines the shape and the blend.
+/// </summary>
+public static partial class MenuArt
+{
+    /// <summary>Straight RGBA "over" blending, the canvas's own rule, with a shortcut for opaque full cover.</summary>
+    private static void Put(ArtCanvas c, int x, int y, Rgba s, float coverage)
+    {
+        ref var dst = ref c.Pixels[(y * c.Width) + x];
+        if (coverage >= 1f && s.A == 255)
+        {
+            dst = s;
+            return;
+        }
+
+        float sa = s.A / 255f * coverage;
+        if (dst.A == 255)
+        {
+            // over an opaque picture the alpha stays full and no division is needed
+            float k = 1f - sa;
+            dst = new Rgba((byte)((s.R * sa) + (dst.R * k) + 0.5f), (byte)((s.G * sa) + (dst.G * k) + 0.5f), (byte)((s.B * sa) + (dst.B * k) + 0.5f));
+            return;
+        }
+
+        float da = dst.A / 255f;
+        float oa = sa + (da * (1f - sa));
+        if (oa <= 0f)
+        {
+            return;
+        }
+
+        float kd = da * (1f - sa);
+        float inv = 1f / oa;
+        dst = new Rgba(
+            (byte)Math.Min(255f, (((s.R * sa) + (dst.R * kd)) * inv) + 0.5f),
+            (byte)Math.Min(255f, (((s.G * sa) + (dst.G * kd)) * inv) + 0.5f),
+            (byte)Math.Min(255f, (((s.B * sa) + (dst.B * kd)) * inv) + 0.5f),
+            (byte)Math.Min(255f, (oa * 255f) + 0.5f));
+    }
+
+    /// <summary>
+    /// Fills a shape, optionally grown by <paramref name="grow"/> pixels (an outline is the shape grown, in ink),
+    /// in a vertical gradient from <paramref name="top"/> at min.Y to <paramref name="bottom"/> at max.Y.
+    /// </summary>
+    private static void Paint<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
+        where T : struct, IShape
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - grow - 1));
+        int y0 = Math.Max(0, (int)MathF.Floor(min.Y - grow - 1));
+        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + grow + 1));
+        int y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + grow + 1));
+        float span = MathF.Max(1f, max.Y - min.Y);
+        for (int y = y0; y <= y1; y++)
+        {
+            var col = top.Lerp(bottom, (y + 0.5f - min.Y) / span);
+            for (int x = x0; x <= x1; x++)
+            {
+                float cover = 0.5f - (shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) - grow);
+                if (cover > 0f)
+                {
+                    Put(c, x, y, col, MathF.Min(cover, 1f));
+                }
+            }
+        }
+    }
+
+    private readonly record struct Round(Vector2 Centre, float Radius) : IShape
+    {
+        public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
+    }
+
+    private readonly record struct Oval(Vector2 Centre, Vector2 Radii) : IShape
+    {
+        public float Distance(Vector2 p)
+        {
+            // the canvas's smooth approximation of the distance to an ellipse
+            var q = p - Centre;
+            float k0 = new Vector2(q.X / Radii.X, q.Y / Radii.Y).Length();
+            float k1 = new Vector2(q.X / (Radii.X * Radii.X), q.Y / (Radii.Y * Radii.Y)).Length();
+            return k1 == 0f ? -MathF.Min(Radii.X, Radii.Y) : k0 * (k0 - 1f) / k1;
+        }
+    }
+
+    private readonly record struct Block(Vector2 Centre, Vector2 Half, float Radius) : IShape
+    {
+        public static Block Of(Vector2 min, Vector2 max, float radius)
+        {
+            var half = (max - min) / 2f;
+            return new Block((min + max) / 2f, half, MathF.Min(radius, MathF.Min(half.X, half.Y)));
+        }
+
+        public float Distance(Vector2 p)
+        {
+            var q = Vector2.Abs(p - Centre) - Half + new Vector2(Radius);
+            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - Radius;
+        }
+    }
+
+    private readonly record struct Poly(Vector2[] Points) : IShape
+    {
+        public float Distance(Vector2 p)
+        {
+            var v = Points;
+            float d = Vector2.DistanceSquared(p, v[0]);
+            float s = 1f;
+            for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+            {
+                var e = v[j] - v[i];
+                var w = p - v[i];
+                var b = w - (e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0f, 1f));
+                d = MathF.Min(d, Vector2.Dot(b, b));
+                bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = (e.X * w.Y) > (e.Y * w.X);
+                if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
+                {
+                    s = -s;
+                }
+            }
+
+            return s * MathF.Sqrt(d);
+        }
+    }
+
+    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) => Disc(c, at, r, colour, colour);
+
+    private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
+        Paint(c, new Round(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
+
+    private static void Oval2(ArtCanvas c, Vector2 at, Vector2 radii, Rgba colour) =>
+        Paint(c, new Oval(at, radii), colour, colour, at - radii, at + radii);
+
+    private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba colour) => Box(c, min, max, radius, colour, colour);
+
+    private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba top, Rgba bottom) =>
+        Paint(c, Block.Of(min, max, radius), top, bottom, min, max);
+
+    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
+
+    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        Paint(c, new Poly(points), top, bottom, min, max, grow);
+    }
+
+    /// <summary>A soft round glow fading to nothing at its radius (brightest in the middle, falling off smoothly).</summary>
+    private static void Glow(ArtCanvas c, Vector2 at, float radius, Rgba colour, byte alpha)
+    {
+        int x0 = Math.Max(0, (int)(at.X - radius)), x1 = Math.Min(c.Width - 1, (int)(at.X + radius));
+        int y0 = Math.Max(0, (int)(at.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(at.Y + radius));
+        float r2 = radius * radius;
+        for (int y = y0; y <= y1; y++)
+        {
+            float dy = y + 0.5f - at.Y;
+            for (int x = x0; x <= x1; x++)
+            {
+                float dx = x + 0.5f - at.X;
+                float d2 = (dx * dx) + (dy * dy);
+                if (d2 < r2)
+                {
+                    float t = 1f - (MathF.Sqrt(d2) / radius);
+                    Put(c, x, y, colour, alpha / 255f * t * t);
+                }
+            }
+        }
+    }
+
+    /// <summary>An angle in radians, from a cheap polynomial good to about 0.01 rad: plenty for soft rays.</summary>
+    private static float FastAtan2(float y, float x)
+    {
+        float ax = MathF.Abs(x), ay = MathF.Abs(y);
+        float a = MathF.Min(ax, ay) / MathF.Max(MathF.Max(ax, ay), 1e-9f);
+        float s = a * a;
+        float r = ((((-0.0464964749f * s) + 0.15931422f) * s) - 0.327622764f) * s * a + a;
+        if (ay > ax)
+        {
+            r = 1.57079637f - r;
+        }
+
+        if (x < 0f)
+        {
+            r = 3.14159274f - r;
+        }
+
+        return y < 0f ? -r : r;
+    }
+}
