@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -27,57 +28,63 @@ public static partial class MenuArt
             Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
             var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
             Polygon(c, pts, Ink, line);
-            Paint(c, new Poly(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            FillShape(c, new Poly(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
             // the fold where the band turns back into the tail, in the deepest shade
             Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
             Polygon(c, fold, Ink, line * 0.6f);
             Polygon(c, fold, colour.Shade(-0.5f));
         }
 
-        const int Steps = 32;
-        var band = new Vector2[(Steps + 1) * 2];
-        for (int i = 0; i <= Steps; i++)
-        {
-            float x = left + ((right - left) * i / Steps);
-            band[i] = V(x, Top(x));
-            band[band.Length - 1 - i] = V(x, Top(x) + height);
-        }
-
-        Polygon(c, band, Ink, line);
-        Paint(c, new Poly(band), colour.Shade(0.15f), colour.Shade(-0.15f), V(left, top - arch), V(right, bottom));
+        Span(c, left - line, right + line, x => Top(x) - line, x => Top(x) + height + line, Ink, Ink);
+        Span(c, left, right, Top, x => Top(x) + height, colour.Shade(0.15f), colour.Shade(-0.15f));
 
         // gold piping along both edges and a soft sheen on the upper half
         float inset = MathF.Max(4f, height * 0.08f);
-        float pipe = MathF.Max(2f, height * 0.035f);
-        Strip(c, left + 4f, right - 4f, x => Top(x) + inset, pipe, Gold);
-        Strip(c, left + 4f, right - 4f, x => Top(x) + height - inset, pipe, Gold);
-        Strip(c, left + 6f, right - 6f, x => Top(x) + inset + (height * 0.18f), height * 0.2f, White.WithAlpha(40));
+        float pipe = MathF.Max(2f, height * 0.035f) / 2f;
+        Span(c, left + 4f, right - 4f, x => Top(x) + inset - pipe, x => Top(x) + inset + pipe, Gold, Gold);
+        Span(c, left + 4f, right - 4f, x => Top(x) + height - inset - pipe, x => Top(x) + height - inset + pipe, Gold, Gold);
+        Span(c, left + 6f, right - 6f, x => Top(x) + inset + (height * 0.08f), x => Top(x) + inset + (height * 0.28f), White.WithAlpha(40), White.WithAlpha(40));
     }
 
-    /// <summary>A thin band of the given thickness following a curve between two x positions.</summary>
-    private static void Strip(ArtCanvas c, float x0, float x1, Func<float, float> y, float thickness, Rgba colour)
+    /// <summary>
+    /// Fills the band between two curves from x0 to x1 in a vertical gradient across the band: anti-aliased along
+    /// the curves and at both ends.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Span(ArtCanvas c, float x0, float x1, Func<float, float> upper, Func<float, float> lower, Rgba top, Rgba bottom)
     {
-        const int Steps = 32;
-        var pts = new Vector2[(Steps + 1) * 2];
-        for (int i = 0; i <= Steps; i++)
+        int from = Math.Max(0, (int)MathF.Floor(x0)), to = Math.Min(c.Width - 1, (int)MathF.Ceiling(x1));
+        for (int x = from; x <= to; x++)
         {
-            float x = x0 + ((x1 - x0) * i / Steps);
-            pts[i] = V(x, y(x) - (thickness / 2f));
-            pts[pts.Length - 1 - i] = V(x, y(x) + (thickness / 2f));
-        }
+            float cx = x + 0.5f;
+            float side = Math.Clamp(MathF.Min(cx - x0, x1 - cx) + 0.5f, 0f, 1f);
+            if (side <= 0f)
+            {
+                continue;
+            }
 
-        Polygon(c, pts, colour);
+            float a = upper(cx), b = lower(cx);
+            int y0 = Math.Max(0, (int)MathF.Floor(a)), y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(b));
+            for (int y = y0; y <= y1; y++)
+            {
+                float cover = Math.Clamp(y + 1f - a, 0f, 1f) * Math.Clamp(b - y, 0f, 1f) * side;
+                if (cover > 0f)
+                {
+                    Put(c, x, y, top.Lerp(bottom, (y + 0.5f - a) / MathF.Max(1f, b - a)), cover);
+                }
+            }
+        }
     }
 
     /// <summary>A round gold-rimmed medallion with a coloured face.</summary>
     private static void Medallion(ArtCanvas c, Vector2 at, float r, Rgba face, float line)
     {
-        c.Circle(at + V(0, line), r + line, Ink.WithAlpha(80));
-        c.Circle(at, r + line, Ink);
-        c.Circle(at, r, Paint.Vertical(GoldLight, GoldDark));
-        c.Circle(at, r * 0.8f + (line * 0.6f), Ink);
-        c.Circle(at, r * 0.8f, Paint.Radial(face.Shade(0.35f), face.Shade(-0.1f)));
-        c.Ellipse(at + V(0, -r * 0.45f), V(r * 0.5f, r * 0.18f), White.WithAlpha(70));
+        Circle(c, at + V(0, line), r + line, Ink.WithAlpha(80));
+        Circle(c, at, r + line, Ink);
+        Circle(c, at, r, Paint.Vertical(GoldLight, GoldDark));
+        Circle(c, at, r * 0.8f + (line * 0.6f), Ink);
+        Circle(c, at, r * 0.8f, Paint.Radial(face.Shade(0.35f), face.Shade(-0.1f)));
+        Ellipse(c, at + V(0, -r * 0.45f), V(r * 0.5f, r * 0.18f), White.WithAlpha(70));
     }
 
     /// <summary>The title ribbon that carries a screen's heading.</summary>
@@ -96,7 +103,7 @@ public static partial class MenuArt
         Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
         // a green hilltop and the tower stand in the window; the ribbon hides the tower's foot
         const float Inner = 56f;
-        c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
+        Fill(c, p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
         var inside = new ArtCanvas(112, 112);
         var corner = window - new Vector2(Inner);
         StampFoot(inside, "tower/0", V(384, 150) - corner, 0.205f);
@@ -166,14 +173,14 @@ public static partial class MenuArt
         Shade(c, p => BattleSdf.Box(p, min, max, 14), min, max, (p, d) =>
         {
             float t = Math.Clamp(-d / 44f, 0f, 1f);
-            var body = Paper.Lerp(PaperDeep, (p.Y - min.Y) / (max.Y - min.Y));
-            return PaperEdge.Lerp(body, t * t * (3f - (2f * t)));
+            var body = Mix(Paper, PaperDeep, Math.Clamp((p.Y - min.Y) / (max.Y - min.Y), 0f, 1f));
+            return Mix(PaperEdge, body, t * t * (3f - (2f * t)));
         });
-        c.RoundedRectOutline(V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
+        RoundedRectOutline(c, V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
         foreach (var at in new[] { V(78, 46), V(690, 46), V(78, 338), V(690, 338) })
         {
-            c.Polygon([at + V(0, -9), at + V(9, 0), at + V(0, 9), at + V(-9, 0)], Ink);
-            c.Polygon([at + V(0, -6), at + V(6, 0), at + V(0, 6), at + V(-6, 0)], Paint.Vertical(GoldLight, GoldDark));
+            PolygonFill(c, [at + V(0, -9), at + V(9, 0), at + V(0, 9), at + V(-9, 0)], Ink);
+            PolygonFill(c, [at + V(0, -6), at + V(6, 0), at + V(0, 6), at + V(-6, 0)], Paint.Vertical(GoldLight, GoldDark));
         }
 
         foreach (float x in new[] { 40f, 728f })
@@ -187,19 +194,20 @@ public static partial class MenuArt
     {
         var min = V(x - 24, 14);
         var max = V(x + 24, 370);
+        var shadow = PaperDeep.Shade(-0.25f);
         Box(c, min - new Vector2(5), max + new Vector2(5), 20, Ink);
         Shade(c, p => BattleSdf.Box(p, min, max, 16), min, max, (p, _) =>
         {
             // round in section: brightest a third of the way across, dark at both sides
             float u = (p.X - min.X) / (max.X - min.X);
             float light = 1f - MathF.Abs(u - 0.35f) * 1.8f;
-            return PaperDeep.Shade(-0.25f).Lerp(Paper, Math.Clamp(light, 0f, 1f));
+            return Mix(shadow, Paper, Math.Clamp(light, 0f, 1f));
         });
-        c.Line(V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
+        Line(c, V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
         foreach (float y in new[] { 12f, 372f })
         {
-            c.Ellipse(V(x, y), V(18, 10), Ink);
-            c.Ellipse(V(x, y), V(14, 7), Paint.Vertical(Wood.Shade(0.3f), Wood.Shade(-0.2f)));
+            Ellipse(c, V(x, y), V(18, 10), Ink);
+            Ellipse(c, V(x, y), V(14, 7), Paint.Vertical(Wood.Shade(0.3f), Wood.Shade(-0.2f)));
         }
     }
 }

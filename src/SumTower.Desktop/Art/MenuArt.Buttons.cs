@@ -12,15 +12,15 @@ public static partial class MenuArt
     {
         LevelBlank(c, GoldLight, GoldDark);
         var (fmin, fmax) = LevelFace;
-        c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
-        c.RoundedRect(fmin, fmax, 18, Paint.Radial(Rgba.Hex(0x8CCBFF), Rgba.Hex(0x3A80D2)));
+        RoundedRect(c, fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
+        RoundedRect(c, fmin, fmax, 18, Paint.Radial(Rgba.Hex(0x8CCBFF), Rgba.Hex(0x3A80D2)));
         // the face is a shallow dish: shade under its top rim, a gloss band across its upper part
-        c.Fill(p => MathF.Max(BattleSdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
-        c.RoundedRect(V(34, 34), V(126, 60), 12, White.WithAlpha(60));
+        Fill(c, p => MathF.Max(BattleSdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
+        RoundedRect(c, V(34, 34), V(126, 60), 12, White.WithAlpha(60));
         foreach (var at in new[] { V(22, 22), V(138, 22), V(22, 132), V(138, 132) })
         {
-            c.Circle(at, 5.5f, Ink);
-            c.Circle(at, 3.8f, Paint.Radial(White, Gold));
+            Circle(c, at, 5.5f, Ink);
+            Circle(c, at, 3.8f, Paint.Radial(White, Gold));
         }
     }
 
@@ -32,12 +32,12 @@ public static partial class MenuArt
     {
         LevelBlank(c, Rgba.Hex(0xA9B0BC), Rgba.Hex(0x767E8E));
         var (fmin, fmax) = LevelFace;
-        c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink.WithAlpha(200));
-        c.RoundedRect(fmin, fmax, 18, Paint.Vertical(Rgba.Hex(0x6E7584), Rgba.Hex(0x555B69)));
+        RoundedRect(c, fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink.WithAlpha(200));
+        RoundedRect(c, fmin, fmax, 18, Paint.Vertical(Rgba.Hex(0x6E7584), Rgba.Hex(0x555B69)));
         foreach (var (a, b) in new[] { (V(30, 40), V(50, 58)), (V(50, 58), V(46, 76)), (V(118, 100), V(128, 122)), (V(118, 100), V(104, 112)), (V(110, 36), V(124, 46)) })
         {
-            c.Line(a, b, 2.5f, Rgba.Hex(0x3E4350));
-            c.Line(a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Rgba.Hex(0x8A91A0));
+            Line(c, a, b, 2.5f, Rgba.Hex(0x3E4350));
+            Line(c, a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Rgba.Hex(0x8A91A0));
         }
 
         Padlock(c, V(80, 76), 64, 4f);
@@ -49,7 +49,7 @@ public static partial class MenuArt
         Box(c, V(6, 12), V(154, 156), 36, Ink.WithAlpha(80));
         Box(c, V(4, 4), V(156, 150), 36, Ink);
         Box(c, V(9, 9), V(151, 145), 31, light, dark);
-        c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(151, 145), 31) + 2.5f) - 1.2f, White.WithAlpha(120), V(9, 9), V(151, 145));
+        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(151, 145), 31) + 2.5f) - 1.2f, White.WithAlpha(120), V(9, 9), V(151, 145));
     }
 
     private static void PaintLevelStar(ArtCanvas c) => GoldStar(c, V(32, 33), 28, 0f, 3.5f);
@@ -73,11 +73,11 @@ public static partial class MenuArt
     private static void PaintIcon(ArtCanvas c, string name)
     {
         var face = IconColours[name];
-        c.Circle(V(64, 69), 60, Ink.WithAlpha(70));
-        c.Circle(V(64, 66), 60, Ink);
-        c.Circle(V(64, 65), 55, face.Shade(-0.3f));
-        c.Circle(V(64, 61), 53, Paint.Radial(face.Shade(0.35f), face));
-        c.Ellipse(V(64, 32), V(32, 11), White.WithAlpha(80));
+        Circle(c, V(64, 69), 60, Ink.WithAlpha(70));
+        Circle(c, V(64, 66), 60, Ink);
+        Circle(c, V(64, 65), 55, face.Shade(-0.3f));
+        Circle(c, V(64, 61), 53, Paint.Radial(face.Shade(0.35f), face));
+        Ellipse(c, V(64, 32), V(32, 11), White.WithAlpha(80));
         Func<Vector2, float> glyph = name switch
         {
             "shop" => CartGlyph,
@@ -91,8 +91,8 @@ public static partial class MenuArt
             _ => PodiumGlyph,
         };
         var drop = V(0, 4);
-        c.Fill(p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
-        c.Fill(glyph, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), V(12, 12), V(116, 116));
+        Fill(c, p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
+        Fill(c, glyph, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), V(12, 12), V(116, 116));
     }
 
     private static float CartGlyph(Vector2 p)

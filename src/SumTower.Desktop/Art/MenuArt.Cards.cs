@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -40,21 +41,21 @@ public static partial class MenuArt
         PasteRounded(c, scene, V(CardArtLeft, CardArtTop), CardArtRadius);
 
         // a soft inner shadow under the frame's top edge sets the picture back into the card
-        c.Fill(p => MathF.Max(BattleSdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
+        Fill(c, p => MathF.Max(BattleSdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
 
         var accent = WorldAccent[world];
         var (pmin, pmax) = CardPlaque;
-        c.RoundedRect(pmin + V(0, 6), pmax + V(0, 6), 30, Ink.WithAlpha(90));
-        c.RoundedRect(pmin - new Vector2(5), pmax + new Vector2(5), 34, Ink);
-        c.RoundedRect(pmin, pmax, 30, Paint.Vertical(GoldLight, GoldDark));
-        c.RoundedRect(pmin + new Vector2(7), pmax - new Vector2(7), 24, Ink);
-        c.RoundedRect(pmin + new Vector2(9), pmax - new Vector2(9), 22, Paint.Vertical(accent.Shade(0.22f), accent.Shade(-0.12f)));
-        c.RoundedRect(pmin + V(20, 14), V(pmax.X - 20, pmin.Y + 30), 9, White.WithAlpha(55));
+        RoundedRect(c, pmin + V(0, 6), pmax + V(0, 6), 30, Ink.WithAlpha(90));
+        RoundedRect(c, pmin - new Vector2(5), pmax + new Vector2(5), 34, Ink);
+        RoundedRect(c, pmin, pmax, 30, Paint.Vertical(GoldLight, GoldDark));
+        RoundedRect(c, pmin + new Vector2(7), pmax - new Vector2(7), 24, Ink);
+        RoundedRect(c, pmin + new Vector2(9), pmax - new Vector2(9), 22, Paint.Vertical(accent.Shade(0.22f), accent.Shade(-0.12f)));
+        RoundedRect(c, pmin + V(20, 14), V(pmax.X - 20, pmin.Y + 30), 9, White.WithAlpha(55));
 
         // a gem in the world's colour crowns the frame
-        c.Circle(V(192, 20), 17, Ink);
-        c.Circle(V(192, 20), 13, Paint.Radial(accent.Shade(0.5f), accent.Shade(-0.1f)));
-        c.Ellipse(V(187, 15), V(5, 3), White.WithAlpha(200));
+        Circle(c, V(192, 20), 17, Ink);
+        Circle(c, V(192, 20), 13, Paint.Radial(accent.Shade(0.5f), accent.Shade(-0.1f)));
+        Ellipse(c, V(187, 15), V(5, 3), White.WithAlpha(200));
     }
 
     /// <summary>The gold card frame with rivets in its rounded corners, and the dark window it holds.</summary>
@@ -64,30 +65,45 @@ public static partial class MenuArt
         Box(c, V(4, 4), V(380, 472), 40, Ink);
         Box(c, V(9, 9), V(375, 467), 35, GoldLight, GoldDark);
         // a bevel: the band's outer half catches the light, its inner half falls into shade
-        c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 3f) - 1.5f, White.WithAlpha(110), V(9, 9), V(375, 467));
-        c.Fill(p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 17f) - 2f, GoldDark.Shade(-0.15f).WithAlpha(160), V(9, 9), V(375, 467));
+        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 3f) - 1.5f, White.WithAlpha(110), V(9, 9), V(375, 467));
+        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 17f) - 2f, GoldDark.Shade(-0.15f).WithAlpha(160), V(9, 9), V(375, 467));
         Box(c, V(CardArtLeft - 4, CardArtTop - 4), V(CardArtRight + 4, CardArtBottom + 4), CardArtRadius + 4, Ink);
         foreach (var at in new[] { V(24, 24), V(360, 24), V(24, 452), V(360, 452) })
         {
-            c.Circle(at, 6.5f, Ink);
-            c.Circle(at, 4.5f, Paint.Radial(GoldLight, GoldDark));
+            Circle(c, at, 6.5f, Ink);
+            Circle(c, at, 4.5f, Paint.Radial(GoldLight, GoldDark));
         }
     }
 
     /// <summary>Copies a picture into the canvas through a rounded-rectangle window with a smooth edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PasteRounded(ArtCanvas c, ArtCanvas picture, Vector2 at, float radius)
     {
-        var max = at + new Vector2(picture.Width, picture.Height);
+        var window = Block.Of(at, at + new Vector2(picture.Width, picture.Height), radius);
+        int ox = (int)at.X, oy = (int)at.Y;
         for (int y = 0; y < picture.Height; y++)
         {
             for (int x = 0; x < picture.Width; x++)
             {
-                var p = at + new Vector2(x + 0.5f, y + 0.5f);
-                float cover = Math.Clamp(0.5f - BattleSdf.Box(p, at, max, radius), 0f, 1f);
+                float d = window.Distance(at + new Vector2(x + 0.5f, y + 0.5f));
                 var s = picture.Pixels[(y * picture.Width) + x];
+                if (d <= -1.5f)
+                {
+                    // well inside the window, a whole run is copied as it is
+                    int end = Math.Min(picture.Width - 1, x + (int)((-d - 0.5f) * Trust));
+                    for (; x <= end; x++)
+                    {
+                        Put(c, ox + x, oy + y, picture.Pixels[(y * picture.Width) + x], 1f);
+                    }
+
+                    x--;
+                    continue;
+                }
+
+                float cover = Math.Clamp(0.5f - d, 0f, 1f);
                 if (cover > 0f && s.A > 0)
                 {
-                    Put(c, (int)at.X + x, (int)at.Y + y, s, cover);
+                    Put(c, ox + x, oy + y, s, cover);
                 }
             }
         }
@@ -152,15 +168,15 @@ public static partial class MenuArt
             float a = Hash(i + 360) * 180f;
             var at = V(x, y);
             var col = leaves[i % leaves.Length];
-            c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, a), at, V(6, 3)), col.Shade(-0.1f), at - new Vector2(8), at + new Vector2(8));
+            Fill(c, p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, a), at, V(6, 3)), col.Shade(-0.1f), at - new Vector2(8), at + new Vector2(8));
         }
 
         // a toadstool by the path
         var cap = V(78, 300);
         Box(c, cap + V(-8, -4), cap + V(8, 20), 5, Ink);
         Box(c, cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
-        c.Fill(p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
-        c.Fill(p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)), cap - V(22, 16), cap + V(22, 0));
+        Fill(c, p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
+        Fill(c, p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)), cap - V(22, 16), cap + V(22, 0));
         foreach (var d in new[] { V(-10, -7), V(4, -11), V(12, -4) })
         {
             Disc(c, cap + d, 3.2f, White);
@@ -179,8 +195,8 @@ public static partial class MenuArt
         Pine(c, V(96, 270), 72, Rgba.Hex(0x3C9A6A), 3f, true);
         Pine(c, V(292, 304), 128, Rgba.Hex(0x2F8A5E), 3f, true);
         // soft blue shadows in the snow under the trees
-        c.Ellipse(V(36, 302), V(34, 6), Rgba.Hex(0x9FBCDC, 150));
-        c.Ellipse(V(292, 306), V(38, 6), Rgba.Hex(0x9FBCDC, 150));
+        Ellipse(c, V(36, 302), V(34, 6), Rgba.Hex(0x9FBCDC, 150));
+        Ellipse(c, V(292, 306), V(38, 6), Rgba.Hex(0x9FBCDC, 150));
         StampFoot(c, "monster/1/2", V(180, 314), 0.42f);
         for (int i = 0; i < 46; i++)
         {
@@ -209,10 +225,10 @@ public static partial class MenuArt
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
         Polygon(c, cone, Ink, 3f);
-        Paint(c, new Poly(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
+        FillShape(c, new Poly(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
         Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
         Glow(c, V(160, 96), 70, glow, 170);
-        c.Ellipse(V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
+        Ellipse(c, V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
         foreach (var (a, b, d, e) in new[]
         {
             (V(146, 100), V(130, 150), V(110, 190), V(84, 276)),
@@ -235,8 +251,8 @@ public static partial class MenuArt
         // glowing cracks in the rock
         foreach (var (x0, y0, x1, y1) in new[] { (20f, 330f, 70f, 350f), (70f, 350f, 96f, 400f), (240f, 320f, 300f, 336f), (260f, 328f, 250f, 380f), (150f, 360f, 200f, 372f) })
         {
-            c.Line(V(x0, y0), V(x1, y1), 7f, glow.WithAlpha(110));
-            c.Line(V(x0, y0), V(x1, y1), 3f, hot);
+            Line(c, V(x0, y0), V(x1, y1), 7f, glow.WithAlpha(110));
+            Line(c, V(x0, y0), V(x1, y1), 3f, hot);
         }
 
         StampFoot(c, "monster/0/1", V(236, 318), 0.42f);
@@ -258,7 +274,7 @@ public static partial class MenuArt
         Shade(c, p => BattleSdf.Box(p, V(4, 4), V(380, 472), 40), V(4, 4), V(380, 472), (p, _) =>
         {
             float t = Math.Clamp(Vector2.Distance(p, centre) / 300f, 0f, 1f);
-            return Rgba.Hex(0x1A1026).WithAlpha((byte)(160 + (70 * t)));
+            return new Rgba(0x1A, 0x10, 0x26, (byte)(160 + (70 * t)));
         });
 
         Chain(c, V(44, 60), V(340, 420));
@@ -285,8 +301,8 @@ public static partial class MenuArt
                 return face ? MathF.Abs(d + 3f) - 3.5f : d;
             };
             var box = new Vector2(26);
-            c.Fill(p => link(p) - 3f, Ink, at - box, at + box);
-            c.Fill(link, Paint.Vertical(Steel, SteelDark), at - box, at + box);
+            Fill(c, p => link(p) - 3f, Ink, at - box, at + box);
+            Fill(c, link, Paint.Vertical(Steel, SteelDark), at - box, at + box);
         }
     }
 }

@@ -15,8 +15,7 @@ public static partial class MenuArt
     private static void PaintCutSunrise(ArtCanvas c)
     {
         var sun = V(650, 338);
-        Sky(c, [(0f, Rgba.Hex(0x5B6FD0)), (150f, Rgba.Hex(0xB58AD2)), (260f, Rgba.Hex(0xF7A8AE)), (340f, Rgba.Hex(0xFFD28A)), (400f, Rgba.Hex(0xFFEBC0))], sun, 460, Rgba.Hex(0xFFF2C8), 0.9f);
-        Rays(c, sun, 640, 18, 0.4f, Rgba.Hex(0xFFF6D8), 70, 4f);
+        Sky(c, [(0f, Rgba.Hex(0x5B6FD0)), (150f, Rgba.Hex(0xB58AD2)), (260f, Rgba.Hex(0xF7A8AE)), (340f, Rgba.Hex(0xFFD28A)), (400f, Rgba.Hex(0xFFEBC0))], sun, 460, Rgba.Hex(0xFFF2C8), 0.9f, new RaySet(18, 0.4f, Rgba.Hex(0xFFF6D8), 70, 4f, 640));
         Glow(c, sun, 130, Rgba.Hex(0xFFF0B0), 200);
         Disc(c, sun, 62, Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070));
 
@@ -98,8 +97,8 @@ public static partial class MenuArt
             Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
             Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
             var tip = P(x, -h - (w * 1.4f));
-            c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
-            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
+            Line(c, tip, tip + V(0, -12 * k), 1.5f, Ink);
+            PolygonFill(c, [tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
         }
 
         Box(c, P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
@@ -117,7 +116,7 @@ public static partial class MenuArt
         // a pale crescent moon already up in the east-facing dark
         var moon = V(150, 84);
         Glow(c, moon, 60, Rgba.Hex(0xFFF2D0), 70);
-        c.Fill(p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
+        Fill(c, p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
         for (int i = 0; i < 40; i++)
         {
             var at = V(Hash(i + 2000) * 960f, Hash(i + 2040) * 200f);
@@ -193,8 +192,7 @@ public static partial class MenuArt
     private static void PaintCutHope(ArtCanvas c)
     {
         var light = V(780, 110);
-        Sky(c, [(0f, Rgba.Hex(0x2C3C8C)), (170f, Rgba.Hex(0x4E7CCB)), (310f, Rgba.Hex(0x9AD0F0)), (390f, Rgba.Hex(0xFFF0C8))], light, 520, Rgba.Hex(0xFFF6D0), 0.95f);
-        Rays(c, light, 900, 20, 0.45f, Rgba.Hex(0xFFF8DC), 90, 2f);
+        Sky(c, [(0f, Rgba.Hex(0x2C3C8C)), (170f, Rgba.Hex(0x4E7CCB)), (310f, Rgba.Hex(0x9AD0F0)), (390f, Rgba.Hex(0xFFF0C8))], light, 520, Rgba.Hex(0xFFF6D0), 0.95f, new RaySet(20, 0.45f, Rgba.Hex(0xFFF8DC), 90, 2f, 900));
         Glow(c, light, 150, White, 220);
 
         // storm clouds drawing back to the corners, their edges lit

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -10,7 +11,19 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class MenuArt
 {
+    /// <summary>
+    /// A colour between two, for per-pixel use: <see cref="Rgba.Lerp"/> clamps and is not inlined into the fill loops,
+    /// which made it the largest cost of the big pictures.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Rgba Mix(Rgba a, Rgba b, float t) => new(
+        (byte)(a.R + ((b.R - a.R) * t) + 0.5f),
+        (byte)(a.G + ((b.G - a.G) * t) + 0.5f),
+        (byte)(a.B + ((b.B - a.B) * t) + 0.5f),
+        (byte)(a.A + ((b.A - a.A) * t) + 0.5f));
+
     /// <summary>Straight RGBA "over" blending, the canvas's own rule, with a shortcut for opaque full cover.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Put(ArtCanvas c, int x, int y, Rgba s, float coverage)
     {
         ref var dst = ref c.Pixels[(y * c.Width) + x];
@@ -49,7 +62,8 @@ public static partial class MenuArt
     /// Fills a shape, optionally grown by <paramref name="grow"/> pixels (an outline is the shape grown, in ink),
     /// in a vertical gradient from <paramref name="top"/> at min.Y to <paramref name="bottom"/> at max.Y.
     /// </summary>
-    private static void Paint<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillShape<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
         where T : struct, IShape
     {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X - grow - 1));
@@ -60,24 +74,155 @@ public static partial class MenuArt
         for (int y = y0; y <= y1; y++)
         {
             var col = top.Lerp(bottom, (y + 0.5f - min.Y) / span);
-            for (int x = x0; x <= x1; x++)
+            int x = x0;
+            while (x <= x1)
             {
-                float cover = 0.5f - (shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) - grow);
-                if (cover > 0f)
-                {
-                    Put(c, x, y, col, MathF.Min(cover, 1f));
-                }
+                float d = shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) - grow;
+                x = Run(c, x, x1, y, d, col);
             }
         }
     }
 
+    /// <summary>
+    /// Paints what one distance sample at (x, y) tells and returns the next pixel to sample. The distances are (close
+    /// to) true distances, so a pixel that far outside or inside vouches for its neighbours along the row: those are
+    /// skipped or filled solid without being sampled, and only pixels near an edge are sampled one by one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col)
+    {
+        if (d >= 1.5f)
+        {
+            return x + 1 + (int)((d - 0.5f) * Trust);
+        }
+
+        if (d <= -1.5f)
+        {
+            int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
+            for (; x <= end; x++)
+            {
+                Put(c, x, y, col, 1f);
+            }
+
+            return x;
+        }
+
+        float cover = 0.5f - d;
+        if (cover > 0f)
+        {
+            Put(c, x, y, col, MathF.Min(cover, 1f));
+        }
+
+        return x + 1;
+    }
+
+    /// <summary>How far along a row a distance is trusted: a margin for the approximate ellipse and smooth unions.</summary>
+    private const float Trust = 0.8f;
+
+    /// <summary>The canvas's fill (solid, vertical or radial paint across the box), sampling only near edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Fill(ArtCanvas c, Func<Vector2, float> distance, Paint paint, Vector2 min, Vector2 max)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - 2)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 2));
+        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + 2)), y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + 2));
+        var size = max - min;
+        var centre = (min + max) / 2f;
+        float radius = MathF.Max(1f, MathF.Max(size.X, size.Y) / 2f);
+        for (int y = y0; y <= y1; y++)
+        {
+            var row = paint.Kind == PaintKind.Vertical ? paint.From.Lerp(paint.To, size.Y <= 0 ? 0 : (y + 0.5f - min.Y) / size.Y) : paint.From;
+            int x = x0;
+            while (x <= x1)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float d = distance(p);
+                if (paint.Kind != PaintKind.Radial || d >= 1.5f)
+                {
+                    x = Run(c, x, x1, y, d, row);
+                    continue;
+                }
+
+                float cover = Math.Clamp(0.5f - d, 0f, 1f);
+                if (cover > 0f)
+                {
+                    Put(c, x, y, Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(p, centre) / radius)), cover);
+                }
+
+                x++;
+            }
+        }
+    }
+
+    private static void Circle(ArtCanvas c, Vector2 centre, float radius, Paint paint)
+    {
+        if (paint.Kind == PaintKind.Radial)
+        {
+            Fill(c, p => Vector2.Distance(p, centre) - radius, paint, centre - new Vector2(radius), centre + new Vector2(radius));
+        }
+        else
+        {
+            FillShape(c, new Round(centre, radius), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - new Vector2(radius), centre + new Vector2(radius));
+        }
+    }
+
+    private static void Ellipse(ArtCanvas c, Vector2 centre, Vector2 radii, Paint paint)
+    {
+        if (paint.Kind == PaintKind.Radial)
+        {
+            var oval = new Oval(centre, radii);
+            Fill(c, oval.Distance, paint, centre - radii, centre + radii);
+        }
+        else
+        {
+            FillShape(c, new Oval(centre, radii), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - radii, centre + radii);
+        }
+    }
+
+    private static void RoundedRect(ArtCanvas c, Vector2 min, Vector2 max, float radius, Paint paint)
+    {
+        var block = Block.Of(min, max, radius);
+        if (paint.Kind == PaintKind.Radial)
+        {
+            Fill(c, block.Distance, paint, min, max);
+        }
+        else
+        {
+            FillShape(c, block, paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, min, max);
+        }
+    }
+
+    private static void RoundedRectOutline(ArtCanvas c, Vector2 min, Vector2 max, float radius, float thickness, Paint paint)
+    {
+        var block = Block.Of(min, max, radius);
+        Fill(c, p => MathF.Abs(block.Distance(p)) - (thickness / 2f), paint, min - new Vector2(thickness), max + new Vector2(thickness));
+    }
+
+    private static void Line(ArtCanvas c, Vector2 a, Vector2 b, float thickness, Paint paint) =>
+        Fill(c, p => BattleSdf.Segment(p, a, b, thickness), paint, Vector2.Min(a, b) - new Vector2(thickness), Vector2.Max(a, b) + new Vector2(thickness));
+
+    private static void PolygonFill(ArtCanvas c, Vector2[] points, Paint paint)
+    {
+        var poly = new Poly(points);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        Fill(c, poly.Distance, paint, min, max);
+    }
+
     private readonly record struct Round(Vector2 Centre, float Radius) : IShape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
     }
 
     private readonly record struct Oval(Vector2 Centre, Vector2 Radii) : IShape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             // the canvas's smooth approximation of the distance to an ellipse
@@ -96,6 +241,7 @@ public static partial class MenuArt
             return new Block((min + max) / 2f, half, MathF.Min(radius, MathF.Min(half.X, half.Y)));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             var q = Vector2.Abs(p - Centre) - Half + new Vector2(Radius);
@@ -105,6 +251,7 @@ public static partial class MenuArt
 
     private readonly record struct Poly(Vector2[] Points) : IShape
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             var v = Points;
@@ -130,15 +277,15 @@ public static partial class MenuArt
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) => Disc(c, at, r, colour, colour);
 
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
-        Paint(c, new Round(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
+        FillShape(c, new Round(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
 
     private static void Oval2(ArtCanvas c, Vector2 at, Vector2 radii, Rgba colour) =>
-        Paint(c, new Oval(at, radii), colour, colour, at - radii, at + radii);
+        FillShape(c, new Oval(at, radii), colour, colour, at - radii, at + radii);
 
     private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba colour) => Box(c, min, max, radius, colour, colour);
 
     private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba top, Rgba bottom) =>
-        Paint(c, Block.Of(min, max, radius), top, bottom, min, max);
+        FillShape(c, Block.Of(min, max, radius), top, bottom, min, max);
 
     private static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
 
@@ -152,10 +299,11 @@ public static partial class MenuArt
             max = Vector2.Max(max, p);
         }
 
-        Paint(c, new Poly(points), top, bottom, min, max, grow);
+        FillShape(c, new Poly(points), top, bottom, min, max, grow);
     }
 
     /// <summary>A soft round glow fading to nothing at its radius (brightest in the middle, falling off smoothly).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Glow(ArtCanvas c, Vector2 at, float radius, Rgba colour, byte alpha)
     {
         int x0 = Math.Max(0, (int)(at.X - radius)), x1 = Math.Min(c.Width - 1, (int)(at.X + radius));
@@ -178,6 +326,7 @@ public static partial class MenuArt
     }
 
     /// <summary>An angle in radians, from a cheap polynomial good to about 0.01 rad: plenty for soft rays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float FastAtan2(float y, float x)
     {
         float ax = MathF.Abs(x), ay = MathF.Abs(y);

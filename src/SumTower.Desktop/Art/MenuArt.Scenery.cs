@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -15,6 +16,7 @@ public static partial class MenuArt
     /// The sky as the first, opaque layer: a vertical run through colour stops (pixel rows), brightened toward a
     /// light by a round glow, with optional rays from the light, all in one pass over the picture.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength, RaySet? rays = null)
     {
         var ray = rays ?? new RaySet(1, 0f, glow, 0, 0f, 0f);
@@ -31,16 +33,17 @@ public static partial class MenuArt
                 float d2 = (lx * lx) + (ly * ly);
                 float dist = MathF.Sqrt(d2);
                 float g = 1f - (dist / glowRadius);
-                var col = g > 0f ? row.Lerp(glow, g * g * strength) : row;
+                var col = g > 0f ? Mix(row, glow, g * g * strength) : row;
                 if (d2 < rr && dist > 1f)
                 {
-                    float f = (((FastAtan2(ly, lx) - turn) / sector) % 1f + 1f) % 1f;
+                    float f = (FastAtan2(ly, lx) - turn) / sector;
+                    f -= MathF.Floor(f);
                     float off = MathF.Abs(f - 0.5f) * sector * dist;
                     float cover = Math.Clamp((ray.WidthFraction * 0.5f * sector * dist) - off + 0.5f, 0f, 1f);
                     if (cover > 0f)
                     {
                         float fade = 1f - (dist / ray.Radius);
-                        col = col.Lerp(ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                        col = Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
                     }
                 }
 
@@ -68,6 +71,7 @@ public static partial class MenuArt
     }
 
     /// <summary>Everything below a height curve, in a vertical gradient; the edge is anti-aliased vertically.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int x0 = 0, int x1 = int.MaxValue)
     {
         var rows = new Rgba[c.Height];
@@ -95,6 +99,7 @@ public static partial class MenuArt
     }
 
     /// <summary>Soft sun rays: wedges fanning out from a point, fading with distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg)
     {
         int x0 = Math.Max(0, (int)(from.X - radius)), x1 = Math.Min(c.Width - 1, (int)(from.X + radius));
@@ -113,7 +118,8 @@ public static partial class MenuArt
                 }
 
                 float a = FastAtan2(q.Y, q.X) - turn;
-                float f = ((a / sector) % 1f + 1f) % 1f;
+                float f = a / sector;
+                f -= MathF.Floor(f);
                 // distance from the wedge's middle line, in pixels at this radius, gives the soft edge
                 float off = MathF.Abs(f - 0.5f) * sector * dist;
                 float half = widthFraction * 0.5f * sector * dist;
@@ -121,7 +127,7 @@ public static partial class MenuArt
                 if (cover > 0f)
                 {
                     float fade = 1f - (dist / radius);
-                    Put(c, x, y, colour.WithAlpha((byte)(alpha * fade * fade)), cover);
+                    Put(c, x, y, colour, alpha / 255f * fade * fade * cover);
                 }
             }
         }
@@ -131,6 +137,7 @@ public static partial class MenuArt
     {
         private static readonly Vector3[] Puffs = [new(-62, 8, 26), new(-30, -8, 34), new(8, -22, 40), new(46, -4, 32), new(74, 10, 22), new(0, 10, 30)];
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             float d = float.MaxValue;
@@ -150,8 +157,8 @@ public static partial class MenuArt
         var min = at - new Vector2(94, 66) * scale;
         var max = at + new Vector2(100, 30) * scale;
         var drop = new Vector2(0, 7f * scale);
-        Paint(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
-        Paint(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
+        FillShape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
+        FillShape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
     }
 
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
@@ -210,7 +217,7 @@ public static partial class MenuArt
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            Paint(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
+            FillShape(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
             // the tier's shaded right half
             Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
@@ -235,7 +242,7 @@ public static partial class MenuArt
         Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
         Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
         Polygon(c, roofPts, Ink, line);
-        Paint(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
+        FillShape(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
         Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
         Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
         Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
@@ -248,26 +255,36 @@ public static partial class MenuArt
     /// </summary>
     private static void Path(ArtCanvas c, Vector2 a, Vector2 b, Vector2 d, Vector2 e, float widthFrom, float widthTo, Rgba edge, Rgba surface, float edgeWidth)
     {
-        float length = Vector2.Distance(a, b) + Vector2.Distance(b, d) + Vector2.Distance(d, e);
-        int steps = Math.Max(8, (int)(length / 2.5f));
-        var pts = new (Vector2 At, float W)[steps + 1];
-        for (int i = 0; i <= steps; i++)
+        // discs are laid about a tenth of their width apart: the edge stays smooth and wide stretches stay cheap
+        const int Samples = 600;
+        var pts = new List<(Vector2 At, float W)>();
+        float travelled = float.MaxValue;
+        var last = a;
+        for (int i = 0; i <= Samples; i++)
         {
-            float t = i / (float)steps;
+            float t = i / (float)Samples;
             float u = 1f - t;
             var at = (u * u * u * a) + (3f * u * u * t * b) + (3f * u * t * t * d) + (t * t * t * e);
-            pts[i] = (at, widthFrom + ((widthTo - widthFrom) * t));
+            float w = widthFrom + ((widthTo - widthFrom) * t);
+            travelled += Vector2.Distance(at, last);
+            last = at;
+            if (travelled >= MathF.Max(1.5f, w * 0.1f) || i == Samples)
+            {
+                pts.Add((at, w));
+                travelled = 0f;
+            }
         }
 
         foreach (var (at, w) in pts)
         {
-            var r = new Vector2(w / 2f + edgeWidth, (w * 0.32f) + edgeWidth);
+            var r = new Vector2((w / 2f) + edgeWidth, (w * 0.32f) + edgeWidth);
             Oval2(c, at, r, edge);
         }
 
         foreach (var (at, w) in pts)
         {
-            Paint(c, new Oval(at, new Vector2(w / 2f, w * 0.32f)), surface.Shade(0.08f), surface, at - new Vector2(w / 2f, w * 0.32f), at + new Vector2(w / 2f, w * 0.32f));
+            var r = new Vector2(w / 2f, w * 0.32f);
+            FillShape(c, new Oval(at, r), surface.Shade(0.08f), surface, at - r, at + r);
         }
     }
 
@@ -276,7 +293,7 @@ public static partial class MenuArt
     {
         var min = at - new Vector2(s * 2.2f);
         var max = at + new Vector2(s * 2.2f);
-        c.Fill(p => MathF.Min(BattleSdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), BattleSdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
+        Fill(c, p => MathF.Min(BattleSdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), BattleSdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
     }
 
     /// <summary>A grass tuft of three blades standing on a point.</summary>
@@ -312,7 +329,7 @@ public static partial class MenuArt
                 Polygon(c, hill, o, line);
             }
 
-            Paint(c, new Poly(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            FillShape(c, new Poly(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
             Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
             Polygon(c, dark, shade);
             if (snow is { } s)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
@@ -105,6 +106,7 @@ public static partial class MenuArt
     /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
     /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f, float opacity = 1f)
     {
         int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
@@ -161,7 +163,7 @@ public static partial class MenuArt
                 var col = new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a));
                 if (gradeAmount > 0f)
                 {
-                    col = col.Lerp(grade, gradeAmount);
+                    col = Mix(col, grade, gradeAmount);
                 }
 
                 Put(dst, x, y, col, a / (n * n * 255f) * opacity);
@@ -194,11 +196,12 @@ public static partial class MenuArt
     private static void Inked(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)
     {
         var grow = new Vector2(line + 2f);
-        c.Fill(p => d(p) - line, Ink, min - grow, max + grow);
-        c.Fill(d, fill, min, max);
+        Fill(c, p => d(p) - line, Ink, min - grow, max + grow);
+        Fill(c, d, fill, min, max);
     }
 
     /// <summary>Fills a shape with a colour worked out per pixel from its position and its distance to the edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Shade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Func<Vector2, float, Rgba> colour)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X - 1)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 1));
@@ -209,6 +212,13 @@ public static partial class MenuArt
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float dist = d(p);
+                if (dist >= 1.5f)
+                {
+                    // far outside: the neighbours along the row are outside too
+                    x += (int)((dist - 0.5f) * Trust);
+                    continue;
+                }
+
                 float cover = Math.Clamp(0.5f - dist, 0f, 1f);
                 if (cover > 0f)
                 {
@@ -231,31 +241,30 @@ public static partial class MenuArt
         return pts;
     }
 
-    /// <summary>A fat gold star: ink outline, rounded tips, a paler bevel inside and a gloss spot.</summary>
+    /// <summary>A fat gold star: ink outline, rounded tips, faceted arms and a gloss spot.</summary>
     private static void GoldStar(ArtCanvas c, Vector2 centre, float r, float rotation, float line)
     {
         float round = r * 0.06f;
         var pts = StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
-        var min = centre - new Vector2(r + line + 4);
-        var max = centre + new Vector2(r + line + 4);
-        c.Fill(p => BattleSdf.Polygon(p - new Vector2(0, line * 0.7f), pts) - round - line, Ink.WithAlpha(90), min, max + new Vector2(0, line));
-        c.Fill(p => BattleSdf.Polygon(p, pts) - round - line, Ink, min, max);
-        c.Fill(p => BattleSdf.Polygon(p, pts) - round, Paint.Vertical(Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C)), min, max);
-        // each arm is split along its ridge: the half facing the light is paler, which reads as a faceted, raised star
-        Shade(c, p => BattleSdf.Polygon(p, pts) - round + (r * 0.09f), centre - new Vector2(r), centre + new Vector2(r), (p, _) =>
+        Polygon(c, [.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
+        Polygon(c, pts, Ink, round + line);
+        Polygon(c, pts, Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C), round);
+        // each arm is split along its ridge, one half catching the light: it reads as a raised, cut star
+        var inner = StarPoints(centre, (r - round) * 0.84f, (r - round) * 0.42f, 5, rotation);
+        for (int i = 0; i < 5; i++)
         {
-            var q = p - centre;
-            float ang = MathF.Atan2(q.Y, q.X) + (MathF.PI / 2f) - (rotation * MathF.PI / 180f);
-            float sector = ((ang / (MathF.PI * 2f / 5f)) % 1f + 1f) % 1f;
-            return sector < 0.5f ? Rgba.Hex(0xFFF3B0).WithAlpha(150) : Rgba.Hex(0xE88A00).WithAlpha(70);
-        });
-        c.Ellipse(centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
+            var tip = inner[2 * i];
+            Polygon(c, [centre, tip, inner[(2 * i) + 1]], Rgba.Hex(0xFFF3B0).WithAlpha(150));
+            Polygon(c, [centre, inner[((2 * i) + 9) % 10], tip], Rgba.Hex(0xE88A00).WithAlpha(70));
+        }
+
+        Ellipse(c, centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
     }
 
     /// <summary>A four-pointed sparkle.</summary>
     private static void Sparkle(ArtCanvas c, Vector2 at, float r, Rgba colour)
     {
-        c.Polygon([at + V(0, -r), at + V(r * 0.22f, -r * 0.22f), at + V(r, 0), at + V(r * 0.22f, r * 0.22f), at + V(0, r), at + V(-r * 0.22f, r * 0.22f), at + V(-r, 0), at + V(-r * 0.22f, -r * 0.22f)], colour);
+        PolygonFill(c, [at + V(0, -r), at + V(r * 0.22f, -r * 0.22f), at + V(r, 0), at + V(r * 0.22f, r * 0.22f), at + V(0, r), at + V(-r * 0.22f, r * 0.22f), at + V(-r, 0), at + V(-r * 0.22f, -r * 0.22f)], colour);
     }
 
     /// <summary>A padlock whose body is <paramref name="w"/> wide, centred on <paramref name="at"/> (shackle above).</summary>
@@ -271,26 +280,26 @@ public static partial class MenuArt
             MathF.Min(BattleSdf.Segment(p, hoop + V(-hr, 0), hoop + V(-hr, h * 0.2f), ht), BattleSdf.Segment(p, hoop + V(hr, 0), hoop + V(hr, h * 0.2f), ht)));
         var smin = hoop - new Vector2(hr + ht);
         var smax = hoop + new Vector2(hr + ht, h * 0.25f);
-        c.Fill(p => shackle(p - V(0, line)) - line, Ink.WithAlpha(80), smin, smax + V(0, line * 2));
+        Fill(c, p => shackle(p - V(0, line)) - line, Ink.WithAlpha(80), smin, smax + V(0, line * 2));
         Inked(c, shackle, smin, smax, Paint.Vertical(Steel.Shade(0.4f), SteelDark), line);
-        c.Fill(p => BattleSdf.Arc(p, hoop + V(-ht * 0.15f, 0), hr, 200f, 250f, ht * 0.3f), White.WithAlpha(200), smin, smax);
+        Fill(c, p => BattleSdf.Arc(p, hoop + V(-ht * 0.15f, 0), hr, 200f, 250f, ht * 0.3f), White.WithAlpha(200), smin, smax);
 
         Func<Vector2, float> body = p => BattleSdf.Box(p, bodyMin, bodyMax, w * 0.16f);
-        c.Fill(p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
+        Fill(c, p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
         Inked(c, body, bodyMin, bodyMax, Paint.Vertical(Rgba.Hex(0xFFD873), Rgba.Hex(0xC98A12)), line);
         // a darker lower half and a bright top edge give the body its round, cast look
-        c.Fill(p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
-        c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
+        Fill(c, p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
+        Fill(c, p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
         foreach (float sx in new[] { -1f, 1f })
         {
-            c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Rgba.Hex(0x8A5A00));
+            Circle(c, at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Rgba.Hex(0x8A5A00));
         }
 
         var hole = at + V(0, h * 0.22f);
         Func<Vector2, float> keyhole = p => MathF.Min(
             BattleSdf.Circle(p, hole, w * 0.1f),
             BattleSdf.Polygon(p, [hole + V(-w * 0.05f, 0), hole + V(w * 0.05f, 0), hole + V(w * 0.08f, w * 0.24f), hole + V(-w * 0.08f, w * 0.24f)]) - 1f);
-        c.Fill(keyhole, Ink, hole - new Vector2(w * 0.14f), hole + new Vector2(w * 0.14f, w * 0.3f));
+        Fill(c, keyhole, Ink, hole - new Vector2(w * 0.14f), hole + new Vector2(w * 0.14f, w * 0.3f));
     }
 
     // ---------- stroke numerals, for the few numbers painted into art ----------
@@ -299,6 +308,7 @@ public static partial class MenuArt
     /// The distance to a numeral (or "+", "=") drawn as round-capped strokes in a box <paramref name="h"/> tall and
     /// 0.6 × h wide whose top left is <paramref name="origin"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float Numeral(char ch, Vector2 p, Vector2 origin, float h, float thickness)
     {
         var q = (p - origin) / h;
@@ -351,9 +361,9 @@ public static partial class MenuArt
         var max = centre + new Vector2(half, (h / 2f) + thickness + line + 4f);
         if (line > 0f)
         {
-            c.Fill(p => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
+            Fill(c, p => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
         }
 
-        c.Fill(p => Numerals(text, p, centre, h, thickness), fill, min, max);
+        Fill(c, p => Numerals(text, p, centre, h, thickness), fill, min, max);
     }
 }

@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private readonly string dataDir;
     private readonly List<SoundRequest> sounds = [];
     private readonly SumTower.Game.SumBot? bot;
+    private volatile bool quitRequested;
 
     public DesktopHost(HostOptions options, ProgramRun run, string dataDir)
     {
@@ -115,10 +116,13 @@ public sealed class DesktopHost
         run.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         run.Scenes.LoadNow(startIndex);
 
+        // a terminal's Ctrl+C or a session's SIGTERM ends the game like closing the window: saved, then closed
+        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
+        using var onInt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
         int framesWanted = options.Frames ?? (screenshotPath is null ? int.MaxValue : 30);
         bool wasFocused = true;
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
@@ -169,6 +173,12 @@ public sealed class DesktopHost
         }
 
         return Launcher.ExitOk;
+    }
+
+    private void RequestQuit(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
     }
 
     private int SaveScreenshot(string path)

@@ -54,7 +54,7 @@ public static class MenuScenes
         {
             var e = entries[i];
             var button = UiKit.AddButton(content, e.Name, e.Icon, string.Empty, UiKit.Bottom, new Vector2(-375f + (i * 150f), 96f), new Vector2(112f, 112f), () => coming.Show(e.Title, e.Text));
-            UiKit.AddLabel(button.gameObject, "Name", e.Title, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(150f, 34f), 24f, Color.white).raycastTarget = false;
+            UiKit.AddLabel(button.gameObject, "Name", e.Name, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
         }
 
         var cut = BuildCutScene(canvas);
