@@ -166,27 +166,7 @@ public sealed class ArtCanvas
             max = Vector2.Max(max, p);
         }
 
-        Fill(p => PolygonDistance(p, pts), paint, min, max);
-    }
-
-    private static float PolygonDistance(Vector2 p, Vector2[] v)
-    {
-        float d = Vector2.DistanceSquared(p, v[0]);
-        float s = 1f;
-        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-        {
-            var e = v[j] - v[i];
-            var w = p - v[i];
-            var b = w - (e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0f, 1f));
-            d = MathF.Min(d, Vector2.Dot(b, b));
-            bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = (e.X * w.Y) > (e.Y * w.X);
-            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
-            {
-                s = -s;
-            }
-        }
-
-        return s * MathF.Sqrt(d);
+        Fill(p => BattleSdf.Polygon(p, pts), paint, min, max);
     }
 
     /// <summary>A thick line with round caps.</summary>

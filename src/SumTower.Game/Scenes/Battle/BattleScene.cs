@@ -395,46 +395,51 @@ public static class BattleScene
         slice.source = Sound(go, "slice");
     });
 
+    /// <summary>How one particle burst looks: what the scene's effects differ in.</summary>
+    private readonly record struct BurstLook(
+        string Style, int Count, float Duration, float Lifetime, float SpeedMin, float SpeedMax,
+        float StartSize, float EndSize, Color Start, Color End, int Order,
+        float Direction = 90f, float Spread = 360f, float Gravity = 0f, float Damping = 0f);
+
+    private static ParticleEffect AddBurst(GameObject go, in BurstLook look, bool playOnAwake)
+    {
+        var p = go.AddComponent<ParticleEffect>();
+        p.style = look.Style;
+        p.burstCount = look.Count;
+        p.duration = look.Duration;
+        p.lifetime = look.Lifetime;
+        p.speedMin = look.SpeedMin;
+        p.speedMax = look.SpeedMax;
+        p.startSize = look.StartSize;
+        p.endSize = look.EndSize;
+        p.startColor = look.Start;
+        p.endColor = look.End;
+        p.sortingOrder = look.Order;
+        p.direction = look.Direction;
+        p.spread = look.Spread;
+        p.gravity = look.Gravity;
+        p.damping = look.Damping;
+        p.playOnAwake = playOnAwake;
+        return p;
+    }
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
     private static Prefab ExplosionTemplate() => new("Explosion0", go =>
     {
-        var burst = go.AddComponent<ParticleEffect>();
-        burst.style = "sprite:fx/star4|spark";
-        burst.burstCount = 26;
-        burst.duration = 0.9f;
-        burst.lifetime = 0.65f;
+        var burst = AddBurst(go, new BurstLook("sprite:fx/star4|spark", 26, 0.9f, 0.65f, 2.5f, 6.5f, 0.42f, 0.05f, Color.Rgb(255, 236, 140), Color.Rgb(255, 90, 60, 0), 40, Gravity: -6f, Damping: 1.5f), playOnAwake: true);
         burst.lifetimeVariation = 0.25f;
-        burst.speedMin = 2.5f;
-        burst.speedMax = 6.5f;
-        burst.gravity = -6f;
-        burst.damping = 1.5f;
-        burst.startSize = 0.42f;
-        burst.endSize = 0.05f;
         burst.sizeVariation = 0.4f;
         burst.spinMin = -360f;
         burst.spinMax = 360f;
-        burst.startColor = Color.Rgb(255, 236, 140);
-        burst.endColor = Color.Rgb(255, 90, 60, 0);
-        burst.sortingOrder = 40;
         burst.destroyWhenDone = true;
-        burst.playOnAwake = true;
-        var pop = Sound(go, "kill");
-        pop.playOnAwake = true;
-
-        var puff = new GameObject("Smoke");
-        puff.transform.SetParent(go.transform, false);
-        var smoke = puff.AddComponent<ParticleEffect>();
-        smoke.style = "sprite:fx/smoke";
-        smoke.burstCount = 8;
-        smoke.duration = 0.9f;
-        smoke.lifetime = 0.8f;
-        smoke.speedMin = 0.4f;
-        smoke.speedMax = 1.4f;
-        smoke.startSize = 0.7f;
-        smoke.endSize = 1.5f;
-        smoke.startColor = Color.Rgb(255, 255, 255, 170);
-        smoke.endColor = Color.Rgb(200, 200, 220, 0);
-        smoke.sortingOrder = 39;
-        smoke.playOnAwake = true;
+        Sound(go, "kill").playOnAwake = true;
+        AddBurst(Child(go.transform, "Smoke"), new BurstLook("sprite:fx/smoke", 8, 0.9f, 0.8f, 0.4f, 1.4f, 0.7f, 1.5f, Color.Rgb(255, 255, 255, 170), Color.Rgb(200, 200, 220, 0), 39), playOnAwake: true);
     });
 
     private static Prefab TrailTemplate() => new("BladeTrail0", go =>
@@ -452,42 +457,10 @@ public static class BattleScene
 
     private static ParticleEffect MuzzleEffect(Transform tower)
     {
-        var go = new GameObject("FireMuzzle");
-        go.transform.SetParent(tower, false);
+        var go = Child(tower, "FireMuzzle");
         go.transform.localPosition = new Vector3(1.1f, 4.6f, -2f);
-        var flash = go.AddComponent<ParticleEffect>();
-        flash.style = "sprite:fx/muzzle|fire";
-        flash.playOnAwake = false;
-        flash.burstCount = 3;
-        flash.duration = 0.35f;
-        flash.lifetime = 0.25f;
-        flash.speedMin = 0.2f;
-        flash.speedMax = 0.8f;
-        flash.direction = 0f;
-        flash.spread = 30f;
-        flash.startSize = 1.3f;
-        flash.endSize = 0.4f;
-        flash.startColor = Color.Rgb(255, 240, 180);
-        flash.endColor = Color.Rgb(255, 120, 40, 0);
-        flash.sortingOrder = 45;
-
-        var sparks = new GameObject("Sparks");
-        sparks.transform.SetParent(go.transform, false);
-        var s = sparks.AddComponent<ParticleEffect>();
-        s.style = "sprite:fx/star4|spark";
-        s.playOnAwake = false;
-        s.burstCount = 18;
-        s.duration = 0.6f;
-        s.lifetime = 0.45f;
-        s.speedMin = 3f;
-        s.speedMax = 8f;
-        s.direction = 0f;
-        s.spread = 70f;
-        s.startSize = 0.3f;
-        s.endSize = 0.02f;
-        s.startColor = Color.Rgb(255, 250, 200);
-        s.endColor = Color.Rgb(255, 140, 40, 0);
-        s.sortingOrder = 46;
+        var flash = AddBurst(go, new BurstLook("sprite:fx/muzzle|fire", 3, 0.35f, 0.25f, 0.2f, 0.8f, 1.3f, 0.4f, Color.Rgb(255, 240, 180), Color.Rgb(255, 120, 40, 0), 45, Direction: 0f, Spread: 30f), playOnAwake: false);
+        AddBurst(Child(go.transform, "Sparks"), new BurstLook("sprite:fx/star4|spark", 18, 0.6f, 0.45f, 3f, 8f, 0.3f, 0.02f, Color.Rgb(255, 250, 200), Color.Rgb(255, 140, 40, 0), 46, Direction: 0f, Spread: 70f), playOnAwake: false);
         return flash;
     }
 
