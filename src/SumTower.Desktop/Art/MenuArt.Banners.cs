@@ -97,7 +97,7 @@ public static partial class MenuArt
     private static void PaintLogo(ArtCanvas c)
     {
         // a fan of soft rays behind the tower window
-        Rays(c, V(384, 86), 200, 18, 0.45f, GoldLight, 110, 5f);
+        Rays(c, V(384, 86), 230, 18, 0.45f, GoldLight, 120, 5f, 0.36f);
 
         var window = V(384, 84);
         Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
@@ -106,19 +106,8 @@ public static partial class MenuArt
         Fill(c, p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
         var inside = new ArtCanvas(112, 112);
         var corner = window - new Vector2(Inner);
-        StampFoot(inside, "tower/0", V(384, 150) - corner, 0.205f);
-        for (int y = 0; y < inside.Height; y++)
-        {
-            for (int x = 0; x < inside.Width; x++)
-            {
-                var s = inside[x, y];
-                float cover = Math.Clamp(Inner + 0.5f - Vector2.Distance(corner + V(x + 0.5f, y + 0.5f), window), 0f, 1f);
-                if (s.A > 0 && cover > 0f)
-                {
-                    Put(c, (int)corner.X + x, (int)corner.Y + y, s, cover);
-                }
-            }
-        }
+        StampFoot(inside, "tower/0", V(384, 178) - corner, 0.3f);
+        PasteThrough(c, inside, corner, new Round(window, Inner));
 
         Sparkle(c, V(282, 40), 12, GoldLight);
         Sparkle(c, V(488, 34), 9, GoldLight);
@@ -131,14 +120,14 @@ public static partial class MenuArt
         {
             var at = V(x, 168);
             Medallion(c, at, 46, sign == '+' ? Rgba.Hex(0x4CC36B) : Rgba.Hex(0x4DA3F0), 6f);
-            PaintNumerals(c, sign.ToString(), at, 44, 11, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 4f);
+            PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 3.5f);
         }
     }
 
     /// <summary>The victory banner: gold rays behind a red ribbon, with an arch of gold stars over it.</summary>
     private static void PaintWinBanner(ArtCanvas c)
     {
-        Rays(c, V(320, 120), 240, 16, 0.5f, GoldLight, 120, 0f);
+        Rays(c, V(320, 110), 300, 16, 0.5f, GoldLight, 130, 0f, 0.36f);
         Glow(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120);
         Ribbon(c, 320, 232, 96, 14, 76, 70, 22, RibbonRed, 6f);
         foreach (var (x, y, r) in new[] { (210f, 54f, 17f), (262f, 36f, 21f), (320f, 28f, 25f), (378f, 36f, 21f), (430f, 54f, 17f) })
@@ -170,12 +159,9 @@ public static partial class MenuArt
         var max = V(728, 362);
         Box(c, min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
         Box(c, min - new Vector2(5), max + new Vector2(5), 19, Ink);
-        Shade(c, p => BattleSdf.Box(p, min, max, 14), min, max, (p, d) =>
-        {
-            float t = Math.Clamp(-d / 44f, 0f, 1f);
-            var body = Mix(Paper, PaperDeep, Math.Clamp((p.Y - min.Y) / (max.Y - min.Y), 0f, 1f));
-            return Mix(PaperEdge, body, t * t * (3f - (2f * t)));
-        });
+        Box(c, min, max, 14, Paper, PaperDeep);
+        // the edges darken toward the rim, like old, sun-browned paper
+        Burn(c, Block.Of(min, max, 14), 42f, PaperEdge, 200);
         RoundedRectOutline(c, V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
         foreach (var at in new[] { V(78, 46), V(690, 46), V(78, 338), V(690, 338) })
         {
@@ -186,6 +172,28 @@ public static partial class MenuArt
         foreach (float x in new[] { 40f, 728f })
         {
             ScrollRoll(c, x);
+        }
+    }
+
+    /// <summary>Darkens a shape's inside toward its edge, fading out <paramref name="depth"/> pixels in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Burn(ArtCanvas c, Block sheet, float depth, Rgba colour, byte alpha)
+    {
+        var min = sheet.Centre - sheet.Half;
+        var max = sheet.Centre + sheet.Half;
+        for (int y = Math.Max(0, (int)min.Y); y < Math.Min(c.Height, (int)MathF.Ceiling(max.Y)); y++)
+        {
+            for (int x = Math.Max(0, (int)min.X); x < Math.Min(c.Width, (int)MathF.Ceiling(max.X)); x++)
+            {
+                float inside = -sheet.Distance(new Vector2(x + 0.5f, y + 0.5f));
+                if (inside <= 0f || inside >= depth)
+                {
+                    continue;
+                }
+
+                float k = 1f - (inside / depth);
+                Put(c, x, y, colour, alpha / 255f * k * k * MathF.Min(1f, inside + 0.5f));
+            }
         }
     }
 

@@ -101,7 +101,7 @@ public static partial class MenuArt
         float body = BattleSdf.Polygon(p, basket) - 2f;
         float slots = MathF.Min(BattleSdf.Box(p, V(54, 53), V(60, 69), 2), MathF.Min(BattleSdf.Box(p, V(65, 53), V(71, 69), 2), BattleSdf.Box(p, V(76, 53), V(82, 69), 2)));
         body = MathF.Max(body, -slots);
-        float frame = MathF.Min(BattleSdf.Segment(p, V(18, 34), V(32, 34), 8), BattleSdf.Segment(p, V(32, 34), V(44, 84), 7));
+        float frame = MathF.Min(BattleSdf.Segment(p, V(24, 37), V(33, 37), 8), BattleSdf.Segment(p, V(33, 37), V(44, 84), 7));
         frame = MathF.Min(frame, BattleSdf.Segment(p, V(44, 86), V(90, 86), 7));
         float wheels = MathF.Min(BattleSdf.Circle(p, V(50, 98), 8), BattleSdf.Circle(p, V(84, 98), 8));
         return MathF.Min(MathF.Min(body, frame), wheels);
@@ -121,14 +121,14 @@ public static partial class MenuArt
 
     private static float DummyGlyph(Vector2 p)
     {
-        float post = MathF.Min(BattleSdf.Segment(p, V(64, 60), V(64, 98), 8), BattleSdf.Segment(p, V(40, 56), V(88, 56), 8));
-        float head = BattleSdf.Circle(p, V(64, 34), 11);
-        float target = MathF.Max(BattleSdf.Circle(p, V(64, 68), 19), -(MathF.Abs(Vector2.Distance(p, V(64, 68)) - 11f) - 2.5f));
-        float stand = BattleSdf.Box(p, V(48, 96), V(80, 104), 3);
+        // a straw dummy with a target on its chest, and a practice sword standing beside it
+        float post = MathF.Min(BattleSdf.Segment(p, V(50, 58), V(50, 96), 8), BattleSdf.Segment(p, V(26, 54), V(74, 54), 8));
+        float head = BattleSdf.Circle(p, V(50, 33), 11);
+        float target = MathF.Max(BattleSdf.Circle(p, V(50, 68), 18), -(MathF.Abs(Vector2.Distance(p, V(50, 68)) - 10.5f) - 2.5f));
+        float stand = BattleSdf.Box(p, V(34, 94), V(66, 102), 3);
         float dummy = MathF.Min(MathF.Min(post, head), MathF.Min(target, stand));
-        float sword = SwordDistance(p, V(42, 88), V(98, 28));
-        // a gap cut round the sword keeps the two pictures apart
-        return MathF.Min(MathF.Max(dummy, -(sword - 4f)), sword);
+        float sword = SwordDistance(p, V(94, 84), V(94, 24));
+        return MathF.Min(dummy, sword);
     }
 
     /// <summary>A short sword from its hilt to its tip: tapering blade, crossguard, grip and pommel.</summary>
@@ -148,7 +148,7 @@ public static partial class MenuArt
         float cranium = BattleSdf.Circle(p, V(64, 58), 29);
         float jaw = BattleSdf.Box(p, V(46, 72), V(82, 96), 8);
         float skull = BattleSdf.SmoothUnion(cranium, jaw, 6f);
-        float horns = MathF.Min(BattleSdf.Tapered(p, V(42, 44), V(22, 20), 14, 3), BattleSdf.Tapered(p, V(86, 44), V(106, 20), 14, 3));
+        float horns = MathF.Min(BattleSdf.Tapered(p, V(42, 46), V(29, 26), 14, 3), BattleSdf.Tapered(p, V(86, 46), V(99, 26), 14, 3));
         skull = MathF.Min(skull, horns);
         float eyes = MathF.Min(BattleSdf.Ellipse(p, V(52, 62), V(9, 10)), BattleSdf.Ellipse(p, V(76, 62), V(9, 10)));
         float nose = BattleSdf.Polygon(p, [V(64, 70), V(59, 80), V(69, 80)]);
@@ -220,13 +220,13 @@ public static partial class MenuArt
 
     private static float PodiumGlyph(Vector2 p)
     {
-        float centre = BattleSdf.Box(p, V(47, 52), V(81, 102), 3);
-        float left = BattleSdf.Box(p, V(16, 68), V(45, 102), 3);
-        float right = BattleSdf.Box(p, V(83, 78), V(112, 102), 3);
+        float centre = BattleSdf.Box(p, V(48, 54), V(80, 98), 3);
+        float left = BattleSdf.Box(p, V(24, 70), V(46, 98), 3);
+        float right = BattleSdf.Box(p, V(82, 78), V(104, 98), 3);
         float blocks = MathF.Min(centre, MathF.Min(left, right));
         float places = MathF.Min(
-            Numeral('1', p, V(58.6f, 60), 19, 4.5f),
-            MathF.Min(Numeral('2', p, V(24.8f, 76), 16, 4f), Numeral('3', p, V(92.2f, 84), 13, 3.5f)));
+            Numeral('1', p, V(58.3f, 62), 19, 4.5f),
+            MathF.Min(Numeral('2', p, V(30.6f, 76), 15, 4f), Numeral('3', p, V(89.1f, 83), 12, 3.5f)));
         return MathF.Min(MathF.Max(blocks, -places), BattleSdf.Polygon(p, PodiumStar) - 1f);
     }
 }

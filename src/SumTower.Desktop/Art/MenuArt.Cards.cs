@@ -38,7 +38,7 @@ public static partial class MenuArt
         }
 
         CardFrame(c);
-        PasteRounded(c, scene, V(CardArtLeft, CardArtTop), CardArtRadius);
+        PasteThrough(c, scene, V(CardArtLeft, CardArtTop), Block.Of(V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius));
 
         // a soft inner shadow under the frame's top edge sets the picture back into the card
         Fill(c, p => MathF.Max(BattleSdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
@@ -75,32 +75,26 @@ public static partial class MenuArt
         }
     }
 
-    /// <summary>Copies a picture into the canvas through a rounded-rectangle window with a smooth edge.</summary>
+    /// <summary>
+    /// Copies a picture, its top left at <paramref name="at"/>, into the canvas through a window shape with a smooth
+    /// edge; nothing outside the window is copied.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void PasteRounded(ArtCanvas c, ArtCanvas picture, Vector2 at, float radius)
+    private static void PasteThrough<T>(ArtCanvas c, ArtCanvas picture, Vector2 at, T window)
+        where T : struct, IShape
     {
-        var window = Block.Of(at, at + new Vector2(picture.Width, picture.Height), radius);
         int ox = (int)at.X, oy = (int)at.Y;
         for (int y = 0; y < picture.Height; y++)
         {
             for (int x = 0; x < picture.Width; x++)
             {
-                float d = window.Distance(at + new Vector2(x + 0.5f, y + 0.5f));
-                var s = picture.Pixels[(y * picture.Width) + x];
-                if (d <= -1.5f)
+                if (ox + x < 0 || oy + y < 0 || ox + x >= c.Width || oy + y >= c.Height)
                 {
-                    // well inside the window, a whole run is copied as it is
-                    int end = Math.Min(picture.Width - 1, x + (int)((-d - 0.5f) * Trust));
-                    for (; x <= end; x++)
-                    {
-                        Put(c, ox + x, oy + y, picture.Pixels[(y * picture.Width) + x], 1f);
-                    }
-
-                    x--;
                     continue;
                 }
 
-                float cover = Math.Clamp(0.5f - d, 0f, 1f);
+                var s = picture.Pixels[(y * picture.Width) + x];
+                float cover = Math.Clamp(0.5f - window.Distance(new Vector2(ox + x + 0.5f, oy + y + 0.5f)), 0f, 1f);
                 if (cover > 0f && s.A > 0)
                 {
                     Put(c, ox + x, oy + y, s, cover);
@@ -135,7 +129,7 @@ public static partial class MenuArt
             Flower(c, V(x, y), 4.5f, petals[i % petals.Length]);
         }
 
-        StampFoot(c, "monster/0/0", V(238, 312), 0.42f);
+        StampFoot(c, "monster/0/0", V(240, 298), 0.42f);
     }
 
     private static void PaintAutumnWorld(ArtCanvas c)
@@ -172,7 +166,7 @@ public static partial class MenuArt
         }
 
         // a toadstool by the path
-        var cap = V(78, 300);
+        var cap = V(84, 276);
         Box(c, cap + V(-8, -4), cap + V(8, 20), 5, Ink);
         Box(c, cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
         Fill(c, p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
@@ -182,7 +176,7 @@ public static partial class MenuArt
             Disc(c, cap + d, 3.2f, White);
         }
 
-        StampFoot(c, "monster/2/4", V(232, 312), 0.4f);
+        StampFoot(c, "monster/2/4", V(234, 298), 0.4f);
     }
 
     private static void PaintSnowWorld(ArtCanvas c)
@@ -197,7 +191,7 @@ public static partial class MenuArt
         // soft blue shadows in the snow under the trees
         Ellipse(c, V(36, 302), V(34, 6), Rgba.Hex(0x9FBCDC, 150));
         Ellipse(c, V(292, 306), V(38, 6), Rgba.Hex(0x9FBCDC, 150));
-        StampFoot(c, "monster/1/2", V(180, 314), 0.42f);
+        StampFoot(c, "monster/1/2", V(180, 298), 0.42f);
         for (int i = 0; i < 46; i++)
         {
             float x = Hash(i + 500) * 320f;
@@ -255,7 +249,7 @@ public static partial class MenuArt
             Line(c, V(x0, y0), V(x1, y1), 3f, hot);
         }
 
-        StampFoot(c, "monster/0/1", V(236, 318), 0.42f);
+        StampFoot(c, "monster/0/1", V(238, 298), 0.42f);
         for (int i = 0; i < 30; i++)
         {
             float x = Hash(i + 700) * 320f;
@@ -270,12 +264,8 @@ public static partial class MenuArt
     /// </summary>
     private static void PaintGroupLocked(ArtCanvas c)
     {
-        var centre = V(192, 238);
-        Shade(c, p => BattleSdf.Box(p, V(4, 4), V(380, 472), 40), V(4, 4), V(380, 472), (p, _) =>
-        {
-            float t = Math.Clamp(Vector2.Distance(p, centre) / 300f, 0f, 1f);
-            return new Rgba(0x1A, 0x10, 0x26, (byte)(160 + (70 * t)));
-        });
+        // darker toward the rim, so the padlock in the middle stands out
+        RoundedRect(c, V(4, 4), V(380, 472), 40, Paint.Radial(Rgba.Hex(0x1A1026, 160), Rgba.Hex(0x1A1026, 225)));
 
         Chain(c, V(44, 60), V(340, 420));
         Chain(c, V(340, 60), V(44, 420));
@@ -294,11 +284,11 @@ public static partial class MenuArt
         {
             var at = from + (along * (i * Pitch));
             bool face = i % 2 == 0;
-            var radii = face ? V(21, 12) : V(20, 4);
+            var radii = face ? V(22, 13) : V(21, 5);
             Func<Vector2, float> link = p =>
             {
                 float d = BattleSdf.Ellipse(BattleSdf.Rotate(p, at, angle), at, radii);
-                return face ? MathF.Abs(d + 3f) - 3.5f : d;
+                return face ? MathF.Abs(d + 4f) - 4.5f : d;
             };
             var box = new Vector2(26);
             Fill(c, p => link(p) - 3f, Ink, at - box, at + box);

@@ -35,7 +35,7 @@ public static partial class MenuArt
         // the castle of the kingdom on a far hill, catching the first light
         float Far(float x) => 380f - (40f * MathF.Exp(-MathF.Pow((x - 790f) / 150f, 2f))) + (6f * MathF.Sin(x * 0.02f));
         Land(c, Far, Rgba.Hex(0xB8C98E), Rgba.Hex(0xA4BC7E), 330, 420);
-        KingdomCastle(c, V(790, Far(790) + 6), 1f);
+        KingdomCastle(c, V(790, Far(790) + 6), 0.72f);
 
         float Mid(float x) => 404f + (12f * MathF.Sin((x * 0.009f) + 1.6f)) + (6f * MathF.Sin((x * 0.031f) + 0.4f));
         RimmedLand(c, Mid, Rgba.Hex(0xB4DA86), Rgba.Hex(0x92C46C), 390, 470, Rgba.Hex(0x82B460), 2f);
@@ -159,7 +159,7 @@ public static partial class MenuArt
         for (int i = 0; i < 5; i++)
         {
             float x = 400f + (i * 118f) + (Hash(i + 2400) * 30f);
-            horde.Add((V(x, 494f + (Hash(i + 2420) * 30f)), 0.46f, 0.14f, (i + 2) % 3, (int)(Hash(i + 2440) * 8), 1 + (int)(Hash(i + 2460) * 9)));
+            horde.Add((V(x, 494f + (Hash(i + 2420) * 30f)), 0.46f, 0.22f, (i + 2) % 3, (int)(Hash(i + 2440) * 8), 1 + (int)(Hash(i + 2460) * 9)));
         }
 
         // far ones first, so the nearer crowd overlaps them
@@ -232,6 +232,7 @@ public static partial class MenuArt
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
             Glow(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170);
             Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
+            Fill(c, p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
 
         // the ledge the knight stands on
@@ -264,11 +265,12 @@ public static partial class MenuArt
                 }
 
                 float fade = 1f - (k / 16f);
-                Disc(c, At(t), 2f + (7f * fade), Rgba.Hex(0xFFE680).WithAlpha((byte)(200 * fade)));
+                Disc(c, At(t), 2f + (7f * fade), Rgba.Hex(0xFFC83D).WithAlpha((byte)(220 * fade)));
             }
 
             var at = At(head);
-            Glow(c, at, 42, Rgba.Hex(0xFFE680), 200);
+            Glow(c, at, 56, Rgba.Hex(0xFFF3B0), 230);
+            Glow(c, at, 30, White, 200);
             PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Rgba.Hex(0xFFD54A)), 3.5f);
         }
 

@@ -4,23 +4,24 @@ using System.Runtime.CompilerServices;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// The menu pictures are large, so their fills are plain generic loops over small shape structs. They are left to
-/// the tiered JIT on purpose: measured here, loops that are forced to full optimisation up front
-/// (AggressiveOptimization) ran three to four times slower than the same loops after on-stack replacement, which
-/// inlines the shape and the blend.
+/// Fills for the large menu pictures: generic loops over small shape structs that sample the distance only near
+/// edges. They run once, at start-up, before tiered compilation would optimise them, so the loops are compiled
+/// optimised from the first call, and per-pixel colour work stays in small inlined helpers: calling an ordinary
+/// helper per pixel from such a loop (a clamped lerp, a float-to-byte cast) cost more than all the rest.
 /// </summary>
 public static partial class MenuArt
 {
-    /// <summary>
-    /// A colour between two, for per-pixel use: <see cref="Rgba.Lerp"/> clamps and is not inlined into the fill loops,
-    /// which made it the largest cost of the big pictures.
-    /// </summary>
+    /// <summary>A colour between two (t in 0..1), cheap enough for per-pixel use inside the fill loops.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Rgba Mix(Rgba a, Rgba b, float t) => new(
-        (byte)(a.R + ((b.R - a.R) * t) + 0.5f),
-        (byte)(a.G + ((b.G - a.G) * t) + 0.5f),
-        (byte)(a.B + ((b.B - a.B) * t) + 0.5f),
-        (byte)(a.A + ((b.A - a.A) * t) + 0.5f));
+        (byte)(int)(a.R + ((b.R - a.R) * t) + 0.5f),
+        (byte)(int)(a.G + ((b.G - a.G) * t) + 0.5f),
+        (byte)(int)(a.B + ((b.B - a.B) * t) + 0.5f),
+        (byte)(int)(a.A + ((b.A - a.A) * t) + 0.5f));
+
+    /// <summary>A channel value to a byte: through int, as a direct float-to-byte cast costs more and the value is in range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte B8(float v) => (byte)(int)MathF.Min(255f, v + 0.5f);
 
     /// <summary>Straight RGBA "over" blending, the canvas's own rule, with a shortcut for opaque full cover.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -38,7 +39,7 @@ public static partial class MenuArt
         {
             // over an opaque picture the alpha stays full and no division is needed
             float k = 1f - sa;
-            dst = new Rgba((byte)((s.R * sa) + (dst.R * k) + 0.5f), (byte)((s.G * sa) + (dst.G * k) + 0.5f), (byte)((s.B * sa) + (dst.B * k) + 0.5f));
+            dst = new Rgba(B8((s.R * sa) + (dst.R * k)), B8((s.G * sa) + (dst.G * k)), B8((s.B * sa) + (dst.B * k)));
             return;
         }
 
@@ -51,11 +52,7 @@ public static partial class MenuArt
 
         float kd = da * (1f - sa);
         float inv = 1f / oa;
-        dst = new Rgba(
-            (byte)Math.Min(255f, (((s.R * sa) + (dst.R * kd)) * inv) + 0.5f),
-            (byte)Math.Min(255f, (((s.G * sa) + (dst.G * kd)) * inv) + 0.5f),
-            (byte)Math.Min(255f, (((s.B * sa) + (dst.B * kd)) * inv) + 0.5f),
-            (byte)Math.Min(255f, (oa * 255f) + 0.5f));
+        dst = new Rgba(B8(((s.R * sa) + (dst.R * kd)) * inv), B8(((s.G * sa) + (dst.G * kd)) * inv), B8(((s.B * sa) + (dst.B * kd)) * inv), B8(oa * 255f));
     }
 
     /// <summary>
@@ -142,6 +139,18 @@ public static partial class MenuArt
                     continue;
                 }
 
+                if (d <= -1.5f)
+                {
+                    // deep inside: the colour still changes per pixel, but the shape need not be asked again
+                    int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
+                    for (; x <= end; x++)
+                    {
+                        Put(c, x, y, Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius)), 1f);
+                    }
+
+                    continue;
+                }
+
                 float cover = Math.Clamp(0.5f - d, 0f, 1f);
                 if (cover > 0f)
                 {
@@ -223,14 +232,7 @@ public static partial class MenuArt
     private readonly record struct Oval(Vector2 Centre, Vector2 Radii) : IShape
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Distance(Vector2 p)
-        {
-            // the canvas's smooth approximation of the distance to an ellipse
-            var q = p - Centre;
-            float k0 = new Vector2(q.X / Radii.X, q.Y / Radii.Y).Length();
-            float k1 = new Vector2(q.X / (Radii.X * Radii.X), q.Y / (Radii.Y * Radii.Y)).Length();
-            return k1 == 0f ? -MathF.Min(Radii.X, Radii.Y) : k0 * (k0 - 1f) / k1;
-        }
+        public float Distance(Vector2 p) => BattleSdf.Ellipse(p, Centre, Radii);
     }
 
     private readonly record struct Block(Vector2 Centre, Vector2 Half, float Radius) : IShape
@@ -242,36 +244,13 @@ public static partial class MenuArt
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Distance(Vector2 p)
-        {
-            var q = Vector2.Abs(p - Centre) - Half + new Vector2(Radius);
-            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - Radius;
-        }
+        public float Distance(Vector2 p) => BattleSdf.Box(p, Centre - Half, Centre + Half, Radius);
     }
 
     private readonly record struct Poly(Vector2[] Points) : IShape
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Distance(Vector2 p)
-        {
-            var v = Points;
-            float d = Vector2.DistanceSquared(p, v[0]);
-            float s = 1f;
-            for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-            {
-                var e = v[j] - v[i];
-                var w = p - v[i];
-                var b = w - (e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0f, 1f));
-                d = MathF.Min(d, Vector2.Dot(b, b));
-                bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = (e.X * w.Y) > (e.Y * w.X);
-                if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
-                {
-                    s = -s;
-                }
-            }
-
-            return s * MathF.Sqrt(d);
-        }
+        public float Distance(Vector2 p) => BattleSdf.Polygon(p, Points);
     }
 
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) => Disc(c, at, r, colour, colour);

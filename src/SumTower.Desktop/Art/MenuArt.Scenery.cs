@@ -14,7 +14,8 @@ public static partial class MenuArt
 
     /// <summary>
     /// The sky as the first, opaque layer: a vertical run through colour stops (pixel rows), brightened toward a
-    /// light by a round glow, with optional rays from the light, all in one pass over the picture.
+    /// light by a round glow, with optional rays from the light. Everything in it is soft, so it is worked out on a
+    /// grid of every other pixel and smoothly filled in between, a quarter of the work for the biggest layer.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength, RaySet? rays = null)
@@ -23,34 +24,81 @@ public static partial class MenuArt
         float sector = MathF.PI * 2f / ray.Count;
         float turn = ray.TurnDeg * MathF.PI / 180f;
         float rr = ray.Radius * ray.Radius;
-        for (int y = 0; y < c.Height; y++)
+        float gr2 = glowRadius * glowRadius;
+        int gw = (c.Width / 2) + 2, gh = (c.Height / 2) + 2;
+        var grid = new Rgba[gw * gh];
+        for (int j = 0; j < gh; j++)
         {
-            var row = StopColour(stops, y + 0.5f);
-            float ly = y + 0.5f - light.Y;
-            for (int x = 0; x < c.Width; x++)
+            // grid point j sits on the centre of pixel row 2j
+            float py = (2 * j) + 0.5f;
+            var row = StopColour(stops, py);
+            float ly = py - light.Y;
+            for (int i = 0; i < gw; i++)
             {
-                float lx = x + 0.5f - light.X;
+                float lx = (2 * i) + 0.5f - light.X;
                 float d2 = (lx * lx) + (ly * ly);
-                float dist = MathF.Sqrt(d2);
-                float g = 1f - (dist / glowRadius);
-                var col = g > 0f ? Mix(row, glow, g * g * strength) : row;
-                if (d2 < rr && dist > 1f)
+                var col = row;
+                if (d2 < gr2 || d2 < rr)
                 {
-                    float f = (FastAtan2(ly, lx) - turn) / sector;
-                    f -= MathF.Floor(f);
-                    float off = MathF.Abs(f - 0.5f) * sector * dist;
-                    float cover = Math.Clamp((ray.WidthFraction * 0.5f * sector * dist) - off + 0.5f, 0f, 1f);
-                    if (cover > 0f)
+                    float dist = MathF.Sqrt(d2);
+                    float g = 1f - (dist / glowRadius);
+                    if (g > 0f)
                     {
-                        float fade = 1f - (dist / ray.Radius);
-                        col = Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                        col = Mix(row, glow, g * g * strength);
+                    }
+
+                    if (d2 < rr && dist > 1f)
+                    {
+                        float f = (FastAtan2(ly, lx) - turn) / sector;
+                        f -= MathF.Floor(f);
+                        float off = MathF.Abs(f - 0.5f) * sector * dist;
+                        // the ray's edge is softened over two pixels, as the grid is two pixels apart
+                        float cover = Math.Clamp((((ray.WidthFraction * 0.5f * sector * dist) - off) / 2f) + 0.5f, 0f, 1f);
+                        if (cover > 0f)
+                        {
+                            float fade = 1f - (dist / ray.Radius);
+                            col = Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                        }
                     }
                 }
 
-                c.Pixels[(y * c.Width) + x] = col;
+                grid[(j * gw) + i] = col;
+            }
+        }
+
+        // in between, pixels are the average of their two or four grid neighbours: first along the grid rows, then
+        // the odd rows from the two rows around them
+        int w = c.Width;
+        var wide = new Rgba[w * gh];
+        for (int j = 0; j < gh; j++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int k = (j * gw) + (x >> 1);
+                wide[(j * w) + x] = (x & 1) == 0 ? grid[k] : Average(grid[k], grid[k + 1]);
+            }
+        }
+
+        var px = c.Pixels;
+        for (int y = 0; y < c.Height; y++)
+        {
+            int j = y >> 1;
+            if ((y & 1) == 0)
+            {
+                Array.Copy(wide, j * w, px, y * w, w);
+                continue;
+            }
+
+            for (int x = 0; x < w; x++)
+            {
+                px[(y * w) + x] = Average(wide[(j * w) + x], wide[((j + 1) * w) + x]);
             }
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Rgba Average(Rgba a, Rgba b) =>
+        new((byte)((a.R + b.R + 1) >> 1), (byte)((a.G + b.G + 1) >> 1), (byte)((a.B + b.B + 1) >> 1), (byte)((a.A + b.A + 1) >> 1));
 
     private static Rgba StopColour((float Y, Rgba Colour)[] stops, float y)
     {
@@ -72,7 +120,7 @@ public static partial class MenuArt
 
     /// <summary>Everything below a height curve, in a vertical gradient; the edge is anti-aliased vertically.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int x0 = 0, int x1 = int.MaxValue)
+    private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, float depth = float.MaxValue)
     {
         var rows = new Rgba[c.Height];
         for (int y = 0; y < c.Height; y++)
@@ -80,11 +128,11 @@ public static partial class MenuArt
             rows[y] = top.Lerp(bottom, (y - gradTop) / MathF.Max(1f, gradBottom - gradTop));
         }
 
-        x1 = Math.Min(x1, c.Width - 1);
-        for (int x = Math.Max(0, x0); x <= x1; x++)
+        for (int x = 0; x < c.Width; x++)
         {
             float h = height(x + 0.5f);
-            for (int y = Math.Max(0, (int)MathF.Floor(h)); y < c.Height; y++)
+            int last = (int)MathF.Min(c.Height - 1, h + depth);
+            for (int y = Math.Max(0, (int)MathF.Floor(h)); y <= last; y++)
             {
                 Put(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
             }
@@ -94,16 +142,19 @@ public static partial class MenuArt
     /// <summary>A land layer with a darker rim line along its top, the cartoon outline of near hills.</summary>
     private static void RimmedLand(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, Rgba rim, float rimWidth)
     {
-        Land(c, x => height(x) - rimWidth, rim, rim, 0, 1);
+        // the rim needs only a strip: the layer itself covers everything below it
+        Land(c, x => height(x) - rimWidth, rim, rim, 0, 1, rimWidth + 2f);
         Land(c, height, top, bottom, gradTop, gradBottom);
     }
 
     /// <summary>Soft sun rays: wedges fanning out from a point, fading with distance.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg)
+    /// <param name="squash">the fade reaches only this fraction of the radius up and down, so a wide, low picture
+    /// shows no rays cut off by its top or bottom edge</param>
+    private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg, float squash = 1f)
     {
         int x0 = Math.Max(0, (int)(from.X - radius)), x1 = Math.Min(c.Width - 1, (int)(from.X + radius));
-        int y0 = Math.Max(0, (int)(from.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(from.Y + radius));
+        int y0 = Math.Max(0, (int)(from.Y - (radius * squash))), y1 = Math.Min(c.Height - 1, (int)(from.Y + (radius * squash)));
         float sector = MathF.PI * 2f / count;
         float turn = turnDeg * MathF.PI / 180f;
         for (int y = y0; y <= y1; y++)
@@ -112,7 +163,8 @@ public static partial class MenuArt
             {
                 var q = new Vector2(x + 0.5f - from.X, y + 0.5f - from.Y);
                 float dist = q.Length();
-                if (dist >= radius || dist < 1f)
+                float reach = new Vector2(q.X, q.Y / squash).Length();
+                if (reach >= radius || dist < 1f)
                 {
                     continue;
                 }
@@ -126,7 +178,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(half - off + 0.5f, 0f, 1f);
                 if (cover > 0f)
                 {
-                    float fade = 1f - (dist / radius);
+                    float fade = 1f - (reach / radius);
                     Put(c, x, y, colour, alpha / 255f * fade * fade * cover);
                 }
             }
@@ -217,7 +269,7 @@ public static partial class MenuArt
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            FillShape(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), t[0], new Vector2(t[1].X, t[1].Y));
+            FillShape(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
             // the tier's shaded right half
             Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
@@ -242,7 +294,7 @@ public static partial class MenuArt
         Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
         Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
         Polygon(c, roofPts, Ink, line);
-        FillShape(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), roofPts[1], roofPts[2] + V(0, 1));
+        FillShape(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
         Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
         Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
         Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));

@@ -107,10 +107,10 @@ public static partial class MenuArt
     /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f, float opacity = 1f)
+    private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, Rgba grade = default, float gradeAmount = 0f)
     {
         int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
-        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 4);
+        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 3);
         int ox = (int)MathF.Round(at.X), oy = (int)MathF.Round(at.Y);
         float inv = 1f / scale;
         for (int dy = 0; dy < h; dy++)
@@ -146,7 +146,7 @@ public static partial class MenuArt
                             continue;
                         }
 
-                        var s = src.Pixels[(sy * src.Width) + (flip ? src.Width - 1 - sx : sx)];
+                        var s = src.Pixels[(sy * src.Width) + sx];
                         float sa = s.A;
                         r += s.R * sa;
                         g += s.G * sa;
@@ -160,22 +160,22 @@ public static partial class MenuArt
                     continue;
                 }
 
-                var col = new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a));
+                var col = new Rgba((byte)(int)(r / a), (byte)(int)(g / a), (byte)(int)(b / a));
                 if (gradeAmount > 0f)
                 {
                     col = Mix(col, grade, gradeAmount);
                 }
 
-                Put(dst, x, y, col, a / (n * n * 255f) * opacity);
+                Put(dst, x, y, col, a / (n * n * 255f));
             }
         }
     }
 
     /// <summary>Stamps a sprite so that the middle of its bottom edge lands on <paramref name="foot"/>.</summary>
-    private static void StampFoot(ArtCanvas dst, string key, Vector2 foot, float scale, bool flip = false, Rgba grade = default, float gradeAmount = 0f)
+    private static void StampFoot(ArtCanvas dst, string key, Vector2 foot, float scale, Rgba grade = default, float gradeAmount = 0f)
     {
         var src = Sprite(key);
-        Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, flip, grade, gradeAmount);
+        Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, grade, gradeAmount);
     }
 
     // ---------- shared shapes ----------
@@ -332,13 +332,14 @@ public static partial class MenuArt
             '8' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.25f), 0.23f)) - (t / 2f), MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.73f), 0.27f)) - (t / 2f)),
             '9' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.3f), 0.3f)) - (t / 2f), BattleSdf.Arc(q, V(-0.02f, 0.3f), 0.62f, 0f, 70f, t)),
             '+' => MathF.Min(BattleSdf.Segment(q, V(0.3f, 0.2f), V(0.3f, 0.8f), t), BattleSdf.Segment(q, V(0f, 0.5f), V(0.6f, 0.5f), t)),
-            '=' => MathF.Min(BattleSdf.Segment(q, V(0.02f, 0.34f), V(0.58f, 0.34f), t), BattleSdf.Segment(q, V(0.02f, 0.66f), V(0.58f, 0.66f), t)),
+            '=' => MathF.Min(BattleSdf.Segment(q, V(0.02f, 0.27f), V(0.58f, 0.27f), t), BattleSdf.Segment(q, V(0.02f, 0.73f), V(0.58f, 0.73f), t)),
             _ => 1e4f,
         };
         return d * h;
     }
 
     /// <summary>The distance to a short string of numerals centred on <paramref name="centre"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Numerals(string text, Vector2 p, Vector2 centre, float h, float thickness)
     {
         float step = h * 0.84f;
@@ -361,9 +362,9 @@ public static partial class MenuArt
         var max = centre + new Vector2(half, (h / 2f) + thickness + line + 4f);
         if (line > 0f)
         {
-            Fill(c, p => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
+            Fill(c, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
         }
 
-        Fill(c, p => Numerals(text, p, centre, h, thickness), fill, min, max);
+        Fill(c, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness), fill, min, max);
     }
 }

@@ -42,6 +42,8 @@ public static class UiKit
         var go = new GameObject(name);
         var canvas = go.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
+        // "expand": the whole 1280×720 layout always fits; wider windows gain room at the sides, taller ones above and below
+        canvas.matchWidthOrHeight = Screen.width * 720 >= Screen.height * 1280 ? 1f : 0f;
         canvas.sortingOrder = sortingOrder;
         go.AddComponent<RectTransform>();
         return canvas;

@@ -22,7 +22,7 @@ public static class MenuScenes
 
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
         UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
-        var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -108f), new Vector2(560f, 110f), 92f, UiKit.Gold);
+        var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
         logo.bold = true;
         logo.outlineWidth = 4f;
         Gold(content, controller);
