@@ -70,7 +70,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(y + 1f - a, 0f, 1f) * Math.Clamp(b - y, 0f, 1f) * side;
                 if (cover > 0f)
                 {
-                    Put(c, x, y, top.Lerp(bottom, (y + 0.5f - a) / MathF.Max(1f, b - a)), cover);
+                    Put(c, x, y, Mix(top, bottom, Math.Clamp((y + 0.5f - a) / MathF.Max(1f, b - a), 0f, 1f)), cover);
                 }
             }
         }

@@ -35,6 +35,13 @@ public static partial class MenuArt
         }
 
         float sa = s.A / 255f * coverage;
+        if (dst.A == 0)
+        {
+            // over nothing, the colour is kept and only the cover is taken
+            dst = new Rgba(s.R, s.G, s.B, B8(sa * 255f));
+            return;
+        }
+
         if (dst.A == 255)
         {
             // over an opaque picture the alpha stays full and no division is needed
@@ -96,6 +103,12 @@ public static partial class MenuArt
         if (d <= -1.5f)
         {
             int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
+            if (col.A == 255)
+            {
+                c.Pixels.AsSpan((y * c.Width) + x, end - x + 1).Fill(col);
+                return end + 1;
+            }
+
             for (; x <= end; x++)
             {
                 Put(c, x, y, col, 1f);

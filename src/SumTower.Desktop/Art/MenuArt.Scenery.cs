@@ -128,13 +128,24 @@ public static partial class MenuArt
             rows[y] = top.Lerp(bottom, (y - gradTop) / MathF.Max(1f, gradBottom - gradTop));
         }
 
+        var heights = new float[c.Width];
+        float highest = float.MaxValue;
         for (int x = 0; x < c.Width; x++)
         {
-            float h = height(x + 0.5f);
-            int last = (int)MathF.Min(c.Height - 1, h + depth);
-            for (int y = Math.Max(0, (int)MathF.Floor(h)); y <= last; y++)
+            heights[x] = height(x + 0.5f);
+            highest = MathF.Min(highest, heights[x]);
+        }
+
+        // row by row, so the writes run along memory
+        for (int y = Math.Max(0, (int)MathF.Floor(highest)); y < c.Height; y++)
+        {
+            for (int x = 0; x < c.Width; x++)
             {
-                Put(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+                float h = heights[x];
+                if (y + 1f > h && y <= h + depth)
+                {
+                    Put(c, x, y, rows[y], MathF.Min(1f, y + 1f - h));
+                }
             }
         }
     }
