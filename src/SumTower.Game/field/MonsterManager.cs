@@ -1,0 +1,29 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>Pool of number monsters.</summary>
+public sealed class MonsterManager : ObjectPool
+{
+    public Prefab? monster;
+    public int monsterAmount;
+    public Transform? poolsMonster;
+
+    /// <summary>Shared by every instance and kept across scenes; the instance that started last decides it.</summary>
+    [ClassState]
+    public static List<GameObject> monsters = [];
+
+    protected override Prefab? Template => monster;
+
+    protected override int Amount => monsterAmount;
+
+    protected override Transform? Parent => poolsMonster;
+
+    protected override List<GameObject> Copies
+    {
+        get => monsters;
+        set => monsters = value;
+    }
+
+    public GameObject GetMonster() => HandOut();
+}
