@@ -70,14 +70,13 @@ public static class BattleScene
         var controller = controllerGo.AddComponent<GameController>();
         controller.rewardLevel = config.RewardLevel;
 
-        BuildHud(config, controller, mathLogic, tower, plates, hero);
-        BuildLevelEnd(config, controller);
+        var (canvas, pause) = BuildHud(config, controller, mathLogic, tower, plates);
+        BuildLevelEnd(canvas, pause, config, controller);
     }
 
     /// <summary>The kill bar, the level end and the win panel: the level is won at its quota.</summary>
-    private static void BuildLevelEnd(BattleConfig config, GameController controller)
+    private static void BuildLevelEnd(GameObject root, PauseControl pause, BattleConfig config, GameController controller)
     {
-        var root = GameObject.Find(UiKit.CanvasName)!;
         var bar = UiKit.AddSlider(root, "KillBar", UiKit.Top, new Vector2(0f, -140f), new Vector2(260f, 22f), 4f);
         UiKit.AddImage(root, "KillIcon", "badge/white", UiKit.Top, new Vector2(-154f, -140f), new Vector2(40f, 40f)).raycastTarget = false;
         var kills = UiKit.AddLabel(root, "KillText", "0/0", UiKit.Top, new Vector2(186f, -140f), new Vector2(110f, 36f), 26f, Color.white);
@@ -87,7 +86,7 @@ public static class BattleScene
         counter.quota = config.CheckEnemy;
 
         var win = BuildWinPanel(root, controller, config);
-        root.GetComponent<PauseControl>()?.blockingPanels.Add(win);
+        pause.blockingPanels.Add(win);
         var endGo = new GameObject("LevelEnd");
         var game = endGo.AddComponent<Game>();
         game.levelNum = config.LevelNum;
@@ -473,7 +472,8 @@ public static class BattleScene
 
     // ---------- HUD and popups ----------
 
-    private static void BuildHud(BattleConfig config, GameController controller, MathLogic mathLogic, Tower tower, GameObject[] plates, GameObject hero)
+    /// <summary>The HUD and the popups on the scene's canvas; returns the canvas and its pause control for the level end.</summary>
+    private static (GameObject Canvas, PauseControl Pause) BuildHud(BattleConfig config, GameController controller, MathLogic mathLogic, Tower tower, GameObject[] plates)
     {
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
@@ -533,8 +533,8 @@ public static class BattleScene
         pause.pausePanel = pausePopup.gameObject;
         pause.blockingPanels.Add(loseScreen);
         UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
-        _ = hero;
         UiKit.AddTransitionOverlay();
+        return (root, pause);
     }
 
     private static GameObject PowerUp(GameObject root, string name, string icon, Vector2 position, Action use, out GameObject timerObject, out Label timerText)

@@ -16,6 +16,13 @@ public sealed class UiFollowWorld : Component
     {
         rect = GetComponent<RectTransform>();
         canvas = GetComponentInParent<Canvas>();
+        if (rect is not null)
+        {
+            // positions are screen points over the canvas scale, so the rectangle hangs from the bottom-left corner
+            rect.anchorMin = Vector2.Zero;
+            rect.anchorMax = Vector2.Zero;
+        }
+
         Follow();
     }
 
@@ -31,8 +38,6 @@ public sealed class UiFollowWorld : Component
 
         var s = cam.WorldToScreenPoint(target.position);
         float k = canvas.scaleFactor <= 0f ? 1f : canvas.scaleFactor;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.Zero;
         rect.anchoredPosition = (new Vector2(s.X, s.Y) / k) + screenOffset;
     }
 }

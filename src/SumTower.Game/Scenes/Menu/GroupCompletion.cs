@@ -27,8 +27,7 @@ public sealed class GroupCompletion : Component
             return;
         }
 
-        // the world menu's counter may not have been shown yet in this run: take it from the store first
-        LevelManager5.countUnlockedMenu = Prefs.GetInt(ProgressKeys.OpenScene, 1);
+        // the opener compares against the saved counter itself, so the world menu need not have been shown first
         var opener = gameObject.AddComponent<GameMenu>();
         opener.levelNum = group;
         opener.LoadLevel();
