@@ -18,12 +18,24 @@ public static class BattleBench
         Enemy.LevelEnemy = 0;
         var host = new GameHost(new GameHostOptions { Seed = 11, BuildList = GameScenes.BuildList() });
         host.LoadScene("G1L01");
-        var spawner = host.Component<BattleSpawner>()!;
-        spawner.copiesPerTemplate = 16;
-        spawner.maxActive = Monsters;
-        spawner.spawnRate = 0.15f;
-        spawner.spawnJitterX = 9f;
-        spawner.minGap = 0f;
+        // a crowded field: the level's generator fed fast from points spread over the right of the field
+        host.Component<MonsterBudget>()!.maxMonsters = Monsters;
+        var generator = host.Component<MonsterGenerator>()!;
+        generator.spawnRate = 0.15f;
+        host.Step(1);
+        var lanes = generator.spawnPoints;
+        var points = new List<Transform>();
+        for (int i = 0; i < 12; i++)
+        {
+            foreach (var lane in lanes)
+            {
+                var point = new GameObject("BenchSpawn").transform;
+                point.position = lane.position + new System.Numerics.Vector3(-(i * 0.75f), 0f, 0f);
+                points.Add(point);
+            }
+        }
+
+        generator.spawnPoints = [.. points];
         // the bench plays one endless level: no quota
         host.Component<EndLevel>()!.checkEnemy = float.MaxValue;
         host.Step(2);
@@ -36,7 +48,7 @@ public static class BattleBench
     private static int ActiveMonsters(GameHost host)
     {
         int n = 0;
-        foreach (var go in host.Component<BattleSpawner>()!.Pool)
+        foreach (var go in MonsterManager.monsters)
         {
             if (go.activeInHierarchy)
             {

@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
         Library = new ArtLibrary();
         BaseArt.Register(Library);
         BattleArt.Register(Library);
+        FieldArt.Register(Library);
         MenuArt.Register(Library);
         atlas = new ArtAtlas(Library);
         atlas.Warm(Library.Keys);

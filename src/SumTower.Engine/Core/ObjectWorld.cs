@@ -298,6 +298,12 @@ internal sealed class ObjectWorld
         }
     }
 
+    /// <summary>Raised for each copy made from a prefab (tests and benches watch steady play with it).</summary>
+    public event Action<GameObject>? Instantiated;
+
+    /// <summary>Raised for each object as it is destroyed, children before their parent.</summary>
+    public event Action<GameObject>? Destroying;
+
     public GameObject Instantiate(Prefab prefab, Vector3? position, float? rotation, Transform? parent)
     {
         BeginConstruction();
@@ -326,6 +332,7 @@ internal sealed class ObjectWorld
             EndConstruction();
         }
 
+        Instantiated?.Invoke(root);
         return root;
     }
 
@@ -398,6 +405,8 @@ internal sealed class ObjectWorld
         {
             DestroyNow(kids[i].gameObject);
         }
+
+        Destroying?.Invoke(go);
 
         Scheduler.StopRoutinesOf(go);
         foreach (var c in go.components)

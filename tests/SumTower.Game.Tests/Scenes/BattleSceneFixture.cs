@@ -3,7 +3,10 @@ using SumTower.Engine;
 
 namespace SumTower.Game.Tests.Scenes;
 
-/// <summary>The real G1L01 scene with its own spawner held back, so a test places exactly the monsters it needs.</summary>
+/// <summary>
+/// The real G1L01 scene with its monster, gold and fruit feeds held back, so a test places exactly the monsters it
+/// needs and no stray coin pays into the totals.
+/// </summary>
 internal sealed class BattleSceneFixture : IDisposable
 {
     public BattleSceneFixture(int width = 1280, int height = 720, int difficulty = 0, Action<ProgressStore>? prepare = null, int seed = 7)
@@ -18,13 +21,21 @@ internal sealed class BattleSceneFixture : IDisposable
         Enemy.LevelEnemy = difficulty;
         Host.Run.Scenes.ReloadActive();
         Host.Step(2);
-        Spawner.enabled = false;
+        Host.Component<MonsterBudget>()!.enabled = false;
+        Generator.enabled = false;
+        // with the magnet gadget the ordinary gold sleeps and the magnet rig feeds instead
+        foreach (var feed in Host.Components<GoldSpawner>())
+        {
+            feed.enabled = false;
+        }
+
+        Host.Component<FruitSpawner>()!.gameObject.SetActive(false);
         Host.Step(2);
     }
 
     public GameHost Host { get; }
 
-    public BattleSpawner Spawner => Host.Component<BattleSpawner>()!;
+    public MonsterGenerator Generator => Host.Component<MonsterGenerator>()!;
 
     public MathLogic Math => Host.FindWithTag("MathLogic")!.GetComponent<MathLogic>()!;
 
@@ -37,7 +48,7 @@ internal sealed class BattleSceneFixture : IDisposable
     /// <summary>Wakes a pooled monster at a point and gives it a number.</summary>
     public Enemy Monster(Vector3 at, int number)
     {
-        var go = Spawner.Pool.First(g => !g.activeSelf);
+        var go = Host.Component<MonsterManager>()!.GetMonster();
         go.transform.position = at;
         go.SetActive(true);
         var enemy = go.GetComponent<Enemy>()!;

@@ -116,7 +116,7 @@ public sealed class BattleTurnTests
         f.Tower.AllEnevyDelete();
         f.Host.Step(3);
         Assert.Equal(3, GameController.countEnemy);
-        Assert.All(f.Spawner.Pool, g => Assert.False(g.activeSelf));
+        Assert.All(MonsterManager.monsters, g => Assert.False(g.activeSelf));
         Assert.True(f.Tower.bombTimerObject!.activeSelf);
     }
 }

@@ -9,7 +9,7 @@ namespace SumTower.Game;
 /// the lose and pause popups. The field is laid out around the hero; <see cref="Target"/> and
 /// <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene starts.
 /// </summary>
-public static class BattleScene
+public static partial class BattleScene
 {
     /// <summary>Ground line of the field: where feet and the tower's base stand.</summary>
     public const float GroundY = -3.2f;
@@ -33,8 +33,9 @@ public static class BattleScene
         var explosion = ExplosionTemplate();
         var trail = TrailTemplate();
 
+        // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
-        sound.AddComponent<AudioSource>();
+        sound.AddComponent<AudioSource>().clip = new AudioClip("coin");
         var fallSound = Sound(sound, "towerFall");
 
         var hero = BuildHero();
@@ -56,15 +57,9 @@ public static class BattleScene
         BuildCleaner(markers.destroyGold);
         BuildBlade(trail, mathLogic);
 
-        var spawner = new GameObject("MonsterSpawner").AddComponent<BattleSpawner>();
-        spawner.spawnPoint = markers.generator;
-        spawner.spawnRate = config.SpawnRate;
-        spawner.maxActive = config.MaxActive;
-        for (int i = 0; i < config.Monsters.Count; i++)
-        {
-            var (body, colour, speed) = config.Monsters[i];
-            spawner.monsters.Add(MonsterTemplate("Monster" + i, body, colour, speed, explosion));
-        }
+        BuildMonsters(config, markers.generator, explosion);
+        BuildGold(markers.gold, markers.goldMagnet);
+        BuildFruit(cameraGo);
 
         var controllerGo = new GameObject("GameController");
         var controller = controllerGo.AddComponent<GameController>();
@@ -214,6 +209,17 @@ public static class BattleScene
         bubble.color = Color.white.WithAlpha(0.85f);
         shield.SetActive(false);
         player.invulnerable = shield;
+
+        // the coin-magnet gadget, shown while it is on
+        var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
+        aura.color = Color.white.WithAlpha(0.8f);
+        var magnet = Picture(go, "MagnetIcon", "hero/magnet", 0.7f, 22);
+        magnet.transform.localPosition = new Vector3(0.55f, 1.45f, 0f);
+        var show = go.AddComponent<MagnetAura>();
+        show.aura = aura.gameObject;
+        show.magnet = magnet.transform;
+        aura.gameObject.SetActive(false);
+        magnet.gameObject.SetActive(false);
         return go;
     }
 
@@ -288,7 +294,7 @@ public static class BattleScene
             return go.transform;
         }
 
-        return (Marker("GoldPoint"), Marker("GoldMagnetPoint"), Marker("GeneratorPoint"), Marker("SpawnPoint"), Marker("DestroyGoldPoint"));
+        return (Marker("GoldPoint"), Marker("GoldMagnet"), Marker("GeneratorPoint"), Marker("SpawnPoint"), Marker("DestroyGold"));
     }
 
     private static void BuildLines(Transform generator)

@@ -1,0 +1,298 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace SumTower.Desktop.Art;
+
+public static partial class FieldArt
+{
+    // ---------- floating platforms ----------
+
+    /// <summary>Outline width of the platforms, about 2 px on screen at 128 px per world unit.</summary>
+    private const float PlatformLine = 4.5f;
+
+    private const float GrassTop = PlatformLine;
+    private const float GrassBottom = 34f;
+
+    private static readonly Rgba Earth = Rgba.Hex(0xC4905A);
+    private static readonly Rgba EarthDeep = Rgba.Hex(0x86563A);
+    private static readonly Rgba Grass = Rgba.Hex(0x8ED666);
+
+    /// <summary>
+    /// A floating slab of earth under a cap of turf. The top of the outline is the top row of the picture, so what
+    /// the hero stands on is where the art begins; the turf overhangs the earth at both rounded ends. Every width is
+    /// painted by the same rules, so the three platforms share one look.
+    /// </summary>
+    private static void PaintPlatform(ArtCanvas c)
+    {
+        float w = c.Width;
+        int seed = c.Width;
+        var earthGrid = new SdfGrid(c.Width, c.Height, p => EarthShape(p, w, seed));
+        var grassGrid = new SdfGrid(c.Width, c.Height, p => TurfShape(p, w, seed));
+        Func<Vector2, float> earth = earthGrid.At;
+        Func<Vector2, float> grass = grassGrid.At;
+        var all = V(0, 0);
+        var end = V(w, c.Height);
+
+        c.Fill(p => MathF.Min(earth(p), grass(p)) - PlatformLine, Ink, all, end);
+        c.Fill(earth, Paint.Vertical(Earth, EarthDeep), V(0, GrassBottom - 10), end);
+
+        // darker layers in the earth and stones set into it
+        foreach (var (y, k) in new[] { (64f, 0.031f), (90f, 0.023f) })
+        {
+            Clipped(c, p => MathF.Abs(p.Y - y - (4f * MathF.Sin((p.X * k) + y))) - 2.2f, earth, V(0, y - 8), V(w, y + 8), EarthDeep.Shade(-0.2f).WithAlpha(110));
+        }
+
+        int stones = Math.Max(4, (int)(w / 52f));
+        for (int i = 0; i < stones * 3; i++)
+        {
+            var at = V(20f + (Hash(seed + 900 + i) * (w - 40f)), 48f + (Hash(seed + 1900 + i) * 60f));
+            if (earth(at) < -5f)
+            {
+                c.Circle(at, 1.6f + (Hash(seed + 2900 + i) * 1.4f), EarthDeep.Shade(-0.25f).WithAlpha(150));
+            }
+        }
+
+        for (int i = 0; i < stones; i++)
+        {
+            float x = 30f + (((i + 0.35f + (0.3f * Hash(seed + (i * 5)))) / stones) * (w - 60f));
+            float y = 54f + (Hash(seed + (i * 5) + 1) * 46f);
+            var r = V(7f + (Hash(seed + (i * 5) + 2) * 7f), 5f + (Hash(seed + (i * 5) + 3) * 4f));
+            var at = V(x, y);
+            if (earth(at) > -r.X - 4f)
+            {
+                continue;
+            }
+
+            c.Ellipse(at + V(0, 1.5f), r + V(2.5f, 2.5f), Rgba.Hex(0x5C3A24, 200));
+            c.Ellipse(at, r, Paint.Vertical(Rgba.Hex(0xD8D2DE), Rgba.Hex(0x9C94AC)));
+            c.Ellipse(at - V(r.X * 0.25f, r.Y * 0.35f), r * V(0.5f, 0.35f), White.WithAlpha(120));
+        }
+
+        CelShade(c, earth, all, end, EarthDeep.Shade(-0.3f).WithAlpha(150), Earth.Shade(0.3f).WithAlpha(110), 9f);
+        // the turf casts a shadow on the earth just under it
+        c.Fill(p => MathF.Max(earth(p), grass(p - V(0, 7))), Rgba.Hex(0x4A2E1C, 120), V(0, GrassBottom - 4), V(w, GrassBottom + 24));
+
+        c.Fill(grass, Paint.Vertical(Rgba.Hex(0xB0EA78), Rgba.Hex(0x5AAE3C)), all, V(w, GrassBottom + 16));
+        Clipped(c, p => MathF.Abs(p.Y - (GrassTop + 4.5f)) - 2.5f, p => grass(p) + 3f, all, V(w, 16), Rgba.Hex(0xD4F9A8));
+        CelShade(c, grass, all, V(w, GrassBottom + 16), Rgba.Hex(0x3E8A2C, 120), White.WithAlpha(0), 5f);
+
+        // blades of grass drawn into the turf, and a few flowers
+        for (int i = 0; i < (int)(w / 14f); i++)
+        {
+            float x = 10f + (i * 14f) + (Hash(seed + 4000 + i) * 8f);
+            float y = 17f + (Hash(seed + 5000 + i) * 12f);
+            float lean = (Hash(seed + 6000 + i) - 0.5f) * 6f;
+            var foot = V(x, y + 7f);
+            if (grass(foot) < -2f)
+            {
+                c.Fill(p => BattleSdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
+            }
+        }
+
+        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0)];
+        for (int i = 0; i < (int)(w / 90f); i++)
+        {
+            var at = V(40f + (((i + Hash(seed + 7000 + i)) / (int)(w / 90f)) * (w - 80f)), 16f + (Hash(seed + 8000 + i) * 8f));
+            c.Circle(at, 4.2f, Ink.WithAlpha(160));
+            c.Circle(at, 3.2f, petals[i % petals.Length]);
+            c.Circle(at, 1.3f, Rgba.Hex(0xF5A623));
+        }
+    }
+
+    /// <summary>The earth: a slab with round ends whose underside bulges in lumps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float EarthShape(Vector2 p, float w, int seed)
+    {
+        float d = BattleSdf.Box(p, V(12, 16), V(w - 12, 108), 40);
+        int lumps = Math.Max(2, (int)(w / 90f));
+        for (int i = 0; i < lumps; i++)
+        {
+            float x = 44f + ((i + 0.5f) / lumps * (w - 88f)) + ((Hash(seed + 200 + i) - 0.5f) * 30f);
+            float r = 13f + (Hash(seed + 300 + i) * 7f);
+            // a lump far to the side changes nothing any fill looks at, and skipping it keeps the wide ones quick
+            if (MathF.Abs(p.X - x) > r + 40f)
+            {
+                continue;
+            }
+
+            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x, 122f - PlatformLine - r), r), 14f);
+        }
+
+        return d;
+    }
+
+    /// <summary>The turf: a band along the top, a little wider than the earth, with drips of grass hanging over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float TurfShape(Vector2 p, float w, int seed)
+    {
+        float d = BattleSdf.Box(p, V(3, GrassTop), V(w - 3, GrassBottom), 15);
+        for (float x = 22f; x < w - 16f; x += 26f)
+        {
+            if (MathF.Abs(p.X - x - 4f) > 40f)
+            {
+                continue;
+            }
+
+            int i = (int)x;
+            float r = 5f + (Hash(seed + 400 + i) * 5f);
+            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x + (Hash(seed + 500 + i) * 8f), GrassBottom - 1f + (r * 0.35f)), r), 5f);
+        }
+
+        // at each end the turf curls down over the rounded earth
+        d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(13, 36), 9), 6f);
+        return BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(w - 13, 36), 9), 6f);
+    }
+
+    // ---------- the run's backdrop ----------
+
+    /// <summary>
+    /// A warm late afternoon: a dusky blue sky fading to peach at a low sun, soft lit clouds and three layers of
+    /// hazy hills. Colours stay muted and close in brightness, so the bright platforms in front stand out.
+    /// </summary>
+    private static void PaintRunBackdrop(ArtCanvas c)
+    {
+        float w = c.Width;
+        RunSky(c);
+        var sun = V(742, 292);
+        GlowDisc(c, sun, 330, Rgba.Hex(0xFFE2A6), 0.55f);
+        GlowDisc(c, sun, 110, Rgba.Hex(0xFFF1C8), 0.6f);
+        c.Fill(p => BattleSdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
+
+        SoftCloud(c, V(170, 120), 1.05f, 225);
+        SoftCloud(c, V(470, 70), 0.75f, 200);
+        SoftCloud(c, V(900, 140), 0.9f, 215);
+        SoftCloud(c, V(610, 210), 0.55f, 170);
+        SoftCloud(c, V(330, 240), 0.5f, 150);
+
+        foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
+        {
+            Func<Vector2, float> bird = p => MathF.Min(BattleSdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), BattleSdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f));
+            c.Fill(bird, Rgba.Hex(0x8A6F8C, 150), V(x - 12, y - 8), V(x + 12, y + 6));
+        }
+
+        // the hills repeat whole waves across the width, so the picture can sit beside itself
+        float Wave(float x, int k, float phase) => MathF.Sin((x / w * MathF.PI * 2f * k) + phase);
+        float Far(float x) => 318f + (20f * Wave(x, 2, 0.6f)) + (12f * Wave(x, 5, 2.1f)) + (5f * Wave(x, 11, 0.3f));
+        float Mid(float x) => 378f + (16f * Wave(x, 3, 1.9f)) + (9f * Wave(x, 7, 0.8f));
+        float Near(float x) => 442f + (12f * Wave(x, 2, 3.3f)) + (6f * Wave(x, 5, 1.2f)) + (3f * Wave(x, 13, 0.4f));
+        Hills(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
+        Hills(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
+        // small groves of round trees standing on the middle hills, each tree's foot sunk into the slope
+        for (int i = 0; i < 9; i++)
+        {
+            float x0 = 40f + (i * 112f) + (Hash(i + 9100) * 50f);
+            int trees = 1 + (int)(Hash(i + 9300) * 3f);
+            for (int t = 0; t < trees; t++)
+            {
+                float x = x0 + (t * 15f);
+                float r = 8f + (Hash((i * 7) + t + 9200) * 7f);
+                var at = V(x, Mid(x) - (r * 0.45f));
+                FastFill.Box(c, at + V(-1.5f, 0), at + V(1.5f, r), 1, Rgba.Hex(0x9C9276));
+                FastFill.Ellipse(c, at, V(r, r * 0.95f), Rgba.Hex(0x9DA47B));
+                FastFill.Ellipse(c, at + V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0xB0B487));
+            }
+        }
+
+        Hills(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
+        // a warm rim of light along the near crest, from the low sun
+        for (int x = 0; x < c.Width; x++)
+        {
+            float h = Near(x + 0.5f);
+            for (int y = Math.Max(0, (int)h); y < Math.Min(c.Height, (int)h + 4); y++)
+            {
+                FastFill.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
+            }
+        }
+    }
+
+    /// <summary>The sky rows, written straight in as the first layer: dusky blue, a pink-lilac band, peach, pale gold.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RunSky(ArtCanvas c)
+    {
+        (float At, Rgba Colour)[] stops =
+        [
+            (0f, Rgba.Hex(0x8EA8DC)),
+            (150f, Rgba.Hex(0xC2B4DA)),
+            (250f, Rgba.Hex(0xF4C2B2)),
+            (330f, Rgba.Hex(0xFFD9A8)),
+            (420f, Rgba.Hex(0xFFE8BC)),
+        ];
+        for (int y = 0; y < c.Height; y++)
+        {
+            int s = 0;
+            while (s < stops.Length - 2 && y > stops[s + 1].At)
+            {
+                s++;
+            }
+
+            var row = stops[s].Colour.Lerp(stops[s + 1].Colour, (y - stops[s].At) / (stops[s + 1].At - stops[s].At));
+            Array.Fill(c.Pixels, row, y * c.Width, c.Width);
+        }
+    }
+
+    /// <summary>Everything below a height curve in a vertical gradient, the top edge anti-aliased.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Hills(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom)
+    {
+        var rows = new Rgba[c.Height];
+        for (int y = 0; y < c.Height; y++)
+        {
+            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
+        }
+
+        for (int x = 0; x < c.Width; x++)
+        {
+            float h = height(x + 0.5f);
+            for (int y = Math.Max(0, (int)MathF.Floor(h)); y < c.Height; y++)
+            {
+                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+            }
+        }
+    }
+
+    /// <summary>Puffs of a cloud: offset from its centre and radius, in units of its scale.</summary>
+    private static readonly Vector3[] RunCloudPuffs = [new(-70, 10, 24), new(-38, -6, 32), new(2, -16, 38), new(42, -4, 30), new(76, 8, 22), new(-6, 10, 28)];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float RunCloud(Vector2 p, Vector2 at, float scale)
+    {
+        float d = float.MaxValue;
+        foreach (var q in RunCloudPuffs)
+        {
+            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale), 8f * scale);
+        }
+
+        return MathF.Max(d, p.Y - (at.Y + (24f * scale)));
+    }
+
+    /// <summary>A soft cloud lit warm from below by the low sun: cream on top, rosy underneath, edges a little blurred.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void SoftCloud(ArtCanvas c, Vector2 at, float scale, byte alpha)
+    {
+        var top = Rgba.Hex(0xFFF4E6);
+        var bottom = Rgba.Hex(0xF5C3B4);
+        var under = Rgba.Hex(0xE7A9A8);
+        int x0 = Math.Max(0, (int)(at.X - (100 * scale))), x1 = Math.Min(c.Width - 1, (int)(at.X + (104 * scale)));
+        int y0 = Math.Max(0, (int)(at.Y - (58 * scale))), y1 = Math.Min(c.Height - 1, (int)(at.Y + (36 * scale)));
+        float a = alpha / 255f;
+        for (int y = y0; y <= y1; y++)
+        {
+            var col = top.Lerp(bottom, (y - y0) / (float)Math.Max(1, y1 - y0));
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float shadow = Math.Clamp(0.5f - (RunCloud(p - new Vector2(0, 4f * scale), at, scale) / 4f), 0f, 1f);
+                if (shadow > 0f)
+                {
+                    FastFill.Blend(c, x, y, under, shadow * a * 0.5f);
+                }
+
+                float cover = Math.Clamp(0.5f - (RunCloud(p, at, scale) / 4f), 0f, 1f);
+                if (cover > 0f)
+                {
+                    FastFill.Blend(c, x, y, col, cover * a);
+                }
+            }
+        }
+    }
+}

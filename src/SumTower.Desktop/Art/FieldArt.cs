@@ -1,0 +1,197 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// The art of the fields: gold coins and their glint, the coin magnet and its pull, health and speed pickups, the
+/// fruit to slice and their halves, the floating platforms of the run and its backdrop. Same cartoon palette and dark
+/// outline as the battle; particle sprites are white so their tint reads.
+/// </summary>
+public static partial class FieldArt
+{
+    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba White = new(255, 255, 255);
+    private static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
+    private static readonly Rgba GoldLight = Rgba.Hex(0xFFF0A0);
+    private static readonly Rgba GoldDeep = Rgba.Hex(0xD98A00);
+    private static readonly Rgba Violet = Rgba.Hex(0x8C7BFF);
+    private static readonly Rgba VioletLight = Rgba.Hex(0xC9C0FF);
+    private static readonly Rgba VioletDeep = Rgba.Hex(0x4A36C4);
+    private static readonly Rgba MagnetRed = Rgba.Hex(0xF0453A);
+    private static readonly Rgba Silver = Rgba.Hex(0xE6ECF4);
+    private static readonly Rgba SilverDark = Rgba.Hex(0x9AA6B8);
+
+    /// <summary>Every key this painter registers, with its size in pixels.</summary>
+    internal static readonly (string Key, int Width, int Height)[] Sizes =
+    [
+        ("pickup/coin", 128, 128),
+        ("pickup/coin-glint", 64, 64),
+        ("pickup/magnet-coin", 128, 128),
+        ("pickup/magnet-pull", 256, 256),
+        ("hero/magnet", 128, 128),
+        ("hero/magnet-aura", 256, 256),
+        ("pickup/health", 128, 128),
+        ("pickup/speed", 128, 128),
+        ("fx/speed", 64, 64),
+        ("fx/juice", 64, 64),
+        ("fruit/0", 128, 128),
+        ("fruit/1", 128, 128),
+        ("fruit/2", 128, 128),
+        ("fruit/3", 128, 128),
+        ("fruit/0/top", 128, 128),
+        ("fruit/0/bottom", 128, 128),
+        ("fruit/1/top", 128, 128),
+        ("fruit/1/bottom", 128, 128),
+        ("fruit/2/top", 128, 128),
+        ("fruit/2/bottom", 128, 128),
+        ("fruit/3/top", 128, 128),
+        ("fruit/3/bottom", 128, 128),
+        ("run/platform/3", 384, 128),
+        ("run/platform/5", 640, 128),
+        ("run/platform/7", 896, 128),
+        ("bg/run", 1024, 512),
+    ];
+
+    public static void Register(ArtLibrary lib)
+    {
+        foreach (var (key, w, h) in Sizes)
+        {
+            lib.Add(key, w, h, Painter(key));
+        }
+    }
+
+    private static Action<ArtCanvas> Painter(string key) => key switch
+    {
+        "pickup/coin" => c => PaintCoin(c, magnet: false),
+        "pickup/coin-glint" => PaintGlint,
+        "pickup/magnet-coin" => c => PaintCoin(c, magnet: true),
+        "pickup/magnet-pull" => PaintMagnetPull,
+        "hero/magnet" => PaintMagnet,
+        "hero/magnet-aura" => PaintMagnetAura,
+        "pickup/health" => PaintHealth,
+        "pickup/speed" => PaintSpeed,
+        "fx/speed" => PaintSpeedStreak,
+        "fx/juice" => PaintJuice,
+        "bg/run" => PaintRunBackdrop,
+        _ when key.StartsWith("fruit/", StringComparison.Ordinal) => FruitPainter(key),
+        _ when key.StartsWith("run/platform/", StringComparison.Ordinal) => c => PaintPlatform(c),
+        _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
+    };
+
+    // ---------- shared painting helpers ----------
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A shape with the dark outline around it: the outline is the same shape grown by the line width.</summary>
+    private static void Outlined(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)
+    {
+        var grow = new Vector2(line + 2f);
+        c.Fill(p => d(p) - line, Ink, min - grow, max + grow);
+        c.Fill(d, fill, min, max);
+    }
+
+    private static void Clipped(ArtCanvas c, Func<Vector2, float> shape, Func<Vector2, float> clip, Vector2 min, Vector2 max, Paint fill) =>
+        c.Fill(p => MathF.Max(shape(p), clip(p)), fill, min, max);
+
+    /// <summary>Light from the top left: a darker crescent on the lower right and a paler one on the upper left, inside the shape.</summary>
+    private static void CelShade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Rgba dark, Rgba light, float depth)
+    {
+        var shift = new Vector2(depth, depth * 1.15f);
+        c.Fill(p => MathF.Max(d(p), -d(p + shift)), dark, min, max);
+        var rim = shift * 0.45f;
+        c.Fill(p => MathF.Max(d(p), -d(p - rim)), light, min, max);
+    }
+
+    /// <summary>Fills a shape with a colour that varies per pixel (diagonal bevels, ring lighting).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Shaded(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Func<Vector2, Rgba> colour)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - 2)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 2));
+        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + 2)), y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + 2));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float cover = Math.Clamp(0.5f - d(p), 0f, 1f);
+                if (cover > 0f)
+                {
+                    FastFill.Blend(c, x, y, colour(p), cover);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A soft ring of light: opacity falls off as a bell curve either side of the radius, and to nothing at the
+    /// centre, so whatever sits inside stays uncovered.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void GlowRing(ArtCanvas c, Vector2 o, float radius, float width, Rgba colour, float peak)
+    {
+        float reach = radius + (width * 3f);
+        int x0 = Math.Max(0, (int)(o.X - reach)), x1 = Math.Min(c.Width - 1, (int)(o.X + reach));
+        int y0 = Math.Max(0, (int)(o.Y - reach)), y1 = Math.Min(c.Height - 1, (int)(o.Y + reach));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float t = (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) - radius) / width;
+                float a = peak * MathF.Exp(-t * t);
+                if (a > 0.004f)
+                {
+                    FastFill.Blend(c, x, y, colour, a);
+                }
+            }
+        }
+    }
+
+    /// <summary>A soft disc of light, brightest in the middle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void GlowDisc(ArtCanvas c, Vector2 o, float radius, Rgba colour, float peak)
+    {
+        int x0 = Math.Max(0, (int)(o.X - radius)), x1 = Math.Min(c.Width - 1, (int)(o.X + radius));
+        int y0 = Math.Max(0, (int)(o.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(o.Y + radius));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float t = 1f - (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) / radius);
+                if (t > 0f)
+                {
+                    FastFill.Blend(c, x, y, colour, peak * t * t);
+                }
+            }
+        }
+    }
+
+    private static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
+        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), White.WithAlpha(alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
+
+    /// <summary>A four-point sparkle: two long thin spikes and two short diagonal ones.</summary>
+    private static void Sparkle(ArtCanvas c, Vector2 o, float size, Rgba colour)
+    {
+        c.Star(o, size, size * 0.16f, 4, 0, colour);
+        c.Star(o, size * 0.45f, size * 0.12f, 4, 45, colour.WithAlpha((byte)(colour.A * 0.8f)));
+        c.Circle(o, size * 0.16f, colour);
+    }
+
+    /// <summary>A small deterministic hash in [0, 1), so scattered detail is the same on every run.</summary>
+    private static float Hash(int n)
+    {
+        uint h = (uint)n * 0x9E3779B1u;
+        h ^= h >> 15;
+        h *= 0x85EBCA77u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    /// <summary>0 on the lit (top left) side of a centre, 1 on the shadowed (bottom right) side.</summary>
+    private static float Shadowside(Vector2 p, Vector2 o)
+    {
+        var q = p - o;
+        float len = q.Length();
+        return len < 1e-3f ? 0.5f : Math.Clamp(0.5f + (0.5f * (q.X + q.Y) / (len * 1.41421f)), 0f, 1f);
+    }
+}

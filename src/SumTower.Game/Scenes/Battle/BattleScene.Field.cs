@@ -1,0 +1,241 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>The battle field's pooled traffic: monsters, coins (plain or through the magnet rig) and thrown fruit.</summary>
+public static partial class BattleScene
+{
+    /// <summary>Lanes the monsters walk in, as y offsets from the generator point (a little depth to the crowd).</summary>
+    public static readonly float[] Lanes = [0f, -0.4f, 0.35f];
+
+    /// <summary>Seconds between two coins.</summary>
+    public const float GoldRate = 2.4f;
+
+    /// <summary>Seconds between two magnet coins: the gadget is worth having.</summary>
+    public const float MagnetGoldRate = 1.8f;
+
+    /// <summary>Copies each gold pool makes up front; a coin flies for about six seconds.</summary>
+    public const int GoldCopies = 8;
+
+    private const int CoinOrder = 26;
+    private const int FruitOrder = 35;
+
+    private static readonly (string Name, Color Juice)[] FruitKinds =
+    [
+        ("watermelon", Color.Rgb(238, 64, 78)),
+        ("orange", Color.Rgb(255, 160, 40)),
+        ("apple", Color.Rgb(250, 240, 190)),
+        ("lemon", Color.Rgb(255, 232, 80)),
+    ];
+
+    /// <summary>
+    /// One pool per monster kind of the level and the generator that draws from them; a <see cref="MonsterBudget"/>
+    /// stocks the pools' shared list with the kinds in turn and holds the field to the level's size. The pools make
+    /// no copies of their own: only the list of the pool that starts last would ever be handed out.
+    /// </summary>
+    private static void BuildMonsters(BattleConfig config, Transform generatorPoint, Prefab explosion)
+    {
+        // created first, so it settles the generator before the generator's own frame step
+        var budget = new GameObject("MonsterBudget").AddComponent<MonsterBudget>();
+        budget.maxMonsters = config.MaxActive;
+
+        var pools = new MonsterManager[config.Monsters.Count];
+        for (int i = 0; i < pools.Length; i++)
+        {
+            var (body, colour, speed) = config.Monsters[i];
+            var pool = new GameObject("PoolsMonster" + i).AddComponent<MonsterManager>();
+            pool.monster = MonsterTemplate("Monster" + i, body, colour, speed, explosion);
+            pool.monsterAmount = 0;
+            pool.poolsMonster = pool.transform;
+            pools[i] = pool;
+        }
+
+        var generator = new GameObject("MonsterGenerator").AddComponent<MonsterGenerator>();
+        generator.firesM = pools;
+        generator.spawnRate = config.SpawnRate;
+        var points = new Transform[Lanes.Length];
+        for (int i = 0; i < Lanes.Length; i++)
+        {
+            var point = Child(generatorPoint, "Lane" + i);
+            // lower lanes are nearer the viewer: smaller z draws on top
+            point.transform.localPosition = new Vector3(0f, Lanes[i], Lanes[i]);
+            points[i] = point.transform;
+        }
+
+        generator.spawnPoints = points;
+        budget.generator = generator;
+        budget.pools = pools;
+    }
+
+    /// <summary>
+    /// The ordinary gold ("PoolsGold" and its spawner "GoldManager" at the gold point) and the coin-magnet rig
+    /// ("GoldMagnet": its first child the magnet pool, its second the spawner "MagnetGoldManager"), asleep until the
+    /// hero switches it on and the ordinary gold off.
+    /// </summary>
+    private static void BuildGold(Transform goldPoint, Transform goldMagnet)
+    {
+        var pool = new GameObject("PoolsGold").AddComponent<GoldManager>();
+        pool.gold = CoinTemplate();
+        pool.goldAmount = GoldCopies;
+        pool.poolsGold = pool.transform;
+        var spawner = Child(goldPoint, "GoldManager").AddComponent<GoldGenerator>();
+        spawner.goldM = [pool];
+        spawner.spawnRate = GoldRate;
+        spawner.spawnPoints = SpawnRow(spawner.transform);
+
+        var magnetPool = Child(goldMagnet, "MagnetPoolsGold").AddComponent<GoldManager>();
+        magnetPool.gold = MagnetCoinTemplate();
+        magnetPool.goldAmount = GoldCopies;
+        magnetPool.poolsGold = magnetPool.transform;
+        var magnetSpawner = Child(goldMagnet, "MagnetGoldManager").AddComponent<MagnetGoldGenerator>();
+        magnetSpawner.goldM = [magnetPool];
+        magnetSpawner.spawnRate = MagnetGoldRate;
+        magnetSpawner.spawnPoints = SpawnRow(magnetSpawner.transform);
+        magnetPool.gameObject.SetActive(false);
+        magnetSpawner.gameObject.SetActive(false);
+    }
+
+    private static Transform[] SpawnRow(Transform parent)
+    {
+        float[] xs = [-1.6f, 0f, 1.6f];
+        var points = new Transform[xs.Length];
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var point = Child(parent, "Spawn" + i);
+            point.transform.localPosition = new Vector3(xs[i], 0f, 0f);
+            points[i] = point.transform;
+        }
+
+        return points;
+    }
+
+    /// <summary>Fruit thrown up from below the screen now and then, just for the joy of slicing them.</summary>
+    private static void BuildFruit(GameObject cameraGo)
+    {
+        var halves = new Prefab[FruitKinds.Length];
+        var sprites = new string[FruitKinds.Length];
+        for (int k = 0; k < FruitKinds.Length; k++)
+        {
+            halves[k] = FruitHalvesTemplate(k);
+            sprites[k] = "fruit/" + k;
+        }
+
+        // the points ride with the camera, so the fruit rise inside the view at every window shape
+        var spawnerGo = Child(cameraGo.transform, "FruitSpawner");
+        spawnerGo.transform.localPosition = new Vector3(0f, -6.2f, 10f);
+        var spawner = spawnerGo.AddComponent<FruitSpawner>();
+        spawner.fruitTemplate = FruitTemplate(sprites, halves);
+        spawner.minDelay = 5f;
+        spawner.maxDelay = 14f;
+        (float X, float Tilt)[] spots = [(-2.5f, -9f), (1.5f, 4f), (4.5f, 11f)];
+        var points = new Transform[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var point = Child(spawnerGo.transform, "FruitPoint" + i);
+            point.transform.localPosition = new Vector3(spots[i].X, 0f, 0f);
+            // a positive turn leans the throw to the left, toward the hero
+            point.transform.localRotation = spots[i].Tilt;
+            points[i] = point.transform;
+        }
+
+        spawner.spawnPoints = points;
+    }
+
+    private static Rigidbody2D FlyingBody(GameObject go, float gravityScale)
+    {
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.gravityScale = gravityScale;
+        return rb;
+    }
+
+    private static CircleCollider2D Trigger(GameObject go, float radius)
+    {
+        var c = go.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = radius;
+        return c;
+    }
+
+    private static SpriteRenderer Picture(GameObject parent, string name, string sprite, float size, int order)
+    {
+        var go = Child(parent.transform, name);
+        var s = go.AddComponent<SpriteRenderer>();
+        s.sprite = sprite;
+        s.size = new Vector2(size, size);
+        s.sortingOrder = order;
+        return s;
+    }
+
+    /// <summary>The spinning face and the glint every coin shows.</summary>
+    private static void CoinFace(GameObject go, string face)
+    {
+        var shine = go.AddComponent<CoinShine>();
+        shine.face = Picture(go, "Face", face, 0.8f, CoinOrder).transform;
+        var glint = Picture(go, "Glint", "pickup/coin-glint", 0.5f, CoinOrder + 1);
+        glint.transform.localPosition = new Vector3(0.16f, 0.18f, 0f);
+        shine.glint = glint.transform;
+        shine.glintSprite = glint;
+    }
+
+    private static CoinToss Toss(GameObject go)
+    {
+        FlyingBody(go, 0.8f);
+        var toss = go.AddComponent<CoinToss>();
+        toss.landY = LaneY;
+        return toss;
+    }
+
+    private static Prefab CoinTemplate() => new("Coin", go =>
+    {
+        Toss(go);
+        Trigger(go, 0.42f);
+        CoinFace(go, "pickup/coin");
+        go.AddComponent<Gold>();
+        go.AddComponent<GoldDestroyer>();
+    });
+
+    /// <summary>
+    /// A magnet coin: its wide trigger pulls it to the hero once the hero is in reach; the small one on its
+    /// "Catch" child is what collects it, and collecting switches the whole coin off.
+    /// </summary>
+    private static Prefab MagnetCoinTemplate() => new("MagnetCoin", go =>
+    {
+        Toss(go);
+        Trigger(go, 2.2f);
+        go.AddComponent<SpeedCoin>().speedCoin = 10f;
+        var pull = Picture(go, "Pull", "pickup/magnet-pull", 2.6f, CoinOrder - 2);
+        pull.color = Color.white.WithAlpha(0.75f);
+        CoinFace(go, "pickup/magnet-coin");
+        go.AddComponent<GoldDestroyer>();
+        var catcher = Child(go.transform, "Catch");
+        Trigger(catcher, 0.42f);
+        catcher.AddComponent<CoinMagnet>().coinMagnet = go;
+    });
+
+    private static Prefab FruitTemplate(string[] sprites, Prefab[] halves) => new("Fruit", go =>
+    {
+        var rb = FlyingBody(go, 1.35f);
+        Trigger(go, 0.5f);
+        var fruit = go.AddComponent<Fruit>();
+        fruit.rb = rb;
+        var look = go.AddComponent<FruitLook>();
+        look.sprites = sprites;
+        look.halves = halves;
+        look.fruit = fruit;
+        look.sprite = Picture(go, "Art", sprites[0], 1.1f, FruitOrder);
+    });
+
+    private static Prefab FruitHalvesTemplate(int kind) => new("FruitHalves" + kind, go =>
+    {
+        var halves = go.AddComponent<FruitHalves>();
+        halves.topSprite = Picture(go, "Top", $"fruit/{kind}/top", 1.1f, FruitOrder + 1);
+        halves.bottomSprite = Picture(go, "Bottom", $"fruit/{kind}/bottom", 1.1f, FruitOrder + 1);
+        halves.top = halves.topSprite.transform;
+        halves.bottom = halves.bottomSprite.transform;
+        var juice = FruitKinds[kind].Juice;
+        AddBurst(Child(go.transform, "Juice"), new BurstLook("sprite:fx/juice", 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
+        Sound(go, "slice").playOnAwake = true;
+    });
+}
