@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace SumTower.Desktop.Art;
@@ -28,24 +29,146 @@ public sealed class ArtAtlas : IDisposable
     public int EntryCount => entries.Count;
 
     /// <summary>Paints and uploads every key the library lists up front, in parallel.</summary>
-    public void Warm(IEnumerable<string> keys)
+    public void Warm(IEnumerable<string> keys) => Adopt(Prepare(library, keys));
+
+    /// <summary>
+    /// The part of warming that needs no graphics context: every key painted, packed into page pictures and their
+    /// mipmaps built, on worker threads. The host starts it before the window opens, so start-up mostly waits on
+    /// the window and the upload, not on painting.
+    /// </summary>
+    public static Task<PreparedArt> PrepareAsync(ArtLibrary library, IEnumerable<string> keys)
     {
-        var todo = keys.Where(k => !entries.ContainsKey(k)).Distinct().ToArray();
+        var list = keys.ToArray();
+        return Task.Run(() => Prepare(library, list));
+    }
+
+    public static PreparedArt Prepare(ArtLibrary library, IEnumerable<string> keys)
+    {
+        var todo = keys.Distinct().ToArray();
         var painted = new ArtCanvas?[todo.Length];
         Parallel.For(0, todo.Length, i => painted[i] = library.Paint(todo[i]));
+
+        var pages = new List<Page>();
+        var placed = new List<(string Key, int Page, Rectangle Source, int Width, int Height)>();
+        var missing = new List<string>();
+        var copies = new List<(ArtCanvas Canvas, int Page, int X, int Y)>();
         for (int i = 0; i < todo.Length; i++)
         {
-            if (painted[i] is { } canvas)
-            {
-                Add(todo[i], canvas);
-            }
-            else
+            if (painted[i] is not { } canvas)
             {
                 missing.Add(todo[i]);
+                continue;
             }
+
+            var (page, x, y) = Place(pages, todo[i], canvas.Width + (2 * Padding), canvas.Height + (2 * Padding));
+            copies.Add((canvas, page, x, y));
+            placed.Add((todo[i], page, new Rectangle(x + Padding, y + Padding, canvas.Width, canvas.Height), canvas.Width, canvas.Height));
         }
 
-        RefreshMipmaps();
+        var pixels = new Rgba[pages.Count][];
+        Parallel.For(0, pages.Count, p =>
+        {
+            var buffer = new Rgba[PageSize * PageSize];
+            foreach (var c in copies)
+            {
+                if (c.Page == p)
+                {
+                    CopyPadded(c.Canvas, buffer, PageSize, c.X + Padding, c.Y + Padding);
+                }
+            }
+
+            pixels[p] = WithMipmaps(buffer);
+        });
+
+        return new PreparedArt(pages, pixels, placed, missing);
+    }
+
+    /// <summary>Uploads prepared art: one texture per page with its mipmaps; needs the graphics context.</summary>
+    public unsafe void Adopt(PreparedArt prepared)
+    {
+        int first = pages.Count;
+        for (int p = 0; p < prepared.Pages.Count; p++)
+        {
+            var page = prepared.Pages[p];
+            fixed (Rgba* data = prepared.Pixels[p])
+            {
+                var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = MipLevels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                page.Texture = Raylib.LoadTextureFromImage(image);
+            }
+
+            Raylib.SetTextureFilter(page.Texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(page.Texture, TextureWrap.Clamp);
+            page.Dirty = false;
+            pages.Add(page);
+        }
+
+        foreach (var (key, page, source, width, height) in prepared.Placed)
+        {
+            entries[key] = new AtlasEntry(pages[first + page].Texture, source, width, height);
+        }
+
+        foreach (var key in prepared.Missing)
+        {
+            missing.Add(key);
+        }
+
+    }
+
+    /// <summary>Levels of a page's mip chain, 2048 × 2048 down to 1 × 1.</summary>
+    private static readonly int MipLevels = BitOperations.Log2(PageSize) + 1;
+
+    /// <summary>
+    /// The page followed by its smaller levels in one buffer, as the texture upload takes them. Each texel is the
+    /// alpha-weighted mean of four, so transparent neighbours never darken an edge.
+    /// </summary>
+    public static Rgba[] WithMipmaps(Rgba[] page)
+    {
+        int total = 0;
+        for (int size = PageSize; size >= 1; size /= 2)
+        {
+            total += size * size;
+        }
+
+        var chain = new Rgba[total];
+        Array.Copy(page, chain, page.Length);
+        int from = 0;
+        int to = page.Length;
+        for (int size = PageSize / 2; size >= 1; size /= 2)
+        {
+            int src = size * 2;
+            for (int y = 0; y < size; y++)
+            {
+                int r0 = from + (y * 2 * src);
+                int r1 = r0 + src;
+                int o = to + (y * size);
+                for (int x = 0; x < size; x++)
+                {
+                    chain[o + x] = Mean(chain[r0 + (2 * x)], chain[r0 + (2 * x) + 1], chain[r1 + (2 * x)], chain[r1 + (2 * x) + 1]);
+                }
+            }
+
+            from = to;
+            to += size * size;
+        }
+
+        return chain;
+    }
+
+    private static Rgba Mean(Rgba a, Rgba b, Rgba c, Rgba d)
+    {
+        int wa = a.A, wb = b.A, wc = c.A, wd = d.A;
+        int w = wa + wb + wc + wd;
+        if (w == 0)
+        {
+            return new Rgba((byte)((a.R + b.R + c.R + d.R) >> 2), (byte)((a.G + b.G + c.G + d.G) >> 2), (byte)((a.B + b.B + c.B + d.B) >> 2), 0);
+        }
+
+        int half = w / 2;
+        return new Rgba(
+            (byte)(((a.R * wa) + (b.R * wb) + (c.R * wc) + (d.R * wd) + half) / w),
+            (byte)(((a.G * wa) + (b.G * wb) + (c.G * wc) + (d.G * wd) + half) / w),
+            (byte)(((a.B * wa) + (b.B * wb) + (c.B * wc) + (d.B * wd) + half) / w),
+            (byte)((w + 2) >> 2));
     }
 
     /// <summary>The art of a key, painted on first use; false for a key nobody paints.</summary>
@@ -99,42 +222,16 @@ public sealed class ArtAtlas : IDisposable
     {
         int w = canvas.Width + (2 * Padding);
         int h = canvas.Height + (2 * Padding);
-        if (w > PageSize || h > PageSize)
+        int before = pages.Count;
+        var (index, x, y) = Place(pages, key, w, h);
+        var page = pages[index];
+        if (pages.Count > before)
         {
-            throw new InvalidOperationException($"art '{key}' is larger than an atlas page");
+            page.Texture = NewTexture();
         }
 
-        Page? page = null;
-        int x = 0, y = 0;
-        foreach (var p in pages)
-        {
-            if (p.TryPlace(w, h, out x, out y))
-            {
-                page = p;
-                break;
-            }
-        }
-
-        if (page is null)
-        {
-            page = NewPage();
-            page.TryPlace(w, h, out x, out y);
-        }
-
-        // copy with the edge pixels repeated into the padding, so filtering never picks up a neighbour
         var padded = new Rgba[w * h];
-        for (int yy = 0; yy < h; yy++)
-        {
-            int sy = Math.Clamp(yy - Padding, 0, canvas.Height - 1);
-            for (int xx = 0; xx < w; xx++)
-            {
-                int sx = Math.Clamp(xx - Padding, 0, canvas.Width - 1);
-                var px = canvas.Pixels[(sy * canvas.Width) + sx];
-                bool inside = xx >= Padding && yy >= Padding && xx < w - Padding && yy < h - Padding;
-                padded[(yy * w) + xx] = inside ? px : px.WithAlpha(0);
-            }
-        }
-
+        CopyPadded(canvas, padded, w, Padding, Padding);
         fixed (Rgba* ptr = padded)
         {
             Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), ptr);
@@ -147,16 +244,60 @@ public sealed class ArtAtlas : IDisposable
         return entry;
     }
 
-    private Page NewPage()
+    /// <summary>A free spot of w × h on the first page that has one, or on a new page.</summary>
+    private static (int Page, int X, int Y) Place(List<Page> pages, string key, int w, int h)
+    {
+        if (w > PageSize || h > PageSize)
+        {
+            throw new InvalidOperationException($"art '{key}' is larger than an atlas page");
+        }
+
+        for (int i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].TryPlace(w, h, out int x, out int y))
+            {
+                return (i, x, y);
+            }
+        }
+
+        var page = new Page();
+        pages.Add(page);
+        page.TryPlace(w, h, out int nx, out int ny);
+        return (pages.Count - 1, nx, ny);
+    }
+
+    /// <summary>
+    /// Copies a canvas into a buffer of the given row width, its first pixel at (x, y), with the edge pixels
+    /// repeated, transparent, into the padding round it, so filtering never picks up a neighbour.
+    /// </summary>
+    private static void CopyPadded(ArtCanvas canvas, Rgba[] buffer, int stride, int x, int y)
+    {
+        int w = canvas.Width + (2 * Padding);
+        int h = canvas.Height + (2 * Padding);
+        int left = x - Padding;
+        int top = y - Padding;
+        for (int yy = 0; yy < h; yy++)
+        {
+            int sy = Math.Clamp(yy - Padding, 0, canvas.Height - 1);
+            int row = ((top + yy) * stride) + left;
+            for (int xx = 0; xx < w; xx++)
+            {
+                int sx = Math.Clamp(xx - Padding, 0, canvas.Width - 1);
+                var px = canvas.Pixels[(sy * canvas.Width) + sx];
+                bool inside = xx >= Padding && yy >= Padding && xx < w - Padding && yy < h - Padding;
+                buffer[row + xx] = inside ? px : px.WithAlpha(0);
+            }
+        }
+    }
+
+    private static Texture2D NewTexture()
     {
         var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var page = new Page { Texture = texture };
-        pages.Add(page);
-        return page;
+        return texture;
     }
 
     public void Dispose()
@@ -171,7 +312,7 @@ public sealed class ArtAtlas : IDisposable
     }
 
     /// <summary>A page filled shelf by shelf, left to right.</summary>
-    private sealed class Page
+    public sealed class Page
     {
         private int shelfY;
         private int shelfHeight;
@@ -203,3 +344,10 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 }
+
+/// <summary>Art painted and packed off the main thread, waiting for its upload (<see cref="ArtAtlas.Adopt"/>).</summary>
+public sealed record PreparedArt(
+    IReadOnlyList<ArtAtlas.Page> Pages,
+    Rgba[][] Pixels,
+    IReadOnlyList<(string Key, int Page, Rectangle Source, int Width, int Height)> Placed,
+    IReadOnlyList<string> Missing);

@@ -56,33 +56,67 @@ public sealed class FontLibrary : IDisposable
     ];
 
     /// <summary>Finds and loads the fonts. Call after InitWindow; dispose before CloseWindow.</summary>
-    public static FontLibrary Load(int size = DefaultSize) => Load(FontFinder.Find(), size);
+    public static FontLibrary Load(int size = DefaultSize) => Load(Prepare(FontFinder.Find(), size));
 
     /// <summary>Loads the given faces (null: none found), falling back to the built-in font.</summary>
-    public static FontLibrary Load(FontFaces? faces, int size = DefaultSize)
+    public static FontLibrary Load(FontFaces? faces, int size = DefaultSize) => Load(Prepare(faces, size));
+
+    /// <summary>
+    /// Finds and rasterizes the fonts on a worker thread: CPU work that touches no GL state, so the host starts
+    /// it before the window opens and only the upload waits for the window.
+    /// </summary>
+    public static Task<PreparedFonts> PrepareAsync(int size = DefaultSize) => Task.Run(() => Prepare(FontFinder.Find(), size));
+
+    private static PreparedFonts Prepare(FontFaces? faces, int size)
     {
         if (faces is null)
         {
-            return BuiltIn();
+            return new PreparedFonts(null, null, null, null);
         }
+
         string? boldPath = faces.Bold is { } b && b != faces.Regular ? b : null;
 
-        // Rasterizing is CPU work that touches no GL state, so the bold face is prepared on another
-        // thread meanwhile; only the uploads happen here, on the thread that owns the GL context.
+        // the bold face is rasterized on another thread meanwhile
         Task<Atlas?>? boldAtlas = boldPath is null ? null : Task.Run(() => Atlas.Rasterize(boldPath, size));
         Atlas? regularAtlas = Atlas.Rasterize(faces.Regular, size);
-        Atlas? boldReady = boldAtlas?.GetAwaiter().GetResult();
+        return new PreparedFonts(faces.Regular, regularAtlas, boldPath, boldAtlas?.GetAwaiter().GetResult());
+    }
 
-        if (regularAtlas is not { } r || !r.TryUpload(out Font regular))
+    /// <summary>Uploads prepared fonts; needs the GL context.</summary>
+    public static FontLibrary Load(PreparedFonts prepared)
+    {
+        if (prepared.RegularPath is null || prepared.Regular is not { } r || !r.TryUpload(out Font regular))
         {
-            boldReady?.Discard();
+            prepared.Bold?.Discard();
             return BuiltIn();
         }
-        if (boldReady is { } bb && bb.TryUpload(out Font bold))
+
+        if (prepared.Bold is { } bb && bb.TryUpload(out Font bold))
         {
-            return new FontLibrary(regular, bold, faces.Regular, boldPath, null);
+            return new FontLibrary(regular, bold, prepared.RegularPath, prepared.BoldPath, null);
         }
-        return new FontLibrary(regular, regular, faces.Regular, null, null);
+
+        return new FontLibrary(regular, regular, prepared.RegularPath, null, null);
+    }
+
+    /// <summary>Fonts rasterized in memory, waiting for their upload.</summary>
+    public sealed class PreparedFonts
+    {
+        internal PreparedFonts(string? regularPath, Atlas? regular, string? boldPath, Atlas? bold)
+        {
+            RegularPath = regularPath;
+            Regular = regular;
+            BoldPath = boldPath;
+            Bold = bold;
+        }
+
+        internal string? RegularPath { get; }
+
+        internal Atlas? Regular { get; }
+
+        internal string? BoldPath { get; }
+
+        internal Atlas? Bold { get; }
     }
 
     public void Dispose()
@@ -113,7 +147,7 @@ public sealed class FontLibrary : IDisposable
     /// LoadFontEx does, except that the mipmaps are built on the CPU: under the software GL that Xvfb
     /// provides, GenTextureMipmaps on the atlas took 80-155 ms per font against about 15 ms this way.
     /// </summary>
-    private readonly unsafe struct Atlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int size, int count)
+    internal readonly unsafe struct Atlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int size, int count)
     {
         // Space around each glyph, in texels at full size. 4 keeps the atlas at 2048x1024 and still
         // separates glyphs down to the quarter-size mip level, below the smallest text we draw.

@@ -28,17 +28,36 @@ public sealed class Renderer : IDisposable
     private Vector3 camPos;
     private Camera? cam;
 
-    public Renderer(ProgramRun run)
+    /// <param name="assets">Art and fonts prepared ahead (<see cref="PrepareAssets"/>); prepared now when null.</param>
+    public Renderer(ProgramRun run, PreparedAssets? assets = null)
     {
         this.run = run;
-        Library = new ArtLibrary();
-        BaseArt.Register(Library);
-        BattleArt.Register(Library);
-        FieldArt.Register(Library);
-        MenuArt.Register(Library);
+        assets ??= PrepareAssets();
+        Library = assets.Library;
         atlas = new ArtAtlas(Library);
-        atlas.Warm(Library.Keys);
-        text = new TextDrawer(FontLibrary.Load());
+        atlas.Adopt(assets.Art.GetAwaiter().GetResult());
+        text = new TextDrawer(FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
+    }
+
+    /// <summary>Every piece of art the game draws, by key.</summary>
+    public static ArtLibrary CreateLibrary()
+    {
+        var library = new ArtLibrary();
+        BaseArt.Register(library);
+        BattleArt.Register(library);
+        FieldArt.Register(library);
+        MenuArt.Register(library);
+        return library;
+    }
+
+    /// <summary>
+    /// Starts painting the art and rasterizing the fonts on worker threads. Nothing of it needs the window, so the
+    /// host starts it first and the window opens meanwhile.
+    /// </summary>
+    public static PreparedAssets PrepareAssets()
+    {
+        var library = CreateLibrary();
+        return new PreparedAssets(library, ArtAtlas.PrepareAsync(library, library.Keys), FontLibrary.PrepareAsync());
     }
 
     public ArtLibrary Library { get; }
@@ -520,3 +539,6 @@ public sealed class Renderer : IDisposable
         atlas.Dispose();
     }
 }
+
+/// <summary>Art and fonts being prepared off the main thread for a renderer.</summary>
+public sealed record PreparedAssets(ArtLibrary Library, Task<PreparedArt> Art, Task<FontLibrary.PreparedFonts> Fonts);

@@ -75,25 +75,27 @@ public static partial class BattleScene
     /// </summary>
     private static void BuildGold(Transform goldPoint, Transform goldMagnet)
     {
-        var pool = new GameObject("PoolsGold").AddComponent<GoldManager>();
-        pool.gold = CoinTemplate();
+        var pool = new GameObject("PoolsGold");
+        GoldFeed<GoldGenerator>(pool, Child(goldPoint, "GoldManager"), CoinTemplate(), GoldRate);
+        var magnetPool = Child(goldMagnet, "MagnetPoolsGold");
+        var magnetSpawner = Child(goldMagnet, "MagnetGoldManager");
+        GoldFeed<MagnetGoldGenerator>(magnetPool, magnetSpawner, MagnetCoinTemplate(), MagnetGoldRate);
+        magnetPool.SetActive(false);
+        magnetSpawner.SetActive(false);
+    }
+
+    /// <summary>A gold pool holding its own copies and the spawner that throws them from a row of points.</summary>
+    private static void GoldFeed<TSpawner>(GameObject poolGo, GameObject spawnerGo, Prefab coin, float rate)
+        where TSpawner : GoldSpawner, new()
+    {
+        var pool = poolGo.AddComponent<GoldManager>();
+        pool.gold = coin;
         pool.goldAmount = GoldCopies;
         pool.poolsGold = pool.transform;
-        var spawner = Child(goldPoint, "GoldManager").AddComponent<GoldGenerator>();
+        var spawner = spawnerGo.AddComponent<TSpawner>();
         spawner.goldM = [pool];
-        spawner.spawnRate = GoldRate;
+        spawner.spawnRate = rate;
         spawner.spawnPoints = SpawnRow(spawner.transform);
-
-        var magnetPool = Child(goldMagnet, "MagnetPoolsGold").AddComponent<GoldManager>();
-        magnetPool.gold = MagnetCoinTemplate();
-        magnetPool.goldAmount = GoldCopies;
-        magnetPool.poolsGold = magnetPool.transform;
-        var magnetSpawner = Child(goldMagnet, "MagnetGoldManager").AddComponent<MagnetGoldGenerator>();
-        magnetSpawner.goldM = [magnetPool];
-        magnetSpawner.spawnRate = MagnetGoldRate;
-        magnetSpawner.spawnPoints = SpawnRow(magnetSpawner.transform);
-        magnetPool.gameObject.SetActive(false);
-        magnetSpawner.gameObject.SetActive(false);
     }
 
     private static Transform[] SpawnRow(Transform parent)

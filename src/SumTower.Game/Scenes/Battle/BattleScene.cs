@@ -214,7 +214,7 @@ public static partial class BattleScene
         var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
         aura.color = Color.white.WithAlpha(0.8f);
         var magnet = Picture(go, "MagnetIcon", "hero/magnet", 0.7f, 22);
-        magnet.transform.localPosition = new Vector3(0.55f, 1.45f, 0f);
+        magnet.transform.localPosition = new Vector3(1.0f, 0.8f, 0f);
         var show = go.AddComponent<MagnetAura>();
         show.aura = aura.gameObject;
         show.magnet = magnet.transform;

@@ -9,6 +9,9 @@ public sealed class MagnetAura : Component
     public GameObject? aura;
     public Transform? magnet;
 
+    /// <summary>Height the magnet bobs about, over the hero's sword hand, clear of the tower's plates.</summary>
+    public float bobHeight = 0.8f;
+
     private float t;
 
     protected override void Update()
@@ -25,7 +28,7 @@ public sealed class MagnetAura : Component
         {
             t += Time.deltaTime;
             var p = magnet.localPosition;
-            magnet.localPosition = new Vector3(p.X, 1.45f + (0.08f * MathF.Sin(t * 3f)), p.Z);
+            magnet.localPosition = new Vector3(p.X, bobHeight + (0.08f * MathF.Sin(t * 3f)), p.Z);
             magnet.localRotation = 10f * MathF.Sin(t * 1.7f);
         }
     }
