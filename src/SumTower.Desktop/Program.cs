@@ -7,7 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01)." };
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField)." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for a repeatable run." };
         var window = new Option<string?>("--window") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };

@@ -6,7 +6,7 @@ namespace SumTower.Game.Tests;
 /// <summary>Headless hosts for game tests: the real build list (or a test scene), a fixed seed and screen, 60 fps.</summary>
 public static class GameTestHost
 {
-    /// <summary>A host over the game's real build list, with the named scene loaded.</summary>
+    /// <summary>A host over the game's real build list and extra scenes, with the named scene loaded.</summary>
     public static GameHost WithScene(string scene, int seed = 1, int width = 1280, int height = 720, ProgressStore? store = null)
     {
         var host = new GameHost(new GameHostOptions
@@ -16,6 +16,7 @@ public static class GameTestHost
             ScreenHeight = height,
             Store = store,
             BuildList = GameScenes.BuildList(),
+            ExtraScenes = GameScenes.ExtraScenes(),
         });
         host.LoadScene(scene);
         return host;

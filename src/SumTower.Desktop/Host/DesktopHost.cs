@@ -40,7 +40,8 @@ public sealed class DesktopHost
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
     }
 
-    public int Run(int startIndex)
+    /// <summary>Opens the window and plays from the named scene (from the build list or an extra one).</summary>
+    public int Run(string startScene)
     {
         string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
         // raylib's own F12 screenshot (and Ctrl+F12 GIF) writes to the working directory as it was when the window
@@ -88,7 +89,7 @@ public sealed class DesktopHost
         try
         {
             renderer = new Renderer(run);
-            return Loop(sound, renderer, startIndex, screenshotPath);
+            return Loop(sound, renderer, startScene, screenshotPath);
         }
         finally
         {
@@ -100,7 +101,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(SoundBank sound, Renderer renderer, int startIndex, string? screenshotPath)
+    private int Loop(SoundBank sound, Renderer renderer, string startScene, string? screenshotPath)
     {
         if (!sound.AudioAvailable && sound.Message is { } audioMessage)
         {
@@ -114,7 +115,7 @@ public sealed class DesktopHost
 
         run.Audio.PauseChanged += sound.SetPaused;
         run.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        run.Scenes.LoadNow(startIndex);
+        run.Scenes.LoadNow(startScene);
 
         // a terminal's Ctrl+C or a session's SIGTERM ends the game like closing the window: saved, then closed
         using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);

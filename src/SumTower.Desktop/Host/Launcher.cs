@@ -14,15 +14,10 @@ public static class Launcher
     public static int Run(HostOptions options)
     {
         var scenes = GameScenes.BuildList();
-        int startIndex = 0;
-        if (options.Scene is { } wanted)
+        var extras = GameScenes.ExtraScenes();
+        if (StartScene(options, scenes, extras) is not { } startScene)
         {
-            startIndex = scenes.FindIndex(s => s.Name == wanted);
-            if (startIndex < 0)
-            {
-                Console.Error.WriteLine($"sumtower: no scene named '{wanted}'. Scenes: {string.Join(", ", scenes.Select(s => s.Name))}.");
-                return ExitBadArguments;
-            }
+            return ExitBadArguments;
         }
 
         if (!options.Headless && !Platform.DisplayCheck.TryFindDisplay(out var problem))
@@ -61,12 +56,13 @@ public static class Launcher
             Culture = CultureInfo.CurrentCulture,
         });
         run.Scenes.SetBuildList(scenes);
+        run.Scenes.SetExtraScenes(extras);
 
         try
         {
             if (options.Headless)
             {
-                run.Scenes.LoadNow(startIndex);
+                run.Scenes.LoadNow(startScene);
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames; i++)
                 {
@@ -76,12 +72,32 @@ public static class Launcher
                 return ExitOk;
             }
 
-            return new DesktopHost(options, run, dataDir).Run(startIndex);
+            return new DesktopHost(options, run, dataDir).Run(startScene);
         }
         finally
         {
             store.SaveNow();
             fileLog?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The scene to start in, by name: the first of the build list by default, else the one asked for, from the build
+    /// list or the extra scenes. Null, after listing the names there are, when no scene has that name.
+    /// </summary>
+    public static string? StartScene(HostOptions options, IReadOnlyList<SceneEntry> buildList, IReadOnlyList<SceneEntry> extras)
+    {
+        if (options.Scene is not { } wanted)
+        {
+            return buildList[0].Name;
+        }
+
+        if (buildList.Any(s => s.Name == wanted) || extras.Any(s => s.Name == wanted))
+        {
+            return wanted;
+        }
+
+        Console.Error.WriteLine($"sumtower: no scene named '{wanted}'. Scenes: {string.Join(", ", buildList.Select(s => s.Name))}; outside the build list: {string.Join(", ", extras.Select(s => s.Name))}.");
+        return null;
     }
 }

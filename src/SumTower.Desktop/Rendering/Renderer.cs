@@ -234,6 +234,9 @@ public sealed class Renderer : IDisposable
     /// <summary>A ribbon through the trail's points with per-vertex width and colour.</summary>
     private void Strip(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
     {
+        // the ribbon's triangles face the viewer or away from it with the trail's sense of turning; both must show
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Triangles);
         var prevL = Vector2.Zero;
         var prevR = Vector2.Zero;
@@ -271,6 +274,8 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static void Vertex(Vector2 p, RColor c)

@@ -25,6 +25,9 @@ public sealed class GameHostOptions
 
     public IEnumerable<SceneEntry>? BuildList { get; init; }
 
+    /// <summary>Scenes outside the build list, loaded by name only (test fields and the like).</summary>
+    public IEnumerable<SceneEntry>? ExtraScenes { get; init; }
+
     public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
 }
 
@@ -60,6 +63,11 @@ public sealed class GameHost : IDisposable
         if (Options.BuildList is { } list)
         {
             Run.Scenes.SetBuildList(list);
+        }
+
+        if (Options.ExtraScenes is { } extras)
+        {
+            Run.Scenes.SetExtraScenes(extras);
         }
     }
 

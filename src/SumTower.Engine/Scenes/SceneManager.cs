@@ -1,6 +1,6 @@
 namespace SumTower.Engine;
 
-/// <summary>A loaded scene: its name and its index in the build list.</summary>
+/// <summary>A loaded scene: its name and its index in the build list (-1 for a scene outside it).</summary>
 public sealed class Scene
 {
     internal Scene(string name, int buildIndex)
@@ -41,7 +41,13 @@ public sealed class SceneBuildContext
 /// </summary>
 public sealed class AsyncLoad
 {
-    internal AsyncLoad(int buildIndex) => BuildIndex = buildIndex;
+    internal AsyncLoad(SceneEntry entry, int buildIndex)
+    {
+        Entry = entry;
+        BuildIndex = buildIndex;
+    }
+
+    internal SceneEntry Entry { get; }
 
     internal int BuildIndex { get; }
 
@@ -66,6 +72,11 @@ public sealed class AsyncLoad
 /// <summary>
 /// The build list and scene loading. Loads take effect at the end of the frame that asks for them (after the
 /// destroy flush), so a component that loads a scene finishes its own update first.
+/// <para>
+/// Extra scenes sit outside the build list, whose indices are fixed: loads and reloads by name find them (their
+/// <see cref="Scene.buildIndex"/> is -1), loads by index and the scene count never see them, and a name that is in
+/// both lists means the build-list scene.
+/// </para>
 /// </summary>
 public sealed class SceneManager
 {
@@ -74,12 +85,18 @@ public sealed class SceneManager
 
     private readonly ProgramRun run;
     private readonly List<SceneEntry> buildList = [];
+    private readonly List<SceneEntry> extraScenes = [];
+    private SceneEntry? pendingEntry;
     private int pendingIndex = -1;
+    private SceneEntry? activeEntry;
     private AsyncLoad? pendingAsync;
 
     internal SceneManager(ProgramRun run) => this.run = run;
 
     public IReadOnlyList<SceneEntry> BuildList => buildList;
+
+    /// <summary>Scenes reachable by name only, outside the build list.</summary>
+    public IReadOnlyList<SceneEntry> ExtraScenes => extraScenes;
 
     public Scene? activeScene { get; private set; }
 
@@ -95,6 +112,13 @@ public sealed class SceneManager
         buildList.AddRange(entries);
     }
 
+    public void SetExtraScenes(IEnumerable<SceneEntry> entries)
+    {
+        extraScenes.Clear();
+        extraScenes.AddRange(entries);
+    }
+
+    /// <summary>The build index of a scene, or -1 when the build list has no scene of that name.</summary>
     public int IndexOf(string name)
     {
         for (int i = 0; i < buildList.Count; i++)
@@ -108,19 +132,19 @@ public sealed class SceneManager
         return -1;
     }
 
-    public bool HasScene(string name) => IndexOf(name) >= 0;
+    /// <summary>Whether a load by name finds the scene, in the build list or among the extra scenes.</summary>
+    public bool HasScene(string name) => TryFind(name, out _, out _);
 
     /// <summary>Loads a scene by name at the end of this frame; an unknown name is logged and ignored.</summary>
     public void LoadScene(string name)
     {
-        int i = IndexOf(name);
-        if (i < 0)
+        if (!TryFind(name, out var entry, out int index))
         {
-            run.Log.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
+            LogUnknown(name);
             return;
         }
 
-        LoadScene(i);
+        Schedule(entry, index);
     }
 
     public void LoadScene(int buildIndex)
@@ -131,27 +155,28 @@ public sealed class SceneManager
             return;
         }
 
-        pendingIndex = buildIndex;
+        Schedule(buildList[buildIndex], buildIndex);
     }
 
+    /// <summary>Loads the active scene again at the end of this frame, whichever list it came from.</summary>
     public void ReloadActive()
     {
-        if (activeScene is not null)
+        if (activeScene is not null && activeEntry is not null)
         {
-            LoadScene(activeScene.buildIndex);
+            Schedule(activeEntry, activeScene.buildIndex);
         }
     }
 
     public AsyncLoad? LoadSceneAsync(string name)
     {
-        int i = IndexOf(name);
-        if (i < 0)
+        if (!TryFind(name, out var entry, out int index))
         {
-            run.Log.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
+            LogUnknown(name);
             return null;
         }
 
-        return LoadSceneAsync(i);
+        pendingAsync = new AsyncLoad(entry, index);
+        return pendingAsync;
     }
 
     public AsyncLoad? LoadSceneAsync(int buildIndex)
@@ -162,26 +187,29 @@ public sealed class SceneManager
             return null;
         }
 
-        pendingAsync = new AsyncLoad(buildIndex);
+        pendingAsync = new AsyncLoad(buildList[buildIndex], buildIndex);
         return pendingAsync;
     }
 
     /// <summary>Loads a scene at once (host start-up and tests).</summary>
     public void LoadNow(int buildIndex)
     {
-        pendingIndex = -1;
-        Activate(buildIndex);
+        if (buildIndex < 0 || buildIndex >= buildList.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The build list has {buildList.Count} scenes.");
+        }
+
+        LoadNowEntry(buildList[buildIndex], buildIndex);
     }
 
     public void LoadNow(string name)
     {
-        int i = IndexOf(name);
-        if (i < 0)
+        if (!TryFind(name, out var entry, out int index))
         {
             throw new ArgumentException($"Unknown scene '{name}'.", nameof(name));
         }
 
-        LoadNow(i);
+        LoadNowEntry(entry, index);
     }
 
     /// <summary>End of frame: advance an asynchronous load, then carry out a pending load.</summary>
@@ -198,24 +226,60 @@ public sealed class SceneManager
             else if (op.allowSceneActivation)
             {
                 pendingAsync = null;
-                pendingIndex = -1;
-                Activate(op.BuildIndex);
+                pendingEntry = null;
+                Activate(op.Entry, op.BuildIndex);
                 op.Complete();
                 return;
             }
         }
 
-        if (pendingIndex >= 0)
+        if (pendingEntry is { } entry)
         {
-            int i = pendingIndex;
-            pendingIndex = -1;
-            Activate(i);
+            pendingEntry = null;
+            Activate(entry, pendingIndex);
         }
     }
 
-    private void Activate(int buildIndex)
+    /// <summary>The build list first, then the extra scenes; an extra scene's index is -1.</summary>
+    private bool TryFind(string name, out SceneEntry entry, out int buildIndex)
     {
-        var entry = buildList[buildIndex];
+        buildIndex = IndexOf(name);
+        if (buildIndex >= 0)
+        {
+            entry = buildList[buildIndex];
+            return true;
+        }
+
+        foreach (var extra in extraScenes)
+        {
+            if (extra.Name == name)
+            {
+                entry = extra;
+                return true;
+            }
+        }
+
+        entry = null!;
+        return false;
+    }
+
+    private void LogUnknown(string name) =>
+        run.Log.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
+
+    private void Schedule(SceneEntry entry, int buildIndex)
+    {
+        pendingEntry = entry;
+        pendingIndex = buildIndex;
+    }
+
+    private void LoadNowEntry(SceneEntry entry, int buildIndex)
+    {
+        pendingEntry = null;
+        Activate(entry, buildIndex);
+    }
+
+    private void Activate(SceneEntry entry, int buildIndex)
+    {
         sceneChanging?.Invoke(activeScene, entry.Name);
         var world = run.World;
         world.DestroyAllExceptKept();
@@ -227,6 +291,7 @@ public sealed class SceneManager
         run.Screen.OnSceneLoad();
         var scene = new Scene(entry.Name, buildIndex);
         activeScene = scene;
+        activeEntry = entry;
         world.SceneForNewObjects = scene;
         world.BeginConstruction();
         try

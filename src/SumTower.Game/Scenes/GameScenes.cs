@@ -39,4 +39,13 @@ public static class GameScenes
 
         return list;
     }
+
+    /// <summary>
+    /// Scenes outside the build list (whose indices are fixed), reached by name: the run-and-jump test field.
+    /// </summary>
+    public static List<SceneEntry> ExtraScenes()
+    {
+        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
+        return [new("RunField", RunFieldScene.Build)];
+    }
 }

@@ -1,0 +1,110 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+public static partial class RunFieldScene
+{
+    public const string HintText = "Space or click to jump";
+
+    /// <summary>The HUD (lives, distance, the speed-up countdown, the hint, pause) and the pause and lose popups.</summary>
+    private static void BuildHud(GameController controller, GameObject hero, HeroParts parts)
+    {
+        var canvas = UiKit.CreateCanvas();
+        var root = canvas.gameObject;
+
+        var health = root.AddComponent<HealthSystem>();
+        health.numberOfLives = Player.StartLives;
+        health.fullLive = "ui/heart-full";
+        health.emptyLive = "ui/heart-empty";
+        for (int i = 0; i < Player.StartLives; i++)
+        {
+            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
+            heart.raycastTarget = false;
+            health.lives.Add(heart);
+        }
+
+        var distance = BuildDistance(root, hero.transform);
+        BuildSpeedPanel(root, parts);
+
+        var hint = UiKit.AddLabel(root, "Hint", HintText, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
+        hint.gameObject.AddComponent<HintFade>();
+
+        var pausePopup = BuildPausePopup(root, controller);
+        var loseScreen = BuildLosePopup(root, controller, distance);
+        var pause = root.AddComponent<PauseControl>();
+        pause.pausePanel = pausePopup.gameObject;
+        pause.blockingPanels.Add(loseScreen);
+        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+    }
+
+    /// <summary>Metres run, on the plaque at the top; it swells and chimes at every hundred.</summary>
+    private static Label BuildDistance(GameObject root, Transform hero)
+    {
+        var plaque = UiKit.AddImage(root, "DistanceFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
+        plaque.raycastTarget = false;
+        var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", "0 m", UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, Color.Rgb(255, 246, 214));
+        label.bold = true;
+        var meter = root.AddComponent<DistanceMeter>();
+        meter.runner = hero;
+        meter.label = label;
+        meter.pulse = plaque.transform;
+        meter.milestoneSound = Sound(root, "coin");
+        return label;
+    }
+
+    /// <summary>The power-up's icon with a draining bar and the seconds left, under the distance while the hero runs fast.</summary>
+    private static void BuildSpeedPanel(GameObject root, HeroParts parts)
+    {
+        var panel = UiKit.AddRect(root, "SpeedUp", UiKit.Top, new Vector2(0f, -148f), new Vector2(320f, 60f)).gameObject;
+        UiKit.AddImage(panel, "SpeedIcon", "pickup/speed", UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;
+        var bar = UiKit.AddSlider(panel, "SpeedBar", UiKit.Center, new Vector2(6f, 0f), new Vector2(180f, 26f), 4f);
+        var seconds = UiKit.AddLabel(panel, "SpeedSeconds", "10", UiKit.Right, new Vector2(-30f, 0f), new Vector2(64f, 52f), 40f, SpeedColor);
+        seconds.bold = true;
+
+        var show = root.AddComponent<SpeedUpShow>();
+        show.movement = parts.Movement;
+        show.streaks = parts.Streaks;
+        show.lines = parts.Lines;
+        show.panel = panel;
+        show.bar = bar;
+        show.seconds = seconds;
+    }
+
+    // the pause popup as the battle has it: Resume, Restart, Menu
+    private static Popup BuildPausePopup(GameObject root, GameController controller)
+    {
+        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
+        var go = popup.gameObject;
+        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        return popup;
+    }
+
+    /// <summary>
+    /// The lose screen: a holder tagged "EndGameLose" whose first child wakes when the hero dies, holding the popup
+    /// tagged "Lose" with the distance of the run. Returns that child, which is up exactly while the screen shows.
+    /// </summary>
+    private static GameObject BuildLosePopup(GameObject root, GameController controller, Label distance)
+    {
+        var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
+        holder.tag = "EndGameLose";
+        var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
+
+        var popup = UiKit.AddPopup(inner, "LosePopup", new Vector2(600f, 460f), "Out of lives!", active: true);
+        var go = popup.gameObject;
+        go.tag = "Lose";
+        popup.TargetObj = controller.gameObject;
+
+        var caption = UiKit.AddLabel(go, "DistanceCaption", "Distance", UiKit.Center, new Vector2(0f, 62f), new Vector2(400f, 48f), 32f, UiKit.PanelText, outline: false);
+        caption.bold = false;
+        var value = UiKit.AddLabel(go, "DistanceValue", "0 m", UiKit.Center, new Vector2(0f, -4f), new Vector2(420f, 84f), 68f, UiKit.Gold);
+        value.gameObject.AddComponent<LabelMirror>().source = distance;
+
+        UiKit.AddButton(go, "Restart", "ui/button", "Restart", UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
+        inner.SetActive(false);
+        return inner;
+    }
+}

@@ -1,0 +1,446 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// Builds the run-and-jump field: the hero runs right over platforms laid ahead by three pools and a generator,
+/// jumps the gaps on space or a click, picks up health bonuses and speed power-ups, and loses a life at each fall
+/// (the third ends the run). The camera keeps the hero a third from the left at a fixed height; the generation and
+/// cleaning points ride just beyond the view's edges, so steady play only reuses pooled objects.
+/// </summary>
+public static partial class RunFieldScene
+{
+    public const string SceneName = "RunField";
+
+    /// <summary>The physics layer of the platforms, the only ground the hero's probe counts.</summary>
+    public const int GroundLayer = 8;
+
+    public const string GroundLayerName = "Ground";
+
+    /// <summary>The top surface of every platform.</summary>
+    public const float PlatformTop = -2f;
+
+    public const float PlatformHeight = 1f;
+
+    /// <summary>Height of the hero's origin above the surface it stands on: where the knight's drawn feet are.</summary>
+    public const float StandHeight = 0.8f;
+
+    public const float HeroStartX = 0f;
+
+    /// <summary>
+    /// A heavy, snappy jump: at walking speed it spans about 4.7 units on the flat and rises about 1.8, so from a
+    /// platform's edge it clears the widest gap with a good margin and still lands on the platform after it. While
+    /// dashing, <see cref="DashGravity"/> keeps the same span.
+    /// </summary>
+    public const float GravityScale = 4f;
+
+    public const float JumpForce = 12f;
+
+    /// <summary>Gaps between platforms (each platform's origin is its right end, so the generator's step is the gap).</summary>
+    public const float GapMin = 1.8f;
+
+    public const float GapMax = 3.4f;
+
+    /// <summary>Below this the hero has fallen off the field.</summary>
+    public const float FallY = PlatformTop - 5f;
+
+    public const int StartPieces = 5;
+
+    public const int StartPieceWidth = 7;
+
+    /// <summary>The safe strip under the hero at the start, laid by the scene: from here …</summary>
+    public const float StripStart = HeroStartX - 14f;
+
+    /// <summary>… to here, where the generator takes over.</summary>
+    public const float StripEnd = StripStart + (StartPieces * StartPieceWidth);
+
+    /// <summary>Copies made in advance per platform pool: more than a view ever holds of one size.</summary>
+    public const int PlatformsPerPool = 10;
+
+    public const int HealthPoolSize = 4;
+
+    /// <summary>How far the generation point rides beyond the right edge of the view, and the cleaning point behind the left.</summary>
+    public const float AheadMargin = 4f;
+
+    public const float BehindMargin = 2f;
+
+    public static readonly int[] PlatformWidths = [3, 5, 7];
+
+    /// <summary>Warm yellow-green of everything about speed.</summary>
+    public static readonly Color SpeedColor = Color.Rgb(214, 255, 92);
+
+    public static void Build(SceneBuildContext context)
+    {
+        _ = context;
+        LayerMask.SetLayerName(GroundLayer, GroundLayerName);
+
+        // the shared source the health bonuses chime through
+        var sound = new GameObject("Sound") { tag = "Sound" };
+        Sound(sound, "health");
+
+        var (hero, heroParts) = BuildHero();
+        var cameraGo = BuildCamera(hero.transform);
+        BuildScenery(cameraGo);
+        var cam = cameraGo.GetComponent<Camera>()!;
+
+        var generationPoint = EdgeMarker("GenerationPoint", cam, 1f, AheadMargin);
+        var destroyPoint = EdgeMarker("DestroyPoint", cam, -1f, BehindMargin);
+
+        var platforms = BuildPlatforms(generationPoint);
+        heroParts.Fall.platforms = platforms;
+        BuildHealth(generationPoint);
+        BuildSpeedUps(generationPoint, destroyPoint, platforms);
+
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        BuildHud(controller, hero, heroParts);
+    }
+
+    // ---------- the hero ----------
+
+    /// <summary>The parts of the hero the HUD and the scene's components talk to.</summary>
+    private sealed record HeroParts(PlayerMovement Movement, FallRespawn Fall, ParticleEffect Streaks, GameObject Lines);
+
+    private static (GameObject Hero, HeroParts Parts) BuildHero()
+    {
+        var go = new GameObject("Player") { tag = "Player" };
+        go.transform.position = new Vector3(HeroStartX, PlatformTop + StandHeight, 0f);
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.skeletonKey = "hero/0";
+        skeleton.size = new Vector2(1.9f, 1.9f);
+        skeleton.sortingOrder = 20;
+        skeleton.SetAnimationLengths(("run", 0.42f), ("idle", 1.6f), ("death", 0.7f), (Character.JabState, 0.35f));
+        skeleton.startingAnimation = "run";
+        // on this field standing means running: the knight bobs along instead of breathing in place
+        go.AddComponent<Character>().idleAnimation = "run";
+
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        body.freezeRotation = true;
+        body.gravityScale = GravityScale;
+        var solid = go.AddComponent<BoxCollider2D>();
+        solid.size = new Vector2(0.7f, 2f * StandHeight);
+
+        // a thin trigger at the feet, reaching a little below the body: it touches the platform the hero stands on
+        var probeGo = Child(go.transform, "GroundProbe");
+        probeGo.transform.localPosition = new Vector3(0f, -StandHeight, 0f);
+        var probe = probeGo.AddComponent<BoxCollider2D>();
+        probe.isTrigger = true;
+        probe.size = new Vector2(0.6f, 0.16f);
+
+        var player = go.AddComponent<Player>();
+        player.hitSound = Sound(go, "damage");
+        player.invulnerable = Shield(go);
+
+        var movement = go.AddComponent<PlayerMovement>();
+        movement.walkSpeed = PlayerMovement.DefaultWalkSpeed;
+        movement.runSpeed = PlayerMovement.DefaultRunSpeed;
+        movement.jumpForce = JumpForce;
+        movement.groundCol = probe;
+        movement.groundLayer = 1 << GroundLayer;
+
+        var dash = go.AddComponent<DashGravity>();
+        dash.movement = movement;
+        dash.body = body;
+        dash.walkingGravity = GravityScale;
+
+        var guard = go.AddComponent<JumpGuard>();
+        guard.movement = movement;
+        guard.body = body;
+
+        var fall = go.AddComponent<FallRespawn>();
+        fall.player = player;
+        fall.movement = movement;
+        fall.body = body;
+        fall.look = skeleton;
+        fall.fallY = FallY;
+        fall.standHeight = StandHeight;
+
+        var (streaks, lines) = SpeedLook(go.transform);
+        return (go, new HeroParts(movement, fall, streaks, lines));
+    }
+
+    /// <summary>The invulnerability gadget's bubble, shown by the hero while it protects.</summary>
+    private static GameObject Shield(GameObject hero)
+    {
+        var shield = Child(hero.transform, "Shield");
+        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+        var bubble = shield.AddComponent<SpriteRenderer>();
+        bubble.sprite = "hero/shield";
+        bubble.size = new Vector2(2.4f, 2.4f);
+        bubble.sortingOrder = 21;
+        bubble.color = Color.white.WithAlpha(0.85f);
+        shield.SetActive(false);
+        return shield;
+    }
+
+    /// <summary>Speed lines and glittering streaks behind the hero, both idle until it runs fast.</summary>
+    private static (ParticleEffect Streaks, GameObject Lines) SpeedLook(Transform hero)
+    {
+        var streakGo = Child(hero, "SpeedStreaks");
+        streakGo.transform.localPosition = new Vector3(-0.45f, 0.1f, 0f);
+        var streaks = streakGo.AddComponent<ParticleEffect>();
+        streaks.style = "sprite:fx/speed|glow";
+        streaks.playOnAwake = false;
+        streaks.loop = true;
+        streaks.duration = 1f;
+        streaks.burstCount = 0;
+        streaks.emissionRate = 26f;
+        streaks.lifetime = 0.35f;
+        streaks.lifetimeVariation = 0.3f;
+        streaks.speedMin = 1.5f;
+        streaks.speedMax = 3.5f;
+        streaks.direction = 180f;
+        streaks.spread = 16f;
+        streaks.shapeRadius = 0.7f;
+        streaks.startSize = 0.38f;
+        streaks.endSize = 0.08f;
+        streaks.sizeVariation = 0.4f;
+        streaks.startColor = SpeedColor;
+        streaks.endColor = Color.Rgb(255, 196, 60, 0);
+        streaks.sortingOrder = 19;
+
+        var linesGo = Child(hero, "SpeedLines");
+        var lines = linesGo.AddComponent<SpeedLines>();
+        lines.tint = Color.Rgb(200, 245, 60, 235);
+        lines.thickness = 1.4f;
+        lines.length = 2.6f;
+        for (int i = 0; i < 4; i++)
+        {
+            var line = Child(linesGo.transform, "SpeedLine" + (i + 1)).AddComponent<SpriteRenderer>();
+            line.sprite = "fx/speed";
+            line.sortingOrder = 19;
+            lines.lines.Add(line);
+        }
+
+        linesGo.SetActive(false);
+        return (streaks, linesGo);
+    }
+
+    // ---------- camera and scenery ----------
+
+    private static GameObject BuildCamera(Transform hero)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 5f;
+        cam.backgroundColor = Color.Rgb(120, 196, 255);
+        var fit = go.AddComponent<CameraConstantWidth>();
+        fit.DefaultResolution = new Vector2(1280f, 720f);
+        // keep the height: wider windows see further ahead
+        fit.WidthOrHeight = 1f;
+        var follow = go.AddComponent<RunCamera>();
+        follow.target = hero;
+        follow.height = 0f;
+        return go;
+    }
+
+    private static void BuildScenery(GameObject cameraGo)
+    {
+        // the backdrop rides with the camera, so every window shape sees a full sky
+        var bg = Child(cameraGo.transform, "Background");
+        bg.transform.localPosition = new Vector3(0f, 0f, 40f);
+        var sky = bg.AddComponent<SpriteRenderer>();
+        sky.sprite = "bg/run";
+        sky.size = new Vector2(24f, 12f);
+        sky.sortingOrder = -100;
+    }
+
+    private static Transform EdgeMarker(string name, Camera cam, float side, float margin)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(HeroStartX, PlatformTop, 0f);
+        var marker = go.AddComponent<ViewEdgeMarker>();
+        marker.view = cam;
+        marker.side = side;
+        marker.margin = margin;
+        return go.transform;
+    }
+
+    // ---------- platforms ----------
+
+    private static RunPlatforms BuildPlatforms(Transform generationPoint)
+    {
+        var field = new RunPlatforms();
+        var parent = new GameObject("Platforms").transform;
+        float y = PlatformTop - (PlatformHeight * 0.5f);
+
+        // the safe start, laid here rather than drawn from the pools: it sleeps once left behind
+        for (int i = 0; i < StartPieces; i++)
+        {
+            var piece = new GameObject("StartPlatform" + (i + 1));
+            piece.transform.SetParent(parent, false);
+            piece.transform.position = new Vector3(StripStart + ((i + 1) * StartPieceWidth), y, 0f);
+            MakePlatform(piece, StartPieceWidth);
+            field.fixedPieces.Add(piece);
+        }
+
+        var pools = new PlatformManager[PlatformWidths.Length];
+        for (int i = 0; i < pools.Length; i++)
+        {
+            int width = PlatformWidths[i];
+            var pool = new GameObject("PlatformPool" + width).AddComponent<PlatformManager>();
+            pool.platform = new Prefab("Platform" + width, go => MakePlatform(go, width));
+            pool.platformAmount = PlatformsPerPool;
+            pool.platfrormStartPools = parent;
+            pools[i] = pool;
+        }
+
+        field.pools = pools;
+        var generator = new GameObject("PlatformGenerator").AddComponent<PlatformGenerator>();
+        generator.transform.position = new Vector3(StripEnd, y, 0f);
+        generator.generationPoint = generationPoint;
+        generator.platformsM = pools;
+        generator.distanceMin = GapMin;
+        generator.distanceMax = GapMax;
+        return field;
+    }
+
+    /// <summary>
+    /// A platform whose origin is its right end: the generator steps one full width plus the gap from one origin to
+    /// the next, so measured from the right end the step leaves exactly the gap drawn, and the cleaner lets a
+    /// platform go only once all of it is behind the view.
+    /// </summary>
+    private static void MakePlatform(GameObject go, int width)
+    {
+        go.tag = "Platform";
+        go.layer = GroundLayer;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(width, PlatformHeight);
+        box.offset = new Vector2(-width * 0.5f, 0f);
+        var art = Child(go.transform, "Art");
+        art.transform.localPosition = new Vector3(-width * 0.5f, 0f, 0f);
+        var sprite = art.AddComponent<SpriteRenderer>();
+        sprite.sprite = "run/platform/" + width;
+        sprite.size = new Vector2(width, PlatformHeight);
+        sprite.sortingOrder = 0;
+        go.AddComponent<PlatformDestroyer>();
+    }
+
+    // ---------- pickups ----------
+
+    private static void BuildHealth(Transform generationPoint)
+    {
+        var parent = new GameObject("PoolsHealth").transform;
+        var pool = new GameObject("HealthManager").AddComponent<HealthManager>();
+        pool.health = HealthTemplate();
+        pool.healthAmount = HealthPoolSize;
+        pool.poolsHealth = parent;
+
+        var top = new GameObject("HealthMaxHeight");
+        top.transform.position = new Vector3(HeroStartX, PlatformTop + 2.7f, 0f);
+
+        // a bonus every few seconds, from walking height up to the top of a jump
+        var generator = new GameObject("HealthGenerator").AddComponent<HealthGenerator>();
+        generator.transform.position = new Vector3(StripEnd + 10f, PlatformTop + 1f, 0f);
+        generator.generationPoint = generationPoint;
+        generator.healthM = [pool];
+        generator.maxHeightPoint = top.transform;
+        generator.maxHeightChange = 1.5f;
+        generator.distanceMin = 28f;
+        generator.distanceMax = 44f;
+    }
+
+    private static Prefab HealthTemplate() => new("HealthBonus", go =>
+    {
+        Pickup(go, "pickup/health", Color.Rgb(255, 120, 150));
+        // the generator spaces bonuses by a box's width; this one only measures, the circle does the touching
+        var spacing = go.AddComponent<BoxCollider2D>();
+        spacing.size = new Vector2(0.9f, 0.9f);
+        spacing.isTrigger = true;
+        spacing.enabled = false;
+        go.AddComponent<BonusHealth>().bonusHealth = 1;
+        go.AddComponent<PlatformDestroyer>();
+    });
+
+    private static void BuildSpeedUps(Transform generationPoint, Transform destroyPoint, RunPlatforms platforms)
+    {
+        var burst = SpeedBurstTemplate();
+        var spawner = new GameObject("SpeedUps").AddComponent<SpeedUpSpawner>();
+        spawner.powerUp = new Prefab("SpeedUpPowerup", go =>
+        {
+            Pickup(go, "pickup/speed", SpeedColor);
+            go.AddComponent<SpeedUpPowerup>().particles = burst;
+        });
+        spawner.aheadPoint = generationPoint;
+        spawner.destroyPoint = destroyPoint;
+        spawner.platforms = platforms;
+        spawner.firstAt = StripEnd + 40f;
+    }
+
+    /// <summary>What both pickups share: a bobbing picture on a soft glow, a trigger circle, a kinematic body so triggers report.</summary>
+    private static void Pickup(GameObject go, string art, Color glow)
+    {
+        var artGo = Child(go.transform, "Art");
+        var halo = Child(artGo.transform, "Glow").AddComponent<SpriteRenderer>();
+        halo.sprite = "fx/dot";
+        halo.size = new Vector2(1.5f, 1.5f);
+        halo.color = glow.WithAlpha(0.45f);
+        halo.sortingOrder = 14;
+        var sprite = artGo.AddComponent<SpriteRenderer>();
+        sprite.sprite = art;
+        sprite.size = new Vector2(0.9f, 0.9f);
+        sprite.sortingOrder = 15;
+        go.AddComponent<PickupBob>().art = artGo.transform;
+
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.isTrigger = true;
+        circle.radius = 0.45f;
+        go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+    }
+
+    /// <summary>The burst where a power-up was taken; it removes itself once its particles are gone.</summary>
+    private static Prefab SpeedBurstTemplate() => new("SpeedUpBurst", go =>
+    {
+        var p = go.AddComponent<ParticleEffect>();
+        p.style = "sprite:fx/speed|glow";
+        p.burstCount = 22;
+        p.duration = 0.2f;
+        p.lifetime = 0.6f;
+        p.lifetimeVariation = 0.3f;
+        p.speedMin = 2f;
+        p.speedMax = 6f;
+        p.damping = 2.5f;
+        p.startSize = 0.6f;
+        p.endSize = 0.05f;
+        p.sizeVariation = 0.4f;
+        p.spinMin = -180f;
+        p.spinMax = 180f;
+        p.startColor = SpeedColor;
+        p.endColor = Color.Rgb(255, 190, 40, 0);
+        p.sortingOrder = 40;
+        p.destroyWhenDone = true;
+
+        var sparks = Child(go.transform, "Sparks").AddComponent<ParticleEffect>();
+        sparks.style = "sprite:fx/star4|spark";
+        sparks.burstCount = 8;
+        sparks.duration = 0.2f;
+        sparks.lifetime = 0.45f;
+        sparks.speedMin = 1f;
+        sparks.speedMax = 3f;
+        sparks.startSize = 0.35f;
+        sparks.endSize = 0.02f;
+        sparks.startColor = Color.Rgb(255, 250, 200);
+        sparks.endColor = SpeedColor.WithAlpha(0f);
+        sparks.sortingOrder = 41;
+        Sound(go, "speedUp").playOnAwake = true;
+    });
+
+    // ---------- helpers ----------
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    private static AudioSource Sound(GameObject on, string clip)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = new AudioClip(clip);
+        return source;
+    }
+}
