@@ -17,6 +17,19 @@ public static class BaseArt
         Rgba.Hex(0xF5C84B), Rgba.Hex(0x5FD3C4), Rgba.Hex(0xF28FB8), Rgba.Hex(0xA7B1C2),
     ];
 
+    /// <summary>
+    /// A small deterministic hash in [0, 1), so scattered detail is the same on every run; a painter with its own
+    /// salt scatters differently from the others.
+    /// </summary>
+    internal static float Hash(int n, uint salt = 0)
+    {
+        uint h = ((uint)n * 0x9E3779B1u) + salt;
+        h ^= h >> 15;
+        h *= 0x85EBCA77u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
     public static void Register(ArtLibrary lib)
     {
         lib.AddFamily("creature/", CreatureRecipe);

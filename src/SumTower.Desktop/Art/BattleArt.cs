@@ -115,15 +115,7 @@ public static partial class BattleArt
         c.Circle(pc - V(pupil * 0.45f, -pupil * 0.5f), MathF.Max(1.5f, pupil * 0.18f), White);
     }
 
-    /// <summary>A small deterministic hash in [0, 1), so scattered detail is the same on every run.</summary>
-    private static float Hash(int n)
-    {
-        uint h = (uint)n * 0x9E3779B1u;
-        h ^= h >> 15;
-        h *= 0x85EBCA77u;
-        h ^= h >> 13;
-        return (h & 0xFFFFFF) / (float)0x1000000;
-    }
+    private static float Hash(int n) => BaseArt.Hash(n);
 
     // ---------- monsters ----------
 

@@ -177,15 +177,7 @@ public static partial class FieldArt
         c.Circle(o, size * 0.16f, colour);
     }
 
-    /// <summary>A small deterministic hash in [0, 1), so scattered detail is the same on every run.</summary>
-    private static float Hash(int n)
-    {
-        uint h = (uint)n * 0x9E3779B1u;
-        h ^= h >> 15;
-        h *= 0x85EBCA77u;
-        h ^= h >> 13;
-        return (h & 0xFFFFFF) / (float)0x1000000;
-    }
+    private static float Hash(int n) => BaseArt.Hash(n);
 
     /// <summary>0 on the lit (top left) side of a centre, 1 on the shadowed (bottom right) side.</summary>
     private static float Shadowside(Vector2 p, Vector2 o)

@@ -182,15 +182,7 @@ public static partial class MenuArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    /// <summary>A small deterministic hash in [0, 1), so scattered detail is the same on every run.</summary>
-    private static float Hash(int n)
-    {
-        uint h = ((uint)n * 0x9E3779B1u) + 0x632BE5ABu;
-        h ^= h >> 15;
-        h *= 0x85EBCA77u;
-        h ^= h >> 13;
-        return (h & 0xFFFFFF) / (float)0x1000000;
-    }
+    private static float Hash(int n) => BaseArt.Hash(n, 0x632BE5ABu);
 
     /// <summary>A shape with the dark outline round it: the same shape grown by the line width, in ink, first.</summary>
     private static void Inked(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)

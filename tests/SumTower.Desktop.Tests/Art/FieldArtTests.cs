@@ -69,18 +69,9 @@ public sealed class FieldArtTests
     }
 
     [Fact]
-    public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne()
-    {
-        // start-up paints every key at once on worker threads, and the fruit halves share one painted fruit
-        var fresh = MakeLibrary();
-        var keys = fresh.Keys.ToArray();
-        var parallel = new ArtCanvas?[keys.Length];
-        Parallel.For(0, keys.Length, i => parallel[i] = fresh.Paint(keys[i]));
-        for (int i = 0; i < keys.Length; i++)
-        {
-            Assert.True(Paint(keys[i]).Pixels.AsSpan().SequenceEqual(parallel[i]!.Pixels), $"{keys[i]} differs when painted in parallel");
-        }
-    }
+    public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne() =>
+        // the fruit halves share one painted fruit, painted once and shared between threads
+        ArtChecks.PaintsTheSameInParallel(MakeLibrary(), Paint);
 
     [Fact]
     public void TheRunBackdropIsOpaqueFromCornerToCorner() =>

@@ -114,18 +114,9 @@ public sealed class MenuArtTests
     }
 
     [Fact]
-    public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne()
-    {
-        // start-up paints every key at once on worker threads, and the big pictures share the battle sprites
-        var fresh = MakeLibrary();
-        var keys = fresh.Keys.ToArray();
-        var parallel = new ArtCanvas?[keys.Length];
-        Parallel.For(0, keys.Length, i => parallel[i] = fresh.Paint(keys[i]));
-        for (int i = 0; i < keys.Length; i++)
-        {
-            Assert.True(Paint(keys[i]).Pixels.AsSpan().SequenceEqual(parallel[i]!.Pixels), $"{keys[i]} differs when painted in parallel");
-        }
-    }
+    public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne() =>
+        // the big pictures share the battle sprites, painted once and shared between threads
+        ArtChecks.PaintsTheSameInParallel(MakeLibrary(), Paint);
 
     [Theory]
     [InlineData("menu/bg")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.SceneParts;
 
 namespace SumTower.Game;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.SceneParts;
 
 namespace SumTower.Game;
 
@@ -141,16 +142,7 @@ public static partial class BattleScene
 
     private static GameObject BuildCamera(Transform hero)
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = go.AddComponent<Camera>();
-        cam.orthographic = true;
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = Color.Rgb(126, 200, 255);
-        var fit = go.AddComponent<CameraConstantWidth>();
-        fit.DefaultResolution = new Vector2(1280f, 720f);
-        // keep the height: wider windows see further right, toward where the monsters come from
-        fit.WidthOrHeight = 1f;
+        var go = FieldCamera(Color.Rgb(126, 200, 255));
         var anchor = go.AddComponent<BattleCameraAnchor>();
         anchor.hero = hero;
         anchor.leftMargin = 2.6f;
@@ -159,14 +151,7 @@ public static partial class BattleScene
 
     private static void BuildScenery(GameObject cameraGo)
     {
-        // the backdrop rides with the camera, so every window shape sees a full sky
-        var bg = new GameObject("Background");
-        bg.transform.SetParent(cameraGo.transform, false);
-        bg.transform.localPosition = new Vector3(0f, 0f, 40f);
-        var sky = bg.AddComponent<SpriteRenderer>();
-        sky.sprite = "bg/battle";
-        sky.size = new Vector2(24f, 12f);
-        sky.sortingOrder = -100;
+        Backdrop(cameraGo, "bg/battle");
 
         for (int i = -1; i <= 1; i++)
         {
@@ -199,16 +184,7 @@ public static partial class BattleScene
         var player = go.AddComponent<Player>();
         player.hitSound = Sound(go, "damage");
 
-        var shield = new GameObject("Shield");
-        shield.transform.SetParent(go.transform, false);
-        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
-        var bubble = shield.AddComponent<SpriteRenderer>();
-        bubble.sprite = "hero/shield";
-        bubble.size = new Vector2(2.4f, 2.4f);
-        bubble.sortingOrder = 21;
-        bubble.color = Color.white.WithAlpha(0.85f);
-        shield.SetActive(false);
-        player.invulnerable = shield;
+        player.invulnerable = Shield(go);
 
         // the coin-magnet gadget, shown while it is on
         var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
@@ -428,12 +404,6 @@ public static partial class BattleScene
         return p;
     }
 
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        return go;
-    }
 
     private static Prefab ExplosionTemplate() => new("Explosion0", go =>
     {
@@ -469,12 +439,6 @@ public static partial class BattleScene
         return flash;
     }
 
-    private static AudioSource Sound(GameObject on, string clip)
-    {
-        var source = on.AddComponent<AudioSource>();
-        source.clip = new AudioClip(clip);
-        return source;
-    }
 
     // ---------- HUD and popups ----------
 
@@ -501,17 +465,7 @@ public static partial class BattleScene
             follow.target = plates[i].transform;
         }
 
-        // lives
-        var health = root.AddComponent<HealthSystem>();
-        health.numberOfLives = 3;
-        health.fullLive = "ui/heart-full";
-        health.emptyLive = "ui/heart-empty";
-        for (int i = 0; i < 3; i++)
-        {
-            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
-            heart.raycastTarget = false;
-            health.lives.Add(heart);
-        }
+        Lives(root);
 
         // tower health
         UiKit.AddImage(root, "TowerIcon", "tower/0", UiKit.TopLeft, new Vector2(40f, -104f), new Vector2(26f, 52f)).raycastTarget = false;
@@ -533,12 +487,8 @@ public static partial class BattleScene
         tower.bombTimerObject = bombTimer;
         tower.textBombTimer = bombText;
 
-        var pausePopup = BuildPausePopup(root, controller);
         var loseScreen = BuildLosePopup(root, controller);
-        var pause = root.AddComponent<PauseControl>();
-        pause.pausePanel = pausePopup.gameObject;
-        pause.blockingPanels.Add(loseScreen);
-        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+        var pause = Pause(root, controller, loseScreen);
         UiKit.AddTransitionOverlay();
         return (root, pause);
     }
@@ -555,30 +505,13 @@ public static partial class BattleScene
         return button.gameObject;
     }
 
-    private static Popup BuildPausePopup(GameObject root, GameController controller)
-    {
-        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
-        var go = popup.gameObject;
-        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
-        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
-        return popup;
-    }
-
     /// <summary>
     /// The lose screen: a holder tagged "EndGameLose" whose first child wakes on death, holding the "Lose" popup.
     /// Returns that child, which is up exactly while the lose screen shows.
     /// </summary>
     private static GameObject BuildLosePopup(GameObject root, GameController controller)
     {
-        var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
-        holder.tag = "EndGameLose";
-        var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
-
-        var popup = UiKit.AddPopup(inner, "LosePopup", new Vector2(640f, 560f), "Defeat!", active: true);
-        var go = popup.gameObject;
-        go.tag = "Lose";
-        popup.TargetObj = controller.gameObject;
+        var (inner, go) = LoseScreen(root, controller, new Vector2(640f, 560f), "Defeat!");
 
         string[] captions = ["Monsters", "Gold collected", "Total"];
         var values = new Label[3];

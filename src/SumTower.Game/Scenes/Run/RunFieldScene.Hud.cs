@@ -1,5 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.SceneParts;
 
 namespace SumTower.Game;
 
@@ -13,16 +14,7 @@ public static partial class RunFieldScene
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
 
-        var health = root.AddComponent<HealthSystem>();
-        health.numberOfLives = Player.StartLives;
-        health.fullLive = "ui/heart-full";
-        health.emptyLive = "ui/heart-empty";
-        for (int i = 0; i < Player.StartLives; i++)
-        {
-            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
-            heart.raycastTarget = false;
-            health.lives.Add(heart);
-        }
+        Lives(root);
 
         var distance = BuildDistance(root, hero.transform);
         BuildSpeedPanel(root, parts);
@@ -30,12 +22,7 @@ public static partial class RunFieldScene
         var hint = UiKit.AddLabel(root, "Hint", HintText, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
         hint.gameObject.AddComponent<HintFade>();
 
-        var pausePopup = BuildPausePopup(root, controller);
-        var loseScreen = BuildLosePopup(root, controller, distance);
-        var pause = root.AddComponent<PauseControl>();
-        pause.pausePanel = pausePopup.gameObject;
-        pause.blockingPanels.Add(loseScreen);
-        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+        Pause(root, controller, BuildLosePopup(root, controller, distance));
     }
 
     /// <summary>Metres run, on the plaque at the top; it swells and chimes at every hundred.</summary>
@@ -71,31 +58,13 @@ public static partial class RunFieldScene
         show.seconds = seconds;
     }
 
-    // the pause popup as the battle has it: Resume, Restart, Menu
-    private static Popup BuildPausePopup(GameObject root, GameController controller)
-    {
-        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
-        var go = popup.gameObject;
-        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
-        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
-        return popup;
-    }
-
     /// <summary>
     /// The lose screen: a holder tagged "EndGameLose" whose first child wakes when the hero dies, holding the popup
     /// tagged "Lose" with the distance of the run. Returns that child, which is up exactly while the screen shows.
     /// </summary>
     private static GameObject BuildLosePopup(GameObject root, GameController controller, Label distance)
     {
-        var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
-        holder.tag = "EndGameLose";
-        var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
-
-        var popup = UiKit.AddPopup(inner, "LosePopup", new Vector2(600f, 460f), "Out of lives!", active: true);
-        var go = popup.gameObject;
-        go.tag = "Lose";
-        popup.TargetObj = controller.gameObject;
+        var (inner, go) = LoseScreen(root, controller, new Vector2(600f, 460f), "Out of lives!");
 
         var caption = UiKit.AddLabel(go, "DistanceCaption", "Distance", UiKit.Center, new Vector2(0f, 62f), new Vector2(400f, 48f), 32f, UiKit.PanelText, outline: false);
         caption.bold = false;

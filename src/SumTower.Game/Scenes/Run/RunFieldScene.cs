@@ -1,5 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.SceneParts;
 
 namespace SumTower.Game;
 
@@ -81,7 +82,7 @@ public static partial class RunFieldScene
 
         var (hero, heroParts) = BuildHero();
         var cameraGo = BuildCamera(hero.transform);
-        BuildScenery(cameraGo);
+        Backdrop(cameraGo, "bg/run");
         var cam = cameraGo.GetComponent<Camera>()!;
 
         var generationPoint = EdgeMarker("GenerationPoint", cam, 1f, AheadMargin);
@@ -160,20 +161,6 @@ public static partial class RunFieldScene
         return (go, new HeroParts(movement, fall, streaks, lines));
     }
 
-    /// <summary>The invulnerability gadget's bubble, shown by the hero while it protects.</summary>
-    private static GameObject Shield(GameObject hero)
-    {
-        var shield = Child(hero.transform, "Shield");
-        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
-        var bubble = shield.AddComponent<SpriteRenderer>();
-        bubble.sprite = "hero/shield";
-        bubble.size = new Vector2(2.4f, 2.4f);
-        bubble.sortingOrder = 21;
-        bubble.color = Color.white.WithAlpha(0.85f);
-        shield.SetActive(false);
-        return shield;
-    }
-
     /// <summary>Speed lines and glittering streaks behind the hero, both idle until it runs fast.</summary>
     private static (ParticleEffect Streaks, GameObject Lines) SpeedLook(Transform hero)
     {
@@ -221,31 +208,11 @@ public static partial class RunFieldScene
 
     private static GameObject BuildCamera(Transform hero)
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = go.AddComponent<Camera>();
-        cam.orthographic = true;
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = Color.Rgb(120, 196, 255);
-        var fit = go.AddComponent<CameraConstantWidth>();
-        fit.DefaultResolution = new Vector2(1280f, 720f);
-        // keep the height: wider windows see further ahead
-        fit.WidthOrHeight = 1f;
+        var go = FieldCamera(Color.Rgb(120, 196, 255));
         var follow = go.AddComponent<RunCamera>();
         follow.target = hero;
         follow.height = 0f;
         return go;
-    }
-
-    private static void BuildScenery(GameObject cameraGo)
-    {
-        // the backdrop rides with the camera, so every window shape sees a full sky
-        var bg = Child(cameraGo.transform, "Background");
-        bg.transform.localPosition = new Vector3(0f, 0f, 40f);
-        var sky = bg.AddComponent<SpriteRenderer>();
-        sky.sprite = "bg/run";
-        sky.size = new Vector2(24f, 12f);
-        sky.sortingOrder = -100;
     }
 
     private static Transform EdgeMarker(string name, Camera cam, float side, float margin)
@@ -427,20 +394,4 @@ public static partial class RunFieldScene
         sparks.sortingOrder = 41;
         Sound(go, "speedUp").playOnAwake = true;
     });
-
-    // ---------- helpers ----------
-
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static AudioSource Sound(GameObject on, string clip)
-    {
-        var source = on.AddComponent<AudioSource>();
-        source.clip = new AudioClip(clip);
-        return source;
-    }
 }

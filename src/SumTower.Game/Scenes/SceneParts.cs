@@ -1,0 +1,118 @@
+using System.Numerics;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The pieces every field with the hero builds the same way: the camera and its sky, the hero's shield bubble, the
+/// row of lives, the pause button with its popup, and the lose screen the hero opens when it dies.
+/// </summary>
+public static class SceneParts
+{
+    public static GameObject Child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    public static AudioSource Sound(GameObject on, string clip)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = new AudioClip(clip);
+        return source;
+    }
+
+    /// <summary>
+    /// The field camera, 5 units up and down from its middle. It keeps the height at every window shape, so wider
+    /// windows see further right, toward what comes at the hero.
+    /// </summary>
+    public static GameObject FieldCamera(Color background)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = 5f;
+        cam.backgroundColor = background;
+        var fit = go.AddComponent<CameraConstantWidth>();
+        fit.DefaultResolution = new Vector2(1280f, 720f);
+        fit.WidthOrHeight = 1f;
+        return go;
+    }
+
+    /// <summary>The sky, riding with the camera so every window shape sees a full one.</summary>
+    public static void Backdrop(GameObject cameraGo, string sprite)
+    {
+        var bg = Child(cameraGo.transform, "Background");
+        bg.transform.localPosition = new Vector3(0f, 0f, 40f);
+        var sky = bg.AddComponent<SpriteRenderer>();
+        sky.sprite = sprite;
+        sky.size = new Vector2(24f, 12f);
+        sky.sortingOrder = -100;
+    }
+
+    /// <summary>The invulnerability gadget's bubble round the hero, hidden until the hero shows it.</summary>
+    public static GameObject Shield(GameObject hero)
+    {
+        var shield = Child(hero.transform, "Shield");
+        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+        var bubble = shield.AddComponent<SpriteRenderer>();
+        bubble.sprite = "hero/shield";
+        bubble.size = new Vector2(2.4f, 2.4f);
+        bubble.sortingOrder = 21;
+        bubble.color = Color.white.WithAlpha(0.85f);
+        shield.SetActive(false);
+        return shield;
+    }
+
+    /// <summary>The hero's lives as a row of hearts in the top left corner.</summary>
+    public static HealthSystem Lives(GameObject root)
+    {
+        var health = root.AddComponent<HealthSystem>();
+        health.numberOfLives = Player.StartLives;
+        health.fullLive = "ui/heart-full";
+        health.emptyLive = "ui/heart-empty";
+        for (int i = 0; i < Player.StartLives; i++)
+        {
+            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
+            heart.raycastTarget = false;
+            health.lives.Add(heart);
+        }
+
+        return health;
+    }
+
+    /// <summary>
+    /// The pause button (and Esc) with its popup of Resume, Restart and Menu; the lose screen blocks it while it shows.
+    /// </summary>
+    public static PauseControl Pause(GameObject root, GameController controller, GameObject loseScreen)
+    {
+        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
+        var go = popup.gameObject;
+        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+
+        var pause = root.AddComponent<PauseControl>();
+        pause.pausePanel = go;
+        pause.blockingPanels.Add(loseScreen);
+        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+        return pause;
+    }
+
+    /// <summary>
+    /// The lose screen: a holder tagged "EndGameLose" whose first child (returned as Screen, asleep until the hero
+    /// dies) holds the popup tagged "Lose", which settles the run through the controller.
+    /// </summary>
+    public static (GameObject Screen, GameObject Popup) LoseScreen(GameObject root, GameController controller, Vector2 size, string title)
+    {
+        var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
+        holder.tag = "EndGameLose";
+        var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
+        var popup = UiKit.AddPopup(inner, "LosePopup", size, title, active: true);
+        popup.gameObject.tag = "Lose";
+        popup.TargetObj = controller.gameObject;
+        return (inner, popup.gameObject);
+    }
+}
