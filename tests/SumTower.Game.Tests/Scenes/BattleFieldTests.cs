@@ -84,6 +84,37 @@ public sealed class BattleFieldTests
     }
 
     [Theory]
+    [InlineData("G1L01")]
+    [InlineData("G4L21")]
+    public void MonstersInViewNeverStandOnEachOtherInTheirLane(string scene)
+    {
+        using var host = EndlessLevel(scene);
+        var cam = host.FindWithTag("MainCamera")!.GetComponent<Camera>()!;
+        float right = cam.transform.position.X + (cam.orthographicSize * cam.aspect);
+        float closest = float.MaxValue;
+        for (int i = 0; i < 90 * 60; i++)
+        {
+            KeepTowerStanding(host);
+            host.Step();
+            var field = MonsterManager.monsters.Where(m => m.activeInHierarchy && m.transform.position.X < right + 0.8f).ToList();
+            foreach (var a in field)
+            {
+                foreach (var b in field)
+                {
+                    var pa = a.transform.position;
+                    var pb = b.transform.position;
+                    if (a != b && MathF.Abs(pa.Y - pb.Y) < 0.05f)
+                    {
+                        closest = Math.Min(closest, MathF.Abs(pa.X - pb.X));
+                    }
+                }
+            }
+        }
+
+        Assert.True(closest >= 1.4f, $"two monsters of one lane came {closest:F2} apart");
+    }
+
+    [Theory]
     [InlineData(960, 720)]
     [InlineData(1280, 720)]
     [InlineData(1600, 720)]

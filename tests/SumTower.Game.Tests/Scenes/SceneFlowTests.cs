@@ -8,7 +8,7 @@ public sealed class SceneFlowTests
     public static TheoryData<string> AllScenes()
     {
         var data = new TheoryData<string>();
-        foreach (var entry in GameScenes.BuildList())
+        foreach (var entry in GameScenes.BuildList().Concat(GameScenes.ExtraScenes()))
         {
             data.Add(entry.Name);
         }

@@ -371,6 +371,9 @@ public static partial class BattleScene
         enemy.buttonMath = badgeSprite;
         enemy.markRing = ring;
         enemy.markedTint = Color.Rgb(255, 120, 120);
+        var spacing = go.AddComponent<LaneSpacing>();
+        spacing.enemy = enemy;
+        spacing.rb = rb;
         var slice = go.AddComponent<SliceSound>();
         slice.enemy = enemy;
         slice.source = Sound(go, "slice");
