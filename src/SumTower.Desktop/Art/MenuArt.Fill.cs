@@ -3,131 +3,26 @@ using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
 
-/// <summary>
-/// Fills for the large menu pictures: generic loops over small shape structs that sample the distance only near
-/// edges. They run once, at start-up, before tiered compilation would optimise them, so the loops are compiled
-/// optimised from the first call, and per-pixel colour work stays in small inlined helpers: calling an ordinary
-/// helper per pixel from such a loop (a clamped lerp, a float-to-byte cast) cost more than all the rest.
-/// </summary>
+/// <summary>The menu pictures' paint fills (solid, vertical or radial) over the shared fast shape fill.</summary>
 public static partial class MenuArt
 {
-    /// <summary>A colour between two (t in 0..1), cheap enough for per-pixel use inside the fill loops.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Rgba Mix(Rgba a, Rgba b, float t) => new(
-        (byte)(int)(a.R + ((b.R - a.R) * t) + 0.5f),
-        (byte)(int)(a.G + ((b.G - a.G) * t) + 0.5f),
-        (byte)(int)(a.B + ((b.B - a.B) * t) + 0.5f),
-        (byte)(int)(a.A + ((b.A - a.A) * t) + 0.5f));
+    private static Rgba Mix(Rgba a, Rgba b, float t) => FastFill.Mix(a, b, t);
 
-    /// <summary>A channel value to a byte: through int, as a direct float-to-byte cast costs more and the value is in range.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte B8(float v) => (byte)(int)MathF.Min(255f, v + 0.5f);
+    private static byte B8(float v) => FastFill.B8(v);
 
-    /// <summary>Straight RGBA "over" blending, the canvas's own rule, with a shortcut for opaque full cover.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Put(ArtCanvas c, int x, int y, Rgba s, float coverage)
-    {
-        ref var dst = ref c.Pixels[(y * c.Width) + x];
-        if (coverage >= 1f && s.A == 255)
-        {
-            dst = s;
-            return;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(ArtCanvas c, int x, int y, Rgba s, float coverage) => FastFill.Blend(c, x, y, s, coverage);
 
-        float sa = s.A / 255f * coverage;
-        if (dst.A == 0)
-        {
-            // over nothing, the colour is kept and only the cover is taken
-            dst = new Rgba(s.R, s.G, s.B, B8(sa * 255f));
-            return;
-        }
-
-        if (dst.A == 255)
-        {
-            // over an opaque picture the alpha stays full and no division is needed
-            float k = 1f - sa;
-            dst = new Rgba(B8((s.R * sa) + (dst.R * k)), B8((s.G * sa) + (dst.G * k)), B8((s.B * sa) + (dst.B * k)));
-            return;
-        }
-
-        float da = dst.A / 255f;
-        float oa = sa + (da * (1f - sa));
-        if (oa <= 0f)
-        {
-            return;
-        }
-
-        float kd = da * (1f - sa);
-        float inv = 1f / oa;
-        dst = new Rgba(B8(((s.R * sa) + (dst.R * kd)) * inv), B8(((s.G * sa) + (dst.G * kd)) * inv), B8(((s.B * sa) + (dst.B * kd)) * inv), B8(oa * 255f));
-    }
-
-    /// <summary>
-    /// Fills a shape, optionally grown by <paramref name="grow"/> pixels (an outline is the shape grown, in ink),
-    /// in a vertical gradient from <paramref name="top"/> at min.Y to <paramref name="bottom"/> at max.Y.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void FillShape<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
-        where T : struct, IShape
-    {
-        int x0 = Math.Max(0, (int)MathF.Floor(min.X - grow - 1));
-        int y0 = Math.Max(0, (int)MathF.Floor(min.Y - grow - 1));
-        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + grow + 1));
-        int y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + grow + 1));
-        float span = MathF.Max(1f, max.Y - min.Y);
-        for (int y = y0; y <= y1; y++)
-        {
-            var col = top.Lerp(bottom, (y + 0.5f - min.Y) / span);
-            int x = x0;
-            while (x <= x1)
-            {
-                float d = shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) - grow;
-                x = Run(c, x, x1, y, d, col);
-            }
-        }
-    }
+        where T : struct, IShape => FastFill.Shape(c, shape, top, bottom, min, max, grow);
 
-    /// <summary>
-    /// Paints what one distance sample at (x, y) tells and returns the next pixel to sample. The distances are (close
-    /// to) true distances, so a pixel that far outside or inside vouches for its neighbours along the row: those are
-    /// skipped or filled solid without being sampled, and only pixels near an edge are sampled one by one.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col)
-    {
-        if (d >= 1.5f)
-        {
-            return x + 1 + (int)((d - 0.5f) * Trust);
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col) => FastFill.Run(c, x, x1, y, d, col);
 
-        if (d <= -1.5f)
-        {
-            int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
-            if (col.A == 255)
-            {
-                c.Pixels.AsSpan((y * c.Width) + x, end - x + 1).Fill(col);
-                return end + 1;
-            }
-
-            for (; x <= end; x++)
-            {
-                Put(c, x, y, col, 1f);
-            }
-
-            return x;
-        }
-
-        float cover = 0.5f - d;
-        if (cover > 0f)
-        {
-            Put(c, x, y, col, MathF.Min(cover, 1f));
-        }
-
-        return x + 1;
-    }
-
-    /// <summary>How far along a row a distance is trusted: a margin for the approximate ellipse and smooth unions.</summary>
-    private const float Trust = 0.8f;
+    private const float Trust = FastFill.Trust;
 
     /// <summary>The canvas's fill (solid, vertical or radial paint across the box), sampling only near edges.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
