@@ -15,7 +15,7 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit." };
         var frames = new Option<int?>("--frames") { Description = "Number of frames to run with --screenshot or --headless." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot swipe the exact sums in battles (a demo; menus still take the mouse)." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot swipe the exact sums in battles and jump in the run field (a demo; menus still take the mouse)." };
 
         var root = new RootCommand("SumTower: swipe monsters and tower targets so their numbers add up to the target.")
         {

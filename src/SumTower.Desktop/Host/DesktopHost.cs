@@ -30,14 +30,19 @@ public sealed class DesktopHost
     private readonly string dataDir;
     private readonly List<SoundRequest> sounds = [];
     private readonly SumTower.Game.SumBot? bot;
+    private readonly SumTower.Game.JumpBot? jumpBot;
+    private readonly PreparedAssets? assets;
     private volatile bool quitRequested;
 
-    public DesktopHost(HostOptions options, ProgramRun run, string dataDir)
+    /// <param name="assets">Art and fonts already being prepared; prepared when the renderer starts if null.</param>
+    public DesktopHost(HostOptions options, ProgramRun run, string dataDir, PreparedAssets? assets = null)
     {
         this.options = options;
         this.run = run;
         this.dataDir = dataDir;
+        this.assets = assets;
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
+        jumpBot = options.Autoplay ? new SumTower.Game.JumpBot() : null;
     }
 
     /// <summary>Opens the window and plays from the named scene (from the build list or an extra one).</summary>
@@ -88,11 +93,17 @@ public sealed class DesktopHost
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run);
+            renderer = new Renderer(run, assets);
             return Loop(sound, renderer, startScene, screenshotPath);
         }
         finally
         {
+            // a demo run leaves in the log how its bots did, so a run nobody watched can still be judged
+            if (bot is not null && jumpBot is not null)
+            {
+                run.Log.Log($"autoplay: {bot.Turns} swipes, {jumpBot.Jumps} jumps, {jumpBot.Falls} falls");
+            }
+
             // textures and sounds must go before the window and its GL context
             renderer?.Dispose();
             sound.Dispose();
@@ -228,6 +239,12 @@ public sealed class DesktopHost
         foreach (var (key, code) in KeyMap)
         {
             run.Input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+
+        // the jump bot plays only where it finds a runner, and presses as the keyboard would; the real key still works
+        if (jumpBot is not null && jumpBot.NextFrame())
+        {
+            run.Input.SetKey(KeyCode.Space, true);
         }
     }
 }

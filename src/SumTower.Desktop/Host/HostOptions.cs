@@ -21,7 +21,7 @@ public sealed record HostOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>A bot swipes the battles' exact sums (a demo, and a way to see levels won in the window).</summary>
+    /// <summary>A bot swipes the battles' exact sums and jumps in the run field (a demo, and a way to watch a scene play).</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>Parses "WxH" such as "1280x720"; sizes from 320×240 up to 7680×4320.</summary>

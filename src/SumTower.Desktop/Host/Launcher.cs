@@ -13,6 +13,9 @@ public static class Launcher
 
     public static int Run(HostOptions options)
     {
+        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
+        // start-up (level table, store, display, window) goes on, which keeps the first frame near the window's own cost
+        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
         var scenes = GameScenes.BuildList();
         var extras = GameScenes.ExtraScenes();
         if (StartScene(options, scenes, extras) is not { } startScene)
@@ -72,7 +75,7 @@ public static class Launcher
                 return ExitOk;
             }
 
-            return new DesktopHost(options, run, dataDir).Run(startScene);
+            return new DesktopHost(options, run, dataDir, assets).Run(startScene);
         }
         finally
         {

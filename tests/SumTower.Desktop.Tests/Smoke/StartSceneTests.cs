@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SumTower.Desktop.Tests.Platform;
 
 namespace SumTower.Desktop.Tests.Smoke;
@@ -16,43 +15,12 @@ public sealed class StartSceneTests : IDisposable
 
     private string DataDir => Path.Combine(dir.FullName, "data");
 
-    private static (int Code, string Err) RunGame(string? display, params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SumTower.dll"));
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        if (display is null)
-        {
-            psi.Environment.Remove("DISPLAY");
-        }
-        else
-        {
-            psi.Environment["DISPLAY"] = display;
-        }
-
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException("the game did not exit within two minutes");
-        }
-
-        _ = stdout.Result;
-        return (p.ExitCode, stderr.Result);
-    }
-
     [Theory]
     [InlineData("RunField")]
     [InlineData("G1L01")]
     public void A_scene_from_either_list_starts_headless(string scene)
     {
-        var (code, err) = RunGame(null, "--headless", "--scene", scene, "--frames", "120", "--data-dir", DataDir);
+        var (code, _, err) = GameProcess.RunOn(null, "--headless", "--scene", scene, "--frames", "120", "--data-dir", DataDir);
 
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.DoesNotContain("failed to build", File.ReadAllText(Path.Combine(DataDir, "sumtower.log")));
@@ -61,7 +29,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void An_unknown_scene_lists_the_build_list_and_the_scenes_outside_it()
     {
-        var (code, err) = RunGame(null, "--headless", "--scene", "Nowhere", "--data-dir", DataDir);
+        var (code, _, err) = GameProcess.RunOn(null, "--headless", "--scene", "Nowhere", "--data-dir", DataDir);
 
         Assert.Equal(1, code);
         Assert.Contains("'Nowhere'", err);
@@ -72,11 +40,11 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void The_field_opens_in_a_window()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        using var server = string.IsNullOrEmpty(existing) ? PrivateXServer.Start() : null;
+        var (display, server) = GameProcess.FindDisplay();
+        using var _ = server;
         string png = Path.Combine(dir.FullName, "field.png");
 
-        var (code, err) = RunGame(server?.Display ?? existing, "--scene", "RunField", "--screenshot", png, "--frames", "60", "--data-dir", DataDir);
+        var (code, _, err) = GameProcess.RunOn(display, "--scene", "RunField", "--screenshot", png, "--frames", "60", "--data-dir", DataDir);
 
         Assert.True(code == 0, $"exit {code}: {err}");
         var image = PngInfo.Read(png);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SumTower.Desktop.Tests.Platform;
 
 namespace SumTower.Desktop.Tests.Smoke;
@@ -14,65 +13,17 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => dir.Delete(true);
 
-    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "SumTower.dll");
-
-    private static (int Code, string Out, string Err) RunGame(IDictionary<string, string?> env, params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        foreach (var (k, v) in env)
-        {
-            if (v is null)
-            {
-                psi.Environment.Remove(k);
-            }
-            else
-            {
-                psi.Environment[k] = v;
-            }
-        }
-
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException("the game did not exit within two minutes");
-        }
-
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    /// <summary>The display to use: the one we run under, else a private X server.</summary>
-    private static (string Display, IDisposable? Server) FindDisplay()
-    {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-        {
-            return (existing, null);
-        }
-
-        var server = PrivateXServer.Start();
-        return (server.Display, server);
-    }
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
     [InlineData(1600, 720)]
     public void ScreenshotHasTheWindowSizeAndShowsAPicture(int width, int height)
     {
-        var (display, server) = FindDisplay();
+        var (display, server) = GameProcess.FindDisplay();
         using (server)
         {
             string png = Path.Combine(dir.FullName, $"shot-{width}x{height}.png");
-            var (code, _, err) = RunGame(
+            var (code, _, err) = GameProcess.Run(
                 new Dictionary<string, string?> { ["DISPLAY"] = display },
                 "--screenshot", png, "--frames", "20", "--window", $"{width}x{height}", "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "1");
 
@@ -87,7 +38,7 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void WithoutADisplayItPrintsOneLineNamingTheFixAndExitsTwo()
     {
-        var (code, stdout, stderr) = RunGame(
+        var (code, stdout, stderr) = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
             "--data-dir", Path.Combine(dir.FullName, "data"));
 
@@ -101,7 +52,7 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void HeadlessRunNeedsNoDisplay()
     {
-        var (code, _, err) = RunGame(
+        var (code, _, err) = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
             "--headless", "--frames", "120", "--data-dir", Path.Combine(dir.FullName, "data"));
         Assert.True(code == 0, err);
@@ -113,7 +64,7 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData("--frames", "0")]
     public void BadArgumentsGetAClearMessage(string option, string value)
     {
-        var (code, _, err) = RunGame(new Dictionary<string, string?>(), "--headless", option, value, "--data-dir", Path.Combine(dir.FullName, "data"));
+        var (code, _, err) = GameProcess.Run(new Dictionary<string, string?>(), "--headless", option, value, "--data-dir", Path.Combine(dir.FullName, "data"));
         Assert.NotEqual(0, code);
         Assert.Contains(option.TrimStart('-').Split('-')[0], err, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("   at ", err);

@@ -86,104 +86,6 @@ internal sealed class RunFieldRig : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-/// <summary>
-/// Plays the field as a careful player does: on the ground it looks at every frame left before the platform's edge
-/// and jumps at the last one from which the jump comes down on a later platform.
-/// </summary>
-internal sealed class JumpBot(RunFieldRig rig)
-{
-    private const float Margin = 0.4f;
-
-    public int Jumps { get; private set; }
-
-    public void Play(float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds * 60f);
-        for (int i = 0; i < frames; i++)
-        {
-            Frame();
-        }
-    }
-
-    public void Frame()
-    {
-        if (ShouldJump())
-        {
-            Jumps++;
-            rig.Space();
-        }
-        else
-        {
-            rig.Host.Step();
-        }
-    }
-
-    private bool ShouldJump()
-    {
-        var m = rig.Movement;
-        if (!m.isActiveAndEnabled || !m.isGrounded)
-        {
-            return false;
-        }
-
-        var spans = rig.Spans();
-        float x = rig.HeroAt.X;
-        float v = m.moveSpeed;
-        float g = -rig.Host.Run.Physics.gravity.Y * rig.Body.gravityScale;
-        // stepped physics lands a little before the smooth parabola would
-        float reach = v * ((2f * m.jumpForce / g) - 0.04f);
-        float step = v / 60f;
-
-        // the end of the ground under the hero, running on through pieces laid edge to edge
-        float end = float.MinValue;
-        foreach (var s in spans)
-        {
-            if (x >= s.Left - Margin && x <= s.Right + Margin)
-            {
-                end = MathF.Max(end, s.Right);
-            }
-        }
-
-        for (bool grew = true; grew;)
-        {
-            grew = false;
-            foreach (var s in spans)
-            {
-                if (s.Left <= end + 0.05f && s.Right > end)
-                {
-                    end = s.Right;
-                    grew = true;
-                }
-            }
-        }
-
-        // the frame's physics moves the hero (up to two steps) before its controls look for ground under the probe
-        float lead = 2f * v * 0.02f;
-        int last = (int)MathF.Floor((end + 0.25f - lead - x) / step);
-        if (last < 0)
-        {
-            return true;
-        }
-
-        if (last > 120)
-        {
-            return false;
-        }
-
-        // the latest takeoff that lands safely on the far side of the gap
-        for (int k = last; k >= 0; k--)
-        {
-            float landing = x + lead + (k * step) + reach;
-            if (spans.Any(s => s.Left > end - 0.05f && landing >= s.Left + Margin && landing <= s.Right - Margin))
-            {
-                return k == 0;
-            }
-        }
-
-        return last == 0;
-    }
-}
-
 public sealed class RunFieldTests
 {
     [Fact]
@@ -237,7 +139,7 @@ public sealed class RunFieldTests
         var wasActive = new HashSet<GameObject>();
         int activations = 0;
         var speeds = new HashSet<float>();
-        var bot = new JumpBot(rig);
+        var bot = new JumpBot(rig.Host);
 
         for (int frame = 0; frame < 60 * 60; frame++)
         {
@@ -362,7 +264,7 @@ public sealed class RunFieldTests
         Assert.True(host.Find("SpeedUp")!.activeInHierarchy);
         Assert.True(host.Find("SpeedStreaks")!.GetComponent<ParticleEffect>()!.isPlaying);
 
-        var bot = new JumpBot(rig);
+        var bot = new JumpBot(rig.Host);
         bot.Play(2f);
         Assert.Null(host.Find("SpeedUpBurst"));
         Assert.Equal("8", host.Find("SpeedSeconds")!.GetComponent<Label>()!.text);
@@ -577,7 +479,7 @@ public sealed class RunFieldTests
     {
         using var rig = new RunFieldRig(width, height);
         var host = rig.Host;
-        new JumpBot(rig).Play(6f);
+        new JumpBot(rig.Host).Play(6f);
 
         Assert.Equal(5f, rig.Camera.orthographicSize);
         Assert.Equal(0f, rig.Camera.transform.position.Y);
@@ -600,7 +502,7 @@ public sealed class RunFieldTests
         Assert.Contains(rig.Spans(), s => s.Left <= rig.ViewLeft && s.Top == RunFieldScene.PlatformTop);
         Assert.Equal(RunFieldScene.HintText, host.Find("Hint")!.GetComponent<Label>()!.text);
 
-        new JumpBot(rig).Play(5f);
+        new JumpBot(rig.Host).Play(5f);
         Assert.Null(host.Find("Hint"));
     }
 
@@ -609,7 +511,7 @@ public sealed class RunFieldTests
     {
         using var rig = new RunFieldRig();
         var host = rig.Host;
-        new JumpBot(rig).Play(5f);
+        new JumpBot(rig.Host).Play(5f);
         var meter = host.Component<DistanceMeter>()!;
 
         Assert.InRange(meter.metres, 38, 41);

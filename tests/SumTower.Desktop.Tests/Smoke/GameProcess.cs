@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using SumTower.Desktop.Tests.Platform;
+
+namespace SumTower.Desktop.Tests.Smoke;
+
+/// <summary>Runs the real game binary the way a player's shell would, and finds it a display.</summary>
+internal static class GameProcess
+{
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "SumTower.dll");
+
+    /// <summary>Runs the game with these environment changes (null removes a variable) and waits for it to end.</summary>
+    public static (int Code, string Out, string Err) Run(IDictionary<string, string?> env, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        foreach (var (k, v) in env)
+        {
+            if (v is null)
+            {
+                psi.Environment.Remove(k);
+            }
+            else
+            {
+                psi.Environment[k] = v;
+            }
+        }
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Runs the game on a display, or with none when <paramref name="display"/> is null.</summary>
+    public static (int Code, string Out, string Err) RunOn(string? display, params string[] args) =>
+        Run(new Dictionary<string, string?> { ["DISPLAY"] = display }, args);
+
+    /// <summary>The display to use: the one we run under, else a private X server (disposed with the test).</summary>
+    public static (string Display, IDisposable? Server) FindDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            return (existing, null);
+        }
+
+        var server = PrivateXServer.Start();
+        return (server.Display, server);
+    }
+}
