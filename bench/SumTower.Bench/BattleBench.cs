@@ -18,19 +18,20 @@ public static class BattleBench
         Enemy.LevelEnemy = 0;
         var host = new GameHost(new GameHostOptions { Seed = 11, BuildList = GameScenes.BuildList() });
         host.LoadScene("G1L01");
-        // a crowded field: the level's generator fed fast from points spread over the right of the field
+        // a crowded field: the level's generator fed fast from a grid of points over the right of the field, six
+        // lanes deep so thirty monsters fit with the room a lane keeps between two of them
         host.Component<MonsterBudget>()!.maxMonsters = Monsters;
         var generator = host.Component<MonsterGenerator>()!;
         generator.spawnRate = 0.15f;
         host.Step(1);
-        var lanes = generator.spawnPoints;
+        var origin = generator.spawnPoints[0].position;
         var points = new List<Transform>();
-        for (int i = 0; i < 12; i++)
+        for (int column = 0; column < 6; column++)
         {
-            foreach (var lane in lanes)
+            for (int lane = 0; lane < 6; lane++)
             {
                 var point = new GameObject("BenchSpawn").transform;
-                point.position = lane.position + new System.Numerics.Vector3(-(i * 0.75f), 0f, 0f);
+                point.position = origin + new System.Numerics.Vector3(-(column * 1.8f), -1f + (lane * 0.4f), 0f);
                 points.Add(point);
             }
         }
@@ -59,12 +60,15 @@ public static class BattleBench
         return n;
     }
 
+    /// <summary>The bench plays for ever: the tower never falls and a stray overshoot never ends the run.</summary>
     private static void KeepTowerStanding(GameHost host)
     {
         if (host.FindWithTag("Tower")?.GetComponent<Tower>() is { } tower)
         {
             tower.towerHealth = 1000;
         }
+
+        Player.health = Player.StartLives;
     }
 
     private static void Play(GameHost host, SumBot bot, long frames)

@@ -46,8 +46,17 @@ public sealed class AudioSystem
             return;
         }
 
+        // a host that never drains (headless runs, tests) plays nothing: keep the newest requests, not all of them
+        if (queue.Count >= MaxPending)
+        {
+            queue.RemoveRange(0, MaxPending / 2);
+        }
+
         queue.Add(r);
     }
+
+    /// <summary>Most requests kept for a host that has not drained the queue.</summary>
+    public const int MaxPending = 1024;
 
     /// <summary>Host side: takes this frame's requests.</summary>
     public void Drain(List<SoundRequest> into)

@@ -16,7 +16,19 @@ public static class Formats
 
     public static string N0(int value) => N0(value, Culture);
 
-    public static string N0(int value, CultureInfo culture) => value.ToString("N0", culture);
+    public static string N0(int value, CultureInfo culture) => SmallDigits(value) ?? value.ToString("N0", culture);
+
+    /// <summary>Numbers below this are built once and shared.</summary>
+    public const int SharedBelow = 1000;
+
+    private static readonly string?[] Small = new string?[SharedBelow];
+
+    /// <summary>
+    /// The shared text of a number from 0 to 999, null for others. Below a thousand no culture groups digits or
+    /// changes them, and battles show such numbers on every badge and counter, many times a minute.
+    /// </summary>
+    private static string? SmallDigits(int value) =>
+        (uint)value < SharedBelow ? Small[value] ??= value.ToString(CultureInfo.InvariantCulture) : null;
 
     public static string Plus0(int value) => Plus0(value, Culture);
 
@@ -36,7 +48,7 @@ public static class Formats
 
     public static string Format(int value, string? format, CultureInfo culture) => format switch
     {
-        null or "" => value.ToString(culture),
+        null or "" => SmallDigits(value) ?? value.ToString(culture),
         Thousands => N0(value, culture),
         Signed => Plus0(value, culture),
         TwoDigits => D2(value, culture),

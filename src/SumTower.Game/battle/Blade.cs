@@ -65,6 +65,9 @@ public sealed class Blade : Component
         }
     }
 
+    /// <summary>Reused on every swipe, so a swipe allocates nothing.</summary>
+    private readonly List<TrailRenderer> trails = [];
+
     private void StartCutting()
     {
         isCutting = true;
@@ -73,7 +76,9 @@ public sealed class Blade : Component
             currentBladeTrail.SetActive(true);
 
             // a new swipe starts its ribbon where the finger is, not where the last swipe ended
-            foreach (var trail in currentBladeTrail.GetComponentsInChildren<TrailRenderer>(true))
+            trails.Clear();
+            currentBladeTrail.GetComponentsInChildren(trails, true);
+            foreach (var trail in trails)
             {
                 trail.Clear();
             }

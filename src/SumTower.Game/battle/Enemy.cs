@@ -57,6 +57,9 @@ public sealed class Enemy : SkeletalCreature
     public Tower? tower;
     public Rigidbody2D? rb;
 
+    private static readonly LabeledNumber SumText = new("Blade.numberMath");
+    private static readonly LabeledNumber NumberText = new("numberEnemy");
+
     /// <summary>Upper bounds (excluded) of the number drawn at each difficulty; numbers start at 1.</summary>
     private static readonly int[] NumberBounds = [6, 10, 20, 30, 30, 50];
 
@@ -105,8 +108,8 @@ public sealed class Enemy : SkeletalCreature
                 sum = mathLogic.numberMath;
             }
 
-            Debug.Log("Blade.numberMath" + sum.ToString(CultureInfo.InvariantCulture));
-            Debug.Log("numberEnemy" + numberEnemy.ToString(CultureInfo.InvariantCulture));
+            Debug.Log(SumText[sum]);
+            Debug.Log(NumberText[numberEnemy]);
             touchBlade = true;
             TintSkeleton(markedTint);
             TouchMark.Paint(buttonMath, markRing, true);

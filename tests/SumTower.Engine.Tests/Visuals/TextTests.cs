@@ -34,6 +34,25 @@ public sealed class TextTests
         Assert.Equal(expected, Formats.Format(value, format));
     }
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ru-RU")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    [InlineData("hi-IN")]
+    public void SharedSmallNumbersReadAsEveryCultureWritesThem(string culture)
+    {
+        var ci = CultureInfo.GetCultureInfo(culture);
+        foreach (int value in new[] { 0, 7, 42, 999, 1000, -5 })
+        {
+            Assert.Equal(value.ToString("N0", ci), Formats.Format(value, Formats.Thousands, ci));
+            Assert.Equal(value.ToString(ci), Formats.Format(value, null, ci));
+        }
+
+        // shared: asking again gives the same string, not a new one
+        Assert.Same(Formats.Format(42, null, ci), Formats.Format(42, Formats.Thousands, ci));
+    }
+
     [Fact]
     public void TheNamedShortcutsUseTheRunsCulture()
     {
