@@ -205,6 +205,7 @@ internal readonly record struct BoxShape(Vector2 Min, Vector2 Max, float Radius)
 
 internal readonly record struct PolygonShape(Vector2[] Points) : IShape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector2 p) => BattleSdf.Polygon(p, Points);
 }
 

@@ -138,7 +138,10 @@ internal static class FastFill
     public static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba colour) =>
         Shape(c, new BoxShape(min, max, radius), colour, colour, min, max);
 
-    public static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f)
+    public static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
+
+    /// <summary>A polygon in a vertical gradient over its own height.</summary>
+    public static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -148,7 +151,7 @@ internal static class FastFill
             max = Vector2.Max(max, p);
         }
 
-        Shape(c, new PolygonShape(points), colour, colour, min, max, grow);
+        Shape(c, new PolygonShape(points), top, bottom, min, max, grow);
     }
 
     public static void Ellipse(ArtCanvas c, Vector2 centre, Vector2 radii, Rgba colour) =>

@@ -28,7 +28,7 @@ public static partial class MenuArt
             Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
             var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
             Polygon(c, pts, Ink, line);
-            FillShape(c, new Poly(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            FillShape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
             // the fold where the band turns back into the tail, in the deepest shade
             Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
             Polygon(c, fold, Ink, line * 0.6f);

@@ -219,7 +219,7 @@ public static partial class MenuArt
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
         Polygon(c, cone, Ink, 3f);
-        FillShape(c, new Poly(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
+        FillShape(c, new PolygonShape(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
         Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
         Glow(c, V(160, 96), 70, glow, 170);
         Ellipse(c, V(160, 99), V(26, 6), Paint.Vertical(hot, lava));

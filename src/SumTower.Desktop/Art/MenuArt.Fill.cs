@@ -119,7 +119,7 @@ public static partial class MenuArt
 
     private static void PolygonFill(ArtCanvas c, Vector2[] points, Paint paint)
     {
-        var poly = new Poly(points);
+        var poly = new PolygonShape(points);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var p in points)
@@ -155,12 +155,6 @@ public static partial class MenuArt
         public float Distance(Vector2 p) => BattleSdf.Box(p, Centre - Half, Centre + Half, Radius);
     }
 
-    private readonly record struct Poly(Vector2[] Points) : IShape
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Distance(Vector2 p) => BattleSdf.Polygon(p, Points);
-    }
-
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) => Disc(c, at, r, colour, colour);
 
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
@@ -176,18 +170,7 @@ public static partial class MenuArt
 
     private static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
 
-    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        FillShape(c, new Poly(points), top, bottom, min, max, grow);
-    }
+    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f) => FastFill.Polygon(c, points, top, bottom, grow);
 
     /// <summary>A soft round glow fading to nothing at its radius (brightest in the middle, falling off smoothly).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

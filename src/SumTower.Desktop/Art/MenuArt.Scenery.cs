@@ -280,7 +280,7 @@ public static partial class MenuArt
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            FillShape(c, new Poly(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
+            FillShape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
             // the tier's shaded right half
             Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
@@ -305,7 +305,7 @@ public static partial class MenuArt
         Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
         Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
         Polygon(c, roofPts, Ink, line);
-        FillShape(c, new Poly(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
+        FillShape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
         Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
         Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
         Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
@@ -392,7 +392,7 @@ public static partial class MenuArt
                 Polygon(c, hill, o, line);
             }
 
-            FillShape(c, new Poly(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            FillShape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
             Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
             Polygon(c, dark, shade);
             if (snow is { } s)
