@@ -19,8 +19,25 @@ public static class SceneParts
     public static AudioSource Sound(GameObject on, string clip)
     {
         var source = on.AddComponent<AudioSource>();
-        source.clip = new AudioClip(clip);
+        source.clip = Clip(clip);
         return source;
+    }
+
+    private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+
+    /// <summary>One clip object per sound, shared: every explosion and fruit copy asks for its sound again.</summary>
+    public static AudioClip Clip(string name)
+    {
+        lock (Clips)
+        {
+            if (!Clips.TryGetValue(name, out var clip))
+            {
+                clip = new AudioClip(name);
+                Clips[name] = clip;
+            }
+
+            return clip;
+        }
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public static partial class BattleScene
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
-        sound.AddComponent<AudioSource>().clip = new AudioClip("coin");
+        sound.AddComponent<AudioSource>().clip = Clip("coin");
         var fallSound = Sound(sound, "towerFall");
 
         var hero = BuildHero();
