@@ -177,6 +177,20 @@ public sealed class BattleFieldTests
         Assert.Equal(1, GameController.countGold);
         Assert.False(coin.activeSelf);
         Assert.Equal(0, f.Math.numberMath);
+
+        // it leaves its sparks where it was caught; a coin cleaned away off screen leaves none
+        var sparks = f.Host.Find(CoinSparkle.EffectName)!.GetComponent<ParticleEffect>()!;
+        Assert.Equal(14, sparks.particleCount);
+        Assert.True(Vector3.Distance(at, sparks.transform.position) < 1.3f);
+        f.Host.StepSeconds(1f);
+        var gone = f.Host.Find("PoolsGold")!.GetComponent<GoldManager>()!.GetGold();
+        gone.transform.position = new Vector3(60f, 0f, 0f);
+        gone.SetActive(true);
+        Hover(gone);
+        f.Host.Step(2);
+        gone.SetActive(false);
+        f.Host.Step();
+        Assert.Equal(0, sparks.particleCount);
     }
 
     /// <summary>Stops a thrown object where it is, so a test can reach it.</summary>

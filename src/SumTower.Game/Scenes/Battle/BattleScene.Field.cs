@@ -76,6 +76,15 @@ public static partial class BattleScene
     /// </summary>
     private static void BuildGold(Transform goldPoint, Transform goldMagnet)
     {
+        // the sparks every collected coin leaves: one effect, moved to each coin, playing for ever without emitting
+        var sparkle = AddBurst(new GameObject(CoinSparkle.EffectName), new BurstLook("sprite:fx/star4", 0, 1f, 0.6f, 1.8f, 4.2f, 0.85f, 0.15f, Color.Rgb(255, 214, 70), Color.Rgb(255, 150, 30, 0), CoinOrder + 8, Gravity: 3f, Damping: 1.2f), playOnAwake: true);
+        sparkle.loop = true;
+        sparkle.maxParticles = 96;
+        sparkle.lifetimeVariation = 0.3f;
+        sparkle.sizeVariation = 0.4f;
+        sparkle.spinMin = -240f;
+        sparkle.spinMax = 240f;
+
         var pool = new GameObject("PoolsGold");
         GoldFeed<GoldGenerator>(pool, Child(goldPoint, "GoldManager"), CoinTemplate(), GoldRate);
         var magnetPool = Child(goldMagnet, "MagnetPoolsGold");
@@ -196,6 +205,7 @@ public static partial class BattleScene
         Trigger(go, 0.42f);
         CoinFace(go, "pickup/coin");
         go.AddComponent<Gold>();
+        go.AddComponent<CoinSparkle>();
         go.AddComponent<GoldDestroyer>();
     });
 
@@ -212,6 +222,7 @@ public static partial class BattleScene
         pull.color = Color.white.WithAlpha(0.75f);
         CoinFace(go, "pickup/magnet-coin");
         go.AddComponent<GoldDestroyer>();
+        go.AddComponent<CoinSparkle>();
         var catcher = Child(go.transform, "Catch");
         Trigger(catcher, 0.42f);
         catcher.AddComponent<CoinMagnet>().coinMagnet = go;
