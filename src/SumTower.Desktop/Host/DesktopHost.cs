@@ -32,6 +32,7 @@ public sealed class DesktopHost
     private readonly SumTower.Game.SumBot? bot;
     private readonly SumTower.Game.JumpBot? jumpBot;
     private readonly PreparedAssets? assets;
+    private string? shotsFolder;
     private volatile bool quitRequested;
 
     /// <param name="assets">Art and fonts already being prepared; prepared when the renderer starts if null.</param>
@@ -61,6 +62,10 @@ public sealed class DesktopHost
         {
             run.Log.LogWarning($"screenshots folder {shots} is not writable: {e.Message}");
         }
+
+        // captures an earlier run left under raylib's numbers would be overwritten by this run's first ones
+        shotsFolder = shots;
+        ScreenshotNames.Settle(shots, DateTime.Now);
 
         AudioSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -109,6 +114,10 @@ public sealed class DesktopHost
             sound.Dispose();
             run.Store.SaveNow();
             Raylib.CloseWindow();
+            if (shotsFolder is not null)
+            {
+                ScreenshotNames.Settle(shotsFolder, DateTime.Now);
+            }
         }
     }
 
@@ -172,6 +181,15 @@ public sealed class DesktopHost
             renderer.Draw(Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight));
             Raylib.EndDrawing();
             frame++;
+
+            // raylib saved an F12 screenshot, or finished a Ctrl+F12 recording, in EndDrawing: give it its own name
+            if (Raylib.IsKeyPressed(KeyboardKey.F12) && shotsFolder is not null)
+            {
+                foreach (var saved in ScreenshotNames.Settle(shotsFolder, DateTime.Now))
+                {
+                    run.Log.Log("saved " + saved);
+                }
+            }
 
             if (screenshotPath is not null && frame >= framesWanted)
             {
