@@ -153,7 +153,8 @@ public sealed class BattleFieldTests
         }
 
         Assert.True(landed.Count >= 3, $"{landed.Count} coins came down in 40 s");
-        Assert.All(highest.Values, y => Assert.InRange(y, 0f, top - 1f));
+        // under the target plaque and the kill bar
+        Assert.All(highest.Values, y => Assert.InRange(y, 0f, top - 2.6f));
         Assert.All(landed.Values, x => Assert.InRange(x, heroX - 1.5f, heroX + 6.5f));
         Assert.All(landed.Values, x => Assert.True(x > left, "a coin came down outside the view"));
         // none is left flying for ever: every coin goes back to the pool within its flight

@@ -10,9 +10,9 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class CoinToss : Component
 {
-    /// <summary>Highest point of the arc, world y, drawn between the two.</summary>
+    /// <summary>Highest point of the arc, world y, drawn between the two: below the target plaque and the kill bar.</summary>
     public float apexMin = 0.5f;
-    public float apexMax = 3f;
+    public float apexMax = 2.3f;
 
     /// <summary>Where the arc comes back down to <see cref="landY"/>, as x offsets from the hero.</summary>
     public float landMin = -1f;
