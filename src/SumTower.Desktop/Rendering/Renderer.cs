@@ -225,10 +225,20 @@ public sealed class Renderer : IDisposable
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
             Strip(t, n, ppu, 2.6f, 0.35f);
+            Cap(t, n, ppu, 2.6f, 0.35f);
             Raylib.EndBlendMode();
         }
 
         Strip(t, n, ppu, 1f, 1f);
+        Cap(t, n, ppu, 1f, 1f);
+    }
+
+    /// <summary>A round end on the newest point, so the ribbon's head is not cut off square.</summary>
+    private void Cap(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
+    {
+        var c = t.GetColor(n - 1);
+        float r = MathF.Max(0.5f, t.GetWidth(n - 1) * ppu * widthScale) / 2f;
+        Raylib.DrawCircleV(WorldToWindow(trailPoints[n - 1]), r, ToRaylib(c.WithAlpha(c.a * alphaScale)));
     }
 
     /// <summary>A ribbon through the trail's points with per-vertex width and colour.</summary>
