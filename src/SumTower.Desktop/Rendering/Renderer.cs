@@ -221,6 +221,10 @@ public sealed class Renderer : IDisposable
 
         float ppu = PixelsPerUnit(t.transform.position.Z);
         bool glow = t.style is not null && t.style.Contains("glow", StringComparison.Ordinal);
+
+        // the ribbon's triangles face the viewer or away from it with the trail's sense of turning; both must show
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         if (glow)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
@@ -231,6 +235,8 @@ public sealed class Renderer : IDisposable
 
         Strip(t, n, ppu, 1f, 1f);
         Cap(t, n, ppu, 1f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>A round end on the newest point, so the ribbon's head is not cut off square.</summary>
@@ -244,9 +250,6 @@ public sealed class Renderer : IDisposable
     /// <summary>A ribbon through the trail's points with per-vertex width and colour.</summary>
     private void Strip(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
     {
-        // the ribbon's triangles face the viewer or away from it with the trail's sense of turning; both must show
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Triangles);
         var prevL = Vector2.Zero;
         var prevR = Vector2.Zero;
@@ -284,8 +287,6 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private static void Vertex(Vector2 p, RColor c)

@@ -279,7 +279,7 @@ internal sealed class ObjectWorld
             }
             catch (Exception e)
             {
-                Run.Log.LogError($"{e.GetType().Name} in {list[i]}: {e.Message}");
+                LogThrow(e, list[i]);
                 i++;
             }
         }
@@ -294,9 +294,11 @@ internal sealed class ObjectWorld
         }
         catch (Exception e)
         {
-            Run.Log.LogError($"{e.GetType().Name} in {c}: {e.Message}");
+            LogThrow(e, c);
         }
     }
+
+    private void LogThrow(Exception e, Component c) => Run.Log.LogError($"{e.GetType().Name} in {c}: {e.Message}");
 
     /// <summary>Raised for each copy made from a prefab (tests and benches watch steady play with it).</summary>
     public event Action<GameObject>? Instantiated;

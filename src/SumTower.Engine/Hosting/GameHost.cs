@@ -130,21 +130,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Presses the pointer at a world point and steps one frame.</summary>
-    public void PointerDownAt(Vector3 world)
-    {
-        pointerScreen = WorldToScreen(world);
-        pointerHeld = true;
-        Step();
-    }
+    public void PointerDownAt(Vector3 world) => DragTo(world);
 
     /// <summary>Moves the held pointer through the points, <paramref name="framesPerPoint"/> frames at each.</summary>
     public void DragThrough(IEnumerable<Vector3> worldPoints, int framesPerPoint = 1)
     {
         foreach (var p in worldPoints)
         {
-            pointerScreen = WorldToScreen(p);
-            pointerHeld = true;
-            Step(framesPerPoint);
+            DragTo(p, framesPerPoint);
         }
     }
 
@@ -153,8 +146,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Moves the held pointer to one world point and rests there for some frames (allocates nothing).</summary>
     public void DragTo(Vector3 worldPoint, int frames = 1)
     {
-        pointerScreen = WorldToScreen(worldPoint);
-        pointerHeld = true;
+        PointerAtWorld(worldPoint, held: true);
         Step(frames);
     }
 

@@ -653,6 +653,8 @@ public sealed class PhysicsWorld
         for (int slot = body.firstSlot; slot >= 0; slot = span[slot].nextOnBody)
         {
             span[slot].shape.Shift(delta);
+            // the pose the shape was cached for is gone: a later move back onto it must not revive the old shape
+            span[slot].collider.ForgetShape();
         }
     }
 

@@ -193,5 +193,8 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void OnDisable() => physics?.UnregisterBody(this);
 
+    // a body destroyed while disabled was never unregistered, yet its colliders still count it as theirs
+    protected internal override void OnDestroy() => gameObjectOrNull?.world?.Run.Physics.BodiesChanged();
+
     internal void SetVelocityRaw(Vector2 v) => linearVelocity = v;
 }

@@ -86,17 +86,13 @@ public sealed class SceneManager
     private readonly ProgramRun run;
     private readonly List<SceneEntry> buildList = [];
     private readonly List<SceneEntry> extraScenes = [];
-    private SceneEntry? pendingEntry;
-    private int pendingIndex = -1;
+    private (SceneEntry Entry, int Index)? pending;
     private SceneEntry? activeEntry;
     private AsyncLoad? pendingAsync;
 
     internal SceneManager(ProgramRun run) => this.run = run;
 
     public IReadOnlyList<SceneEntry> BuildList => buildList;
-
-    /// <summary>Scenes reachable by name only, outside the build list.</summary>
-    public IReadOnlyList<SceneEntry> ExtraScenes => extraScenes;
 
     public Scene? activeScene { get; private set; }
 
@@ -175,8 +171,7 @@ public sealed class SceneManager
             return null;
         }
 
-        pendingAsync = new AsyncLoad(entry, index);
-        return pendingAsync;
+        return StartAsync(entry, index);
     }
 
     public AsyncLoad? LoadSceneAsync(int buildIndex)
@@ -187,8 +182,7 @@ public sealed class SceneManager
             return null;
         }
 
-        pendingAsync = new AsyncLoad(buildList[buildIndex], buildIndex);
-        return pendingAsync;
+        return StartAsync(buildList[buildIndex], buildIndex);
     }
 
     /// <summary>Loads a scene at once (host start-up and tests).</summary>
@@ -226,17 +220,17 @@ public sealed class SceneManager
             else if (op.allowSceneActivation)
             {
                 pendingAsync = null;
-                pendingEntry = null;
+                pending = null;
                 Activate(op.Entry, op.BuildIndex);
                 op.Complete();
                 return;
             }
         }
 
-        if (pendingEntry is { } entry)
+        if (pending is var (entry, index))
         {
-            pendingEntry = null;
-            Activate(entry, pendingIndex);
+            pending = null;
+            Activate(entry, index);
         }
     }
 
@@ -266,15 +260,17 @@ public sealed class SceneManager
     private void LogUnknown(string name) =>
         run.Log.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build list.");
 
-    private void Schedule(SceneEntry entry, int buildIndex)
+    private void Schedule(SceneEntry entry, int buildIndex) => pending = (entry, buildIndex);
+
+    private AsyncLoad StartAsync(SceneEntry entry, int buildIndex)
     {
-        pendingEntry = entry;
-        pendingIndex = buildIndex;
+        pendingAsync = new AsyncLoad(entry, buildIndex);
+        return pendingAsync;
     }
 
     private void LoadNowEntry(SceneEntry entry, int buildIndex)
     {
-        pendingEntry = null;
+        pending = null;
         Activate(entry, buildIndex);
     }
 

@@ -293,4 +293,22 @@ public sealed class TriggerEventTests : IDisposable
         Assert.Equal(["1:enter zone<ball", "1:enter ball<zone"], scene.journal);
         Assert.Single(scene.errors.errors, e => e.Contains("boom", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AZoneWhoseSwitchedOffBodyIsDestroyedBecomesSceneryAndIsHeardAgain()
+    {
+        // a disabled body keeps its colliders out of the step; once it is gone they are plain scenery
+        var zone = scene.Box("zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
+        var sleeping = PhysicsScene.Body(zone, RigidbodyType2D.Kinematic);
+        sleeping.enabled = false;
+        scene.Probe(zone);
+        Mover("circle", Vector2.Zero, trigger: false);
+        scene.Frames(2);
+        Assert.Empty(scene.journal);
+
+        Component.Destroy(sleeping);
+        scene.Frames(1);
+
+        Assert.Equal(["3:enter zone<ball", "3:enter ball<zone"], scene.journal);
+    }
 }

@@ -22,12 +22,13 @@ public static partial class BattleScene
     private const int CoinOrder = 26;
     private const int FruitOrder = 35;
 
-    private static readonly (string Name, Color Juice)[] FruitKinds =
+    /// <summary>The juice of each fruit kind, by art index: watermelon, orange, apple, lemon.</summary>
+    private static readonly Color[] FruitJuice =
     [
-        ("watermelon", Color.Rgb(238, 64, 78)),
-        ("orange", Color.Rgb(255, 160, 40)),
-        ("apple", Color.Rgb(250, 240, 190)),
-        ("lemon", Color.Rgb(255, 232, 80)),
+        Color.Rgb(238, 64, 78),
+        Color.Rgb(255, 160, 40),
+        Color.Rgb(250, 240, 190),
+        Color.Rgb(255, 232, 80),
     ];
 
     /// <summary>
@@ -125,9 +126,9 @@ public static partial class BattleScene
     /// <summary>Fruit thrown up from below the screen now and then, just for the joy of slicing them.</summary>
     private static void BuildFruit(GameObject cameraGo)
     {
-        var halves = new Prefab[FruitKinds.Length];
-        var sprites = new string[FruitKinds.Length];
-        for (int k = 0; k < FruitKinds.Length; k++)
+        var halves = new Prefab[FruitJuice.Length];
+        var sprites = new string[FruitJuice.Length];
+        for (int k = 0; k < FruitJuice.Length; k++)
         {
             halves[k] = FruitHalvesTemplate(k);
             sprites[k] = "fruit/" + k;
@@ -248,7 +249,7 @@ public static partial class BattleScene
         halves.bottomSprite = Picture(go, "Bottom", $"fruit/{kind}/bottom", 1.1f, FruitOrder + 1);
         halves.top = halves.topSprite.transform;
         halves.bottom = halves.bottomSprite.transform;
-        var juice = FruitKinds[kind].Juice;
+        var juice = FruitJuice[kind];
         AddBurst(Child(go.transform, "Juice"), new BurstLook("sprite:fx/juice", 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
         Sound(go, "slice").playOnAwake = true;
     });

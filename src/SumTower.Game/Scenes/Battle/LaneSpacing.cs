@@ -24,7 +24,7 @@ public sealed class LaneSpacing : Component
         }
 
         var own = transform.position;
-        Enemy? ahead = null;
+        GameObject? ahead = null;
         float nearest = float.MaxValue;
         var list = MonsterManager.monsters;
         for (int i = 0; i < list.Count; i++)
@@ -40,7 +40,7 @@ public sealed class LaneSpacing : Component
             if (d > 0f && d < nearest && MathF.Abs(p.Y - own.Y) < 0.05f)
             {
                 nearest = d;
-                ahead = other.GetComponent<Enemy>();
+                ahead = other;
             }
         }
 
@@ -50,7 +50,8 @@ public sealed class LaneSpacing : Component
         }
 
         // too close: hold back; close: keep the pace of the one ahead
-        float speed = nearest < gap * 0.85f ? 0f : MathF.Min(enemy.speed, ahead.speed);
+        float aheadSpeed = ahead.GetComponent<Enemy>()?.speed ?? enemy.speed;
+        float speed = nearest < gap * 0.85f ? 0f : MathF.Min(enemy.speed, aheadSpeed);
         rb.velocity = new Vector2(-speed, rb.velocity.Y);
     }
 }
