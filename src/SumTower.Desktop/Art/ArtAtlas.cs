@@ -28,9 +28,6 @@ public sealed class ArtAtlas : IDisposable
 
     public int EntryCount => entries.Count;
 
-    /// <summary>Paints and uploads every key the library lists up front, in parallel.</summary>
-    public void Warm(IEnumerable<string> keys) => Adopt(Prepare(library, keys));
-
     /// <summary>
     /// The part of warming that needs no graphics context: every key painted, packed into page pictures and their
     /// mipmaps built, on worker threads. The host starts it before the window opens, so start-up mostly waits on
@@ -68,16 +65,18 @@ public sealed class ArtAtlas : IDisposable
         var pixels = new Rgba[pages.Count][];
         Parallel.For(0, pages.Count, p =>
         {
-            var buffer = new Rgba[PageSize * PageSize];
+            // the art goes straight into the chain's first level, so no page-sized copy is made
+            var chain = new Rgba[MipChainLength];
             foreach (var c in copies)
             {
                 if (c.Page == p)
                 {
-                    CopyPadded(c.Canvas, buffer, PageSize, c.X + Padding, c.Y + Padding);
+                    CopyPadded(c.Canvas, chain, PageSize, c.X + Padding, c.Y + Padding);
                 }
             }
 
-            pixels[p] = WithMipmaps(buffer);
+            BuildMipLevels(chain);
+            pixels[p] = chain;
         });
 
         return new PreparedArt(pages, pixels, placed, missing);
@@ -117,22 +116,26 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Levels of a page's mip chain, 2048 × 2048 down to 1 × 1.</summary>
     private static readonly int MipLevels = BitOperations.Log2(PageSize) + 1;
 
+    /// <summary>Texels in a page's whole mip chain: 2048² + 1024² + … + 1².</summary>
+    private static readonly int MipChainLength = ((4 * PageSize * PageSize) - 1) / 3;
+
     /// <summary>
     /// The page followed by its smaller levels in one buffer, as the texture upload takes them. Each texel is the
     /// alpha-weighted mean of four, so transparent neighbours never darken an edge.
     /// </summary>
     public static Rgba[] WithMipmaps(Rgba[] page)
     {
-        int total = 0;
-        for (int size = PageSize; size >= 1; size /= 2)
-        {
-            total += size * size;
-        }
-
-        var chain = new Rgba[total];
+        var chain = new Rgba[MipChainLength];
         Array.Copy(page, chain, page.Length);
+        BuildMipLevels(chain);
+        return chain;
+    }
+
+    /// <summary>Fills in every level after the first of a chain whose first level (the page) is already there.</summary>
+    private static void BuildMipLevels(Rgba[] chain)
+    {
         int from = 0;
-        int to = page.Length;
+        int to = PageSize * PageSize;
         for (int size = PageSize / 2; size >= 1; size /= 2)
         {
             int src = size * 2;
@@ -150,8 +153,6 @@ public sealed class ArtAtlas : IDisposable
             from = to;
             to += size * size;
         }
-
-        return chain;
     }
 
     private static Rgba Mean(Rgba a, Rgba b, Rgba c, Rgba d)

@@ -118,54 +118,24 @@ public sealed class ArtCanvas
         Fill(p => MathF.Abs(Vector2.Distance(p, centre) - radius) - (thickness / 2f), paint, centre - new Vector2(radius + thickness), centre + new Vector2(radius + thickness));
 
     public void Ellipse(Vector2 centre, Vector2 radii, Paint paint) =>
-        Fill(p => EllipseDistance(p - centre, radii), paint, centre - radii, centre + radii);
+        Fill(p => BattleSdf.Ellipse(p, centre, radii), paint, centre - radii, centre + radii);
 
     /// <summary>An ellipse outline of the given thickness.</summary>
     public void EllipseRing(Vector2 centre, Vector2 radii, float thickness, Paint paint) =>
-        Fill(p => MathF.Abs(EllipseDistance(p - centre, radii)) - (thickness / 2f), paint, centre - radii - new Vector2(thickness), centre + radii + new Vector2(thickness));
+        Fill(p => MathF.Abs(BattleSdf.Ellipse(p, centre, radii)) - (thickness / 2f), paint, centre - radii - new Vector2(thickness), centre + radii + new Vector2(thickness));
 
-    private static float EllipseDistance(Vector2 p, Vector2 r)
-    {
-        // a close approximation of the true distance that stays smooth across the edge
-        float k0 = new Vector2(p.X / r.X, p.Y / r.Y).Length();
-        float k1 = new Vector2(p.X / (r.X * r.X), p.Y / (r.Y * r.Y)).Length();
-        return k1 == 0f ? -MathF.Min(r.X, r.Y) : k0 * (k0 - 1f) / k1;
-    }
+    /// <summary>A rectangle with corners rounded by <paramref name="radius"/>, at most half its shorter side.</summary>
+    public void RoundedRect(Vector2 min, Vector2 max, float radius, Paint paint) =>
+        Fill(p => BattleSdf.Box(p, min, max, radius), paint, min, max);
 
-    public void RoundedRect(Vector2 min, Vector2 max, float radius, Paint paint)
-    {
-        var c = (min + max) / 2f;
-        var half = (max - min) / 2f;
-        radius = MathF.Min(radius, MathF.Min(half.X, half.Y));
-        Fill(p => RoundedBoxDistance(p - c, half, radius), paint, min, max);
-    }
-
-    public void RoundedRectOutline(Vector2 min, Vector2 max, float radius, float thickness, Paint paint)
-    {
-        var c = (min + max) / 2f;
-        var half = (max - min) / 2f;
-        radius = MathF.Min(radius, MathF.Min(half.X, half.Y));
-        Fill(p => MathF.Abs(RoundedBoxDistance(p - c, half, radius)) - (thickness / 2f), paint, min - new Vector2(thickness), max + new Vector2(thickness));
-    }
-
-    private static float RoundedBoxDistance(Vector2 p, Vector2 half, float r)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(r);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
-    }
+    public void RoundedRectOutline(Vector2 min, Vector2 max, float radius, float thickness, Paint paint) =>
+        Fill(p => MathF.Abs(BattleSdf.Box(p, min, max, radius)) - (thickness / 2f), paint, min - new Vector2(thickness), max + new Vector2(thickness));
 
     /// <summary>A convex or concave polygon (even-odd), edges anti-aliased.</summary>
     public void Polygon(ReadOnlySpan<Vector2> points, Paint paint)
     {
         var pts = points.ToArray();
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in pts)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
+        var (min, max) = ArtKit.Bounds(pts);
         Fill(p => BattleSdf.Polygon(p, pts), paint, min, max);
     }
 
@@ -174,19 +144,18 @@ public sealed class ArtCanvas
     {
         var min = Vector2.Min(a, b) - new Vector2(thickness);
         var max = Vector2.Max(a, b) + new Vector2(thickness);
-        Fill(p => SegmentDistance(p, a, b) - (thickness / 2f), paint, min, max);
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var pa = p - a;
-        var ba = b - a;
-        float h = Math.Clamp(Vector2.Dot(pa, ba) / MathF.Max(1e-6f, Vector2.Dot(ba, ba)), 0f, 1f);
-        return (pa - (ba * h)).Length();
+        Fill(p => BattleSdf.Segment(p, a, b, thickness), paint, min, max);
     }
 
     /// <summary>A regular star with <paramref name="points"/> tips.</summary>
-    public void Star(Vector2 centre, float outer, float inner, int points, float rotationDeg, Paint paint)
+    public void Star(Vector2 centre, float outer, float inner, int points, float rotationDeg, Paint paint) =>
+        Polygon(StarPoints(centre, outer, inner, points, rotationDeg), paint);
+
+    /// <summary>
+    /// The corners of a regular star, tips and notches alternating, the first tip straight up when
+    /// <paramref name="rotationDeg"/> is 0 and turning clockwise with it.
+    /// </summary>
+    internal static Vector2[] StarPoints(Vector2 centre, float outer, float inner, int points, float rotationDeg)
     {
         var pts = new Vector2[points * 2];
         for (int i = 0; i < pts.Length; i++)
@@ -196,7 +165,7 @@ public sealed class ArtCanvas
             pts[i] = centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
 
-        Polygon(pts, paint);
+        return pts;
     }
 
     /// <summary>Adds a soft dark halo under everything painted so far (drop shadow / outline glow).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 

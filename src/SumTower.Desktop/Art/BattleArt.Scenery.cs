@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 
@@ -167,45 +168,7 @@ public static partial class BattleArt
         c.Fill(p => MathF.Abs(BattleSdf.Polygon(p, pts)) - 1.5f, Ink, min - new Vector2(3), max + new Vector2(3));
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(Vector2[] pts)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in pts)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        return (min, max);
-    }
-
     // ---------- direct row painters for the wide scenery ----------
-
-    /// <summary>
-    /// Everything below a height curve, from the curve down to <paramref name="until"/>, in a vertical gradient
-    /// between <paramref name="gradTop"/> and <paramref name="gradBottom"/>; the edge is anti-aliased vertically.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Terrain(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int until)
-    {
-        until = Math.Min(until, c.Height);
-        var rows = new Rgba[until];
-        for (int y = 0; y < until; y++)
-        {
-            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
-        }
-
-        for (int x = 0; x < c.Width; x++)
-        {
-            float h = height(x + 0.5f);
-            int y0 = Math.Max(0, (int)MathF.Floor(h));
-            for (int y = y0; y < until; y++)
-            {
-                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
-            }
-        }
-    }
 
     /// <summary>The band between two height curves, in one colour or a gradient across the band.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 
@@ -14,7 +15,7 @@ public static partial class BattleArt
     public const int MonsterColours = 8;
 
     /// <summary>Outline width of the big sprites (256 px art), about 2 px on screen.</summary>
-    private const float Line = 6f;
+    internal const float Line = 6f;
 
     private static readonly Rgba White = new(255, 255, 255);
     private static readonly Rgba Ink = BaseArt.Outline;
@@ -72,32 +73,7 @@ public static partial class BattleArt
         return new ArtRecipe(256, 256, c => PaintMonster(c, body, colour));
     }
 
-    // ---------- shared painting helpers ----------
-
-    private static Vector2 V(float x, float y) => new(x, y);
-
-    /// <summary>A shape with the dark outline around it: the outline is the same shape grown by the line width.</summary>
-    private static void Outlined(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line = Line)
-    {
-        var grow = new Vector2(line + 2f);
-        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => d(p) - line, Ink, min - grow, max + grow);
-        c.Fill(d, fill, min, max);
-    }
-
-    /// <summary>
-    /// Cel shading of a filled shape: a darker crescent on the lower right and a lighter one on the upper left
-    /// (light comes from the top left), both clipped to the shape.
-    /// </summary>
-    private static void CelShade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Rgba dark, Rgba light, float depth)
-    {
-        var shift = new Vector2(depth, depth * 1.15f);
-        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(d(p), -d(p + shift)), dark, min, max);
-        var rim = shift * 0.45f;
-        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(d(p), -d(p - rim)), light, min, max);
-    }
-
-    private static void Clipped(ArtCanvas c, Func<Vector2, float> shape, Func<Vector2, float> clip, Vector2 min, Vector2 max, Paint fill) =>
-        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(shape(p), clip(p)), fill, min, max);
+    // ---------- shared painting helpers (the rest are in ArtKit) ----------
 
     /// <summary>A glossy eye: outline, white, pupil looking toward <paramref name="look"/>, two highlights.</summary>
     private static void Eye(ArtCanvas c, Vector2 at, float r, Vector2 look, float pupil, Rgba? iris = null)
@@ -114,8 +90,6 @@ public static partial class BattleArt
         c.Circle(pc + V(pupil * 0.35f, -pupil * 0.4f), MathF.Max(2.5f, pupil * 0.42f), White);
         c.Circle(pc - V(pupil * 0.45f, -pupil * 0.5f), MathF.Max(1.5f, pupil * 0.18f), White);
     }
-
-    private static float Hash(int n) => BaseArt.Hash(n);
 
     // ---------- monsters ----------
 
@@ -242,11 +216,6 @@ public static partial class BattleArt
                 BruteDetails(c, shape, tint);
                 break;
         }
-    }
-
-    private static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees)
-    {
-        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, 150), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
     }
 
     private static void Blush(ArtCanvas c, Vector2 at, Vector2 r) => c.Ellipse(at, r, Rgba.Hex(0xFF6F9A, 110));

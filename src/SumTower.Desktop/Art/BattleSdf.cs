@@ -17,7 +17,7 @@ internal static class BattleSdf
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 c, Vector2 r)
     {
-        // the same smooth approximation the canvas uses, so our ellipses match its ones
+        // a close approximation of the true distance that stays smooth across the edge
         var q = p - c;
         float k0 = new Vector2(q.X / r.X, q.Y / r.Y).Length();
         float k1 = new Vector2(q.X / (r.X * r.X), q.Y / (r.Y * r.Y)).Length();

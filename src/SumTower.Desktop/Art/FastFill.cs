@@ -143,14 +143,7 @@ internal static class FastFill
     /// <summary>A polygon in a vertical gradient over its own height.</summary>
     public static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
+        var (min, max) = ArtKit.Bounds(points);
         Shape(c, new PolygonShape(points), top, bottom, min, max, grow);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 
@@ -175,8 +176,8 @@ public static partial class FieldArt
         float Far(float x) => 318f + (20f * Wave(x, 2, 0.6f)) + (12f * Wave(x, 5, 2.1f)) + (5f * Wave(x, 11, 0.3f));
         float Mid(float x) => 378f + (16f * Wave(x, 3, 1.9f)) + (9f * Wave(x, 7, 0.8f));
         float Near(float x) => 442f + (12f * Wave(x, 2, 3.3f)) + (6f * Wave(x, 5, 1.2f)) + (3f * Wave(x, 13, 0.4f));
-        Hills(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
-        Hills(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
+        Terrain(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
+        Terrain(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
         // small groves of round trees standing on the middle hills, each tree's foot sunk into the slope
         for (int i = 0; i < 9; i++)
         {
@@ -193,7 +194,7 @@ public static partial class FieldArt
             }
         }
 
-        Hills(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
+        Terrain(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
         // a warm rim of light along the near crest, from the low sun
         for (int x = 0; x < c.Width; x++)
         {
@@ -227,26 +228,6 @@ public static partial class FieldArt
 
             var row = stops[s].Colour.Lerp(stops[s + 1].Colour, (y - stops[s].At) / (stops[s + 1].At - stops[s].At));
             Array.Fill(c.Pixels, row, y * c.Width, c.Width);
-        }
-    }
-
-    /// <summary>Everything below a height curve in a vertical gradient, the top edge anti-aliased.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Hills(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom)
-    {
-        var rows = new Rgba[c.Height];
-        for (int y = 0; y < c.Height; y++)
-        {
-            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
-        }
-
-        for (int x = 0; x < c.Width; x++)
-        {
-            float h = height(x + 0.5f);
-            for (int y = Math.Max(0, (int)MathF.Floor(h)); y < c.Height; y++)
-            {
-                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
-            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 
@@ -79,29 +80,7 @@ public static partial class FieldArt
         _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
     };
 
-    // ---------- shared painting helpers ----------
-
-    private static Vector2 V(float x, float y) => new(x, y);
-
-    /// <summary>A shape with the dark outline around it: the outline is the same shape grown by the line width.</summary>
-    private static void Outlined(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)
-    {
-        var grow = new Vector2(line + 2f);
-        c.Fill(p => d(p) - line, Ink, min - grow, max + grow);
-        c.Fill(d, fill, min, max);
-    }
-
-    private static void Clipped(ArtCanvas c, Func<Vector2, float> shape, Func<Vector2, float> clip, Vector2 min, Vector2 max, Paint fill) =>
-        c.Fill(p => MathF.Max(shape(p), clip(p)), fill, min, max);
-
-    /// <summary>Light from the top left: a darker crescent on the lower right and a paler one on the upper left, inside the shape.</summary>
-    private static void CelShade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Rgba dark, Rgba light, float depth)
-    {
-        var shift = new Vector2(depth, depth * 1.15f);
-        c.Fill(p => MathF.Max(d(p), -d(p + shift)), dark, min, max);
-        var rim = shift * 0.45f;
-        c.Fill(p => MathF.Max(d(p), -d(p - rim)), light, min, max);
-    }
+    // ---------- shared painting helpers (the rest are in ArtKit) ----------
 
     /// <summary>Fills a shape with a colour that varies per pixel (diagonal bevels, ring lighting).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -147,28 +126,6 @@ public static partial class FieldArt
         }
     }
 
-    /// <summary>A soft disc of light, brightest in the middle.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void GlowDisc(ArtCanvas c, Vector2 o, float radius, Rgba colour, float peak)
-    {
-        int x0 = Math.Max(0, (int)(o.X - radius)), x1 = Math.Min(c.Width - 1, (int)(o.X + radius));
-        int y0 = Math.Max(0, (int)(o.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(o.Y + radius));
-        for (int y = y0; y <= y1; y++)
-        {
-            for (int x = x0; x <= x1; x++)
-            {
-                float t = 1f - (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) / radius);
-                if (t > 0f)
-                {
-                    FastFill.Blend(c, x, y, colour, peak * t * t);
-                }
-            }
-        }
-    }
-
-    private static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
-        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), White.WithAlpha(alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
-
     /// <summary>A four-point sparkle: two long thin spikes and two short diagonal ones.</summary>
     private static void Sparkle(ArtCanvas c, Vector2 o, float size, Rgba colour)
     {
@@ -176,8 +133,6 @@ public static partial class FieldArt
         c.Star(o, size * 0.45f, size * 0.12f, 4, 45, colour.WithAlpha((byte)(colour.A * 0.8f)));
         c.Circle(o, size * 0.16f, colour);
     }
-
-    private static float Hash(int n) => BaseArt.Hash(n);
 
     /// <summary>0 on the lit (top left) side of a centre, 1 on the shadowed (bottom right) side.</summary>
     private static float Shadowside(Vector2 p, Vector2 o)

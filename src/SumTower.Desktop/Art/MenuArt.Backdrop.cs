@@ -13,7 +13,7 @@ public static partial class MenuArt
     private static void PaintBackdrop(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (300f, Rgba.Hex(0xBFE6FF)), (390f, Rgba.Hex(0xE9F7FF))], V(820, 96), 340, Rgba.Hex(0xFFF8DA), 0.85f, new RaySet(14, 0.42f, Rgba.Hex(0xFFFBE6), 70, 8f, 420));
-        Glow(c, V(820, 96), 120, Rgba.Hex(0xFFF3B0), 150);
+        ArtKit.GlowDisc(c, V(820, 96), 120, Rgba.Hex(0xFFF3B0), 150 / 255f);
         Disc(c, V(820, 96), 46, Rgba.Hex(0xFFE98A).WithAlpha(160));
         Disc(c, V(820, 96), 40, Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D));
 

@@ -27,12 +27,12 @@ public static partial class MenuArt
             float ty = top + drop;
             Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
             var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
-            Polygon(c, pts, Ink, line);
-            FillShape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            FastFill.Polygon(c, pts, Ink, line);
+            FastFill.Shape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
             // the fold where the band turns back into the tail, in the deepest shade
             Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
-            Polygon(c, fold, Ink, line * 0.6f);
-            Polygon(c, fold, colour.Shade(-0.5f));
+            FastFill.Polygon(c, fold, Ink, line * 0.6f);
+            FastFill.Polygon(c, fold, colour.Shade(-0.5f));
         }
 
         Span(c, left - line, right + line, x => Top(x) - line, x => Top(x) + height + line, Ink, Ink);
@@ -70,7 +70,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(y + 1f - a, 0f, 1f) * Math.Clamp(b - y, 0f, 1f) * side;
                 if (cover > 0f)
                 {
-                    Put(c, x, y, Mix(top, bottom, Math.Clamp((y + 0.5f - a) / MathF.Max(1f, b - a), 0f, 1f)), cover);
+                    FastFill.Blend(c, x, y, FastFill.Mix(top, bottom, Math.Clamp((y + 0.5f - a) / MathF.Max(1f, b - a), 0f, 1f)), cover);
                 }
             }
         }
@@ -128,7 +128,7 @@ public static partial class MenuArt
     private static void PaintWinBanner(ArtCanvas c)
     {
         Rays(c, V(320, 110), 300, 16, 0.5f, GoldLight, 130, 0f, 0.36f);
-        Glow(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120);
+        ArtKit.GlowDisc(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120 / 255f);
         Ribbon(c, 320, 232, 96, 14, 76, 70, 22, RibbonRed, 6f);
         foreach (var (x, y, r) in new[] { (210f, 54f, 17f), (262f, 36f, 21f), (320f, 28f, 25f), (378f, 36f, 21f), (430f, 54f, 17f) })
         {
@@ -192,7 +192,7 @@ public static partial class MenuArt
                 }
 
                 float k = 1f - (inside / depth);
-                Put(c, x, y, colour, alpha / 255f * k * k * MathF.Min(1f, inside + 0.5f));
+                FastFill.Blend(c, x, y, colour, alpha / 255f * k * k * MathF.Min(1f, inside + 0.5f));
             }
         }
     }
@@ -209,7 +209,7 @@ public static partial class MenuArt
             // round in section: brightest a third of the way across, dark at both sides
             float u = (p.X - min.X) / (max.X - min.X);
             float light = 1f - MathF.Abs(u - 0.35f) * 1.8f;
-            return Mix(shadow, Paper, Math.Clamp(light, 0f, 1f));
+            return FastFill.Mix(shadow, Paper, Math.Clamp(light, 0f, 1f));
         });
         Line(c, V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
         foreach (float y in new[] { 12f, 372f })

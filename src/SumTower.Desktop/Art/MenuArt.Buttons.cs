@@ -214,9 +214,9 @@ public static partial class MenuArt
         return MathF.Max(cup, -star);
     }
 
-    private static readonly Vector2[] TrophyStar = StarPoints(new Vector2(64, 46), 12, 5, 5, 0);
+    private static readonly Vector2[] TrophyStar = ArtCanvas.StarPoints(new Vector2(64, 46), 12, 5, 5, 0);
 
-    private static readonly Vector2[] PodiumStar = StarPoints(new Vector2(64, 30), 14, 6.5f, 5, 0);
+    private static readonly Vector2[] PodiumStar = ArtCanvas.StarPoints(new Vector2(64, 30), 14, 6.5f, 5, 0);
 
     private static float PodiumGlyph(Vector2 p)
     {

@@ -97,7 +97,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(0.5f - window.Distance(new Vector2(ox + x + 0.5f, oy + y + 0.5f)), 0f, 1f);
                 if (cover > 0f && s.A > 0)
                 {
-                    Put(c, ox + x, oy + y, s, cover);
+                    FastFill.Blend(c, ox + x, oy + y, s, cover);
                 }
             }
         }
@@ -106,7 +106,7 @@ public static partial class MenuArt
     private static void PaintMeadowWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (200f, Rgba.Hex(0xCDEBFF))], V(250, 62), 170, Rgba.Hex(0xFFF8DA), 0.9f);
-        Glow(c, V(250, 62), 56, Rgba.Hex(0xFFF3B0), 170);
+        ArtKit.GlowDisc(c, V(250, 62), 56, Rgba.Hex(0xFFF3B0), 170 / 255f);
         Disc(c, V(250, 62), 26, Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D));
         Cloud(c, V(86, 74), 0.42f, White, Rgba.Hex(0xC7E0F4));
         Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Rgba.Hex(0xC7E0F4).WithAlpha(230));
@@ -218,10 +218,10 @@ public static partial class MenuArt
 
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
-        Polygon(c, cone, Ink, 3f);
-        FillShape(c, new PolygonShape(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
-        Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
-        Glow(c, V(160, 96), 70, glow, 170);
+        FastFill.Polygon(c, cone, Ink, 3f);
+        FastFill.Shape(c, new PolygonShape(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
+        FastFill.Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
+        ArtKit.GlowDisc(c, V(160, 96), 70, glow, 170 / 255f);
         Ellipse(c, V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
         foreach (var (a, b, d, e) in new[]
         {
@@ -236,7 +236,7 @@ public static partial class MenuArt
         // lava bombs flung out of the crater
         foreach (var (x, y, r) in new[] { (110f, 56f, 5f), (214f, 48f, 6f), (238f, 78f, 4f), (90f, 84f, 3.5f) })
         {
-            Glow(c, V(x, y), r * 3f, glow, 160);
+            ArtKit.GlowDisc(c, V(x, y), r * 3f, glow, 160 / 255f);
             Disc(c, V(x, y), r, hot, lava);
         }
 
@@ -269,7 +269,7 @@ public static partial class MenuArt
 
         Chain(c, V(44, 60), V(340, 420));
         Chain(c, V(340, 60), V(44, 420));
-        Glow(c, V(192, 214), 130, Rgba.Hex(0xFFE8A0), 70);
+        ArtKit.GlowDisc(c, V(192, 214), 130, Rgba.Hex(0xFFE8A0), 70 / 255f);
         Padlock(c, V(192, 214), 150, 6f);
     }
 

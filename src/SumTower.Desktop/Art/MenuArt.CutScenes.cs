@@ -16,7 +16,7 @@ public static partial class MenuArt
     {
         var sun = V(650, 338);
         Sky(c, [(0f, Rgba.Hex(0x5B6FD0)), (150f, Rgba.Hex(0xB58AD2)), (260f, Rgba.Hex(0xF7A8AE)), (340f, Rgba.Hex(0xFFD28A)), (400f, Rgba.Hex(0xFFEBC0))], sun, 460, Rgba.Hex(0xFFF2C8), 0.9f, new RaySet(18, 0.4f, Rgba.Hex(0xFFF6D8), 70, 4f, 640));
-        Glow(c, sun, 130, Rgba.Hex(0xFFF0B0), 200);
+        ArtKit.GlowDisc(c, sun, 130, Rgba.Hex(0xFFF0B0), 200 / 255f);
         Disc(c, sun, 62, Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070));
 
         var pink = Rgba.Hex(0xFFE4EA);
@@ -80,7 +80,7 @@ public static partial class MenuArt
         foreach (var (x, w, h) in towers)
         {
             Box(c, P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
-            Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
+            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
         }
 
         Box(c, P(-80, -44), P(80, 0), 1, wall, shade);
@@ -93,8 +93,8 @@ public static partial class MenuArt
         {
             Box(c, P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, wall, shade);
             Box(c, P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
-            Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
-            Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
+            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
+            FastFill.Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
             Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
             var tip = P(x, -h - (w * 1.4f));
             Line(c, tip, tip + V(0, -12 * k), 1.5f, Ink);
@@ -110,12 +110,12 @@ public static partial class MenuArt
     {
         var sun = V(720, 352);
         Sky(c, [(0f, Rgba.Hex(0x22184A)), (140f, Rgba.Hex(0x4A2A6E)), (250f, Rgba.Hex(0x9A3A6E)), (330f, Rgba.Hex(0xE2624A)), (380f, Rgba.Hex(0xF7A456))], sun, 380, Rgba.Hex(0xFFB070), 0.75f);
-        Glow(c, sun, 110, Rgba.Hex(0xFFB070), 190);
+        ArtKit.GlowDisc(c, sun, 110, Rgba.Hex(0xFFB070), 190 / 255f);
         Disc(c, sun, 54, Rgba.Hex(0xFFD08A), Rgba.Hex(0xF0603A));
 
         // a pale crescent moon already up in the east-facing dark
         var moon = V(150, 84);
-        Glow(c, moon, 60, Rgba.Hex(0xFFF2D0), 70);
+        ArtKit.GlowDisc(c, moon, 60, Rgba.Hex(0xFFF2D0), 70 / 255f);
         Fill(c, p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
         for (int i = 0; i < 40; i++)
         {
@@ -126,8 +126,8 @@ public static partial class MenuArt
         // long streaks of cloud, lit from below by the low sun
         foreach (var (x, y, w) in new[] { (300f, 150f, 200f), (620f, 200f, 260f), (880f, 130f, 150f), (480f, 262f, 170f) })
         {
-            Oval2(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
-            Oval2(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
+            FastFill.Ellipse(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
+            FastFill.Ellipse(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
         }
 
         Land(c, x => 360f + (18f * MathF.Sin((x * 0.008f) + 0.4f)) + (8f * MathF.Sin((x * 0.027f) + 1f)), Rgba.Hex(0x6A3A6E), Rgba.Hex(0x5A3062), 330, 420);
@@ -137,7 +137,7 @@ public static partial class MenuArt
         RimmedLand(c, TowerHill, Rgba.Hex(0x4A2E5C), Rgba.Hex(0x3A2450), 360, 480, Ink, 3f);
         var dusk = Rgba.Hex(0x4A2E6A);
         StampFoot(c, "tower/0", V(140, TowerHill(140) + 8), 0.34f, grade: dusk, gradeAmount: 0.4f);
-        Glow(c, V(140, TowerHill(140) - 6), 26, Rgba.Hex(0xFFC860), 200);
+        ArtKit.GlowDisc(c, V(140, TowerHill(140) - 6), 26, Rgba.Hex(0xFFC860), 200 / 255f);
 
         // the ridge the horde comes over, on the right
         float Crest(float x) => 300f + (60f * (1f - (x / 960f))) + (10f * MathF.Sin((x * 0.02f) + 1.2f)) + (x < 420f ? (420f - x) * 0.5f : 0f);
@@ -167,12 +167,12 @@ public static partial class MenuArt
         foreach (var m in horde)
         {
             // dust kicked up behind the runners
-            Oval2(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
+            FastFill.Ellipse(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
             StampFoot(c, $"monster/{m.Body}/{m.Colour}", m.Foot, m.Scale, grade: dusk, gradeAmount: m.Grade);
             float size = 256f * m.Scale;
             var badge = m.Foot - V(size * 0.08f, size * 1.02f);
             float r = size * 0.2f;
-            Glow(c, badge, r * 2.2f, Rgba.Hex(0xFFF2D0), 80);
+            ArtKit.GlowDisc(c, badge, r * 2.2f, Rgba.Hex(0xFFF2D0), 80 / 255f);
             Stamp(c, Sprite("badge/white"), badge - new Vector2(r), r * 2f / 128f);
             PaintNumerals(c, m.Number.ToString(), badge, r * 0.95f, MathF.Max(1.5f, r * 0.24f), Ink, 0f);
         }
@@ -193,7 +193,7 @@ public static partial class MenuArt
     {
         var light = V(780, 110);
         Sky(c, [(0f, Rgba.Hex(0x2C3C8C)), (170f, Rgba.Hex(0x4E7CCB)), (310f, Rgba.Hex(0x9AD0F0)), (390f, Rgba.Hex(0xFFF0C8))], light, 520, Rgba.Hex(0xFFF6D0), 0.95f, new RaySet(20, 0.45f, Rgba.Hex(0xFFF8DC), 90, 2f, 900));
-        Glow(c, light, 150, White, 220);
+        ArtKit.GlowDisc(c, light, 150, White, 220 / 255f);
 
         // storm clouds drawing back to the corners, their edges lit
         foreach (var (x, y, s) in new[] { (60f, 60f, 1.2f), (250f, 30f, 0.9f), (20f, 190f, 0.8f), (960f, 330f, 0.7f) })
@@ -223,14 +223,14 @@ public static partial class MenuArt
         var towerFoot = V(250, Hill(250) + 10);
         var tower = Sprite("tower/0");
         var towerAt = towerFoot - new Vector2(tower.Width * TowerScale / 2f, tower.Height * TowerScale);
-        Glow(c, towerAt + (V(128, 226) * TowerScale), 190, Rgba.Hex(0xFFF0B0), 90);
+        ArtKit.GlowDisc(c, towerAt + (V(128, 226) * TowerScale), 190, Rgba.Hex(0xFFF0B0), 90 / 255f);
         StampFoot(c, "tower/0", towerFoot, TowerScale);
         var plates = new Vector2[4];
         float plateSize = TowerPlateSize * TowerScale;
         for (int i = 0; i < 4; i++)
         {
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
-            Glow(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170);
+            ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
             Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
             Fill(c, p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
@@ -241,9 +241,9 @@ public static partial class MenuArt
         const float KnightScale = 0.95f;
         var knightFoot = V(610, Near(610) + 10);
         var sword = knightFoot + ((V(238, 70) - V(128, 256)) * KnightScale);
-        Glow(c, sword + V(-20, 40), 120, Rgba.Hex(0xFFF3B0), 120);
+        ArtKit.GlowDisc(c, sword + V(-20, 40), 120, Rgba.Hex(0xFFF3B0), 120 / 255f);
         StampFoot(c, "hero/0", knightFoot, KnightScale);
-        Glow(c, sword, 60, White, 230);
+        ArtKit.GlowDisc(c, sword, 60, White, 230 / 255f);
         Sparkle(c, sword, 34, White);
         Sparkle(c, sword, 18, Rgba.Hex(0xFFF3B0));
 
@@ -269,8 +269,8 @@ public static partial class MenuArt
             }
 
             var at = At(head);
-            Glow(c, at, 56, Rgba.Hex(0xFFF3B0), 230);
-            Glow(c, at, 30, White, 200);
+            ArtKit.GlowDisc(c, at, 56, Rgba.Hex(0xFFF3B0), 230 / 255f);
+            ArtKit.GlowDisc(c, at, 30, White, 200 / 255f);
             PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Rgba.Hex(0xFFD54A)), 3.5f);
         }
 

@@ -6,24 +6,6 @@ namespace SumTower.Desktop.Art;
 /// <summary>The menu pictures' paint fills (solid, vertical or radial) over the shared fast shape fill.</summary>
 public static partial class MenuArt
 {
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Rgba Mix(Rgba a, Rgba b, float t) => FastFill.Mix(a, b, t);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte B8(float v) => FastFill.B8(v);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Put(ArtCanvas c, int x, int y, Rgba s, float coverage) => FastFill.Blend(c, x, y, s, coverage);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void FillShape<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
-        where T : struct, IShape => FastFill.Shape(c, shape, top, bottom, min, max, grow);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col) => FastFill.Run(c, x, x1, y, d, col);
-
-    private const float Trust = FastFill.Trust;
-
     /// <summary>The canvas's fill (solid, vertical or radial paint across the box), sampling only near edges.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill(ArtCanvas c, Func<Vector2, float> distance, Paint paint, Vector2 min, Vector2 max)
@@ -43,17 +25,17 @@ public static partial class MenuArt
                 float d = distance(p);
                 if (paint.Kind != PaintKind.Radial || d >= 1.5f)
                 {
-                    x = Run(c, x, x1, y, d, row);
+                    x = FastFill.Run(c, x, x1, y, d, row);
                     continue;
                 }
 
                 if (d <= -1.5f)
                 {
                     // deep inside: the colour still changes per pixel, but the shape need not be asked again
-                    int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
+                    int end = Math.Min(x1, x + (int)((-d - 0.5f) * FastFill.Trust));
                     for (; x <= end; x++)
                     {
-                        Put(c, x, y, Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius)), 1f);
+                        FastFill.Blend(c, x, y, FastFill.Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius)), 1f);
                     }
 
                     continue;
@@ -62,7 +44,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(0.5f - d, 0f, 1f);
                 if (cover > 0f)
                 {
-                    Put(c, x, y, Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(p, centre) / radius)), cover);
+                    FastFill.Blend(c, x, y, FastFill.Mix(paint.From, paint.To, MathF.Min(1f, Vector2.Distance(p, centre) / radius)), cover);
                 }
 
                 x++;
@@ -78,7 +60,7 @@ public static partial class MenuArt
         }
         else
         {
-            FillShape(c, new Round(centre, radius), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - new Vector2(radius), centre + new Vector2(radius));
+            FastFill.Shape(c, new Round(centre, radius), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - new Vector2(radius), centre + new Vector2(radius));
         }
     }
 
@@ -86,12 +68,12 @@ public static partial class MenuArt
     {
         if (paint.Kind == PaintKind.Radial)
         {
-            var oval = new Oval(centre, radii);
+            var oval = new EllipseShape(centre, radii);
             Fill(c, oval.Distance, paint, centre - radii, centre + radii);
         }
         else
         {
-            FillShape(c, new Oval(centre, radii), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - radii, centre + radii);
+            FastFill.Shape(c, new EllipseShape(centre, radii), paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, centre - radii, centre + radii);
         }
     }
 
@@ -104,7 +86,7 @@ public static partial class MenuArt
         }
         else
         {
-            FillShape(c, block, paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, min, max);
+            FastFill.Shape(c, block, paint.From, paint.Kind == PaintKind.Vertical ? paint.To : paint.From, min, max);
         }
     }
 
@@ -120,14 +102,7 @@ public static partial class MenuArt
     private static void PolygonFill(ArtCanvas c, Vector2[] points, Paint paint)
     {
         var poly = new PolygonShape(points);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
+        var (min, max) = ArtKit.Bounds(points);
         Fill(c, poly.Distance, paint, min, max);
     }
 
@@ -135,12 +110,6 @@ public static partial class MenuArt
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
-    }
-
-    private readonly record struct Oval(Vector2 Centre, Vector2 Radii) : IShape
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public float Distance(Vector2 p) => BattleSdf.Ellipse(p, Centre, Radii);
     }
 
     private readonly record struct Block(Vector2 Centre, Vector2 Half, float Radius) : IShape
@@ -158,42 +127,12 @@ public static partial class MenuArt
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba colour) => Disc(c, at, r, colour, colour);
 
     private static void Disc(ArtCanvas c, Vector2 at, float r, Rgba top, Rgba bottom) =>
-        FillShape(c, new Round(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
-
-    private static void Oval2(ArtCanvas c, Vector2 at, Vector2 radii, Rgba colour) =>
-        FillShape(c, new Oval(at, radii), colour, colour, at - radii, at + radii);
+        FastFill.Shape(c, new Round(at, r), top, bottom, at - new Vector2(r), at + new Vector2(r));
 
     private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba colour) => Box(c, min, max, radius, colour, colour);
 
     private static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba top, Rgba bottom) =>
-        FillShape(c, Block.Of(min, max, radius), top, bottom, min, max);
-
-    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
-
-    private static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f) => FastFill.Polygon(c, points, top, bottom, grow);
-
-    /// <summary>A soft round glow fading to nothing at its radius (brightest in the middle, falling off smoothly).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Glow(ArtCanvas c, Vector2 at, float radius, Rgba colour, byte alpha)
-    {
-        int x0 = Math.Max(0, (int)(at.X - radius)), x1 = Math.Min(c.Width - 1, (int)(at.X + radius));
-        int y0 = Math.Max(0, (int)(at.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(at.Y + radius));
-        float r2 = radius * radius;
-        for (int y = y0; y <= y1; y++)
-        {
-            float dy = y + 0.5f - at.Y;
-            for (int x = x0; x <= x1; x++)
-            {
-                float dx = x + 0.5f - at.X;
-                float d2 = (dx * dx) + (dy * dy);
-                if (d2 < r2)
-                {
-                    float t = 1f - (MathF.Sqrt(d2) / radius);
-                    Put(c, x, y, colour, alpha / 255f * t * t);
-                }
-            }
-        }
-    }
+        FastFill.Shape(c, Block.Of(min, max, radius), top, bottom, min, max);
 
     /// <summary>An angle in radians, from a cheap polynomial good to about 0.01 rad: plenty for soft rays.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

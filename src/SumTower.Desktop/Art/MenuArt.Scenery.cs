@@ -44,7 +44,7 @@ public static partial class MenuArt
                     float g = 1f - (dist / glowRadius);
                     if (g > 0f)
                     {
-                        col = Mix(row, glow, g * g * strength);
+                        col = FastFill.Mix(row, glow, g * g * strength);
                     }
 
                     if (d2 < rr && dist > 1f)
@@ -57,7 +57,7 @@ public static partial class MenuArt
                         if (cover > 0f)
                         {
                             float fade = 1f - (dist / ray.Radius);
-                            col = Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                            col = FastFill.Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
                         }
                     }
                 }
@@ -144,7 +144,7 @@ public static partial class MenuArt
                 float h = heights[x];
                 if (y + 1f > h && y <= h + depth)
                 {
-                    Put(c, x, y, rows[y], MathF.Min(1f, y + 1f - h));
+                    FastFill.Blend(c, x, y, rows[y], MathF.Min(1f, y + 1f - h));
                 }
             }
         }
@@ -190,7 +190,7 @@ public static partial class MenuArt
                 if (cover > 0f)
                 {
                     float fade = 1f - (reach / radius);
-                    Put(c, x, y, colour, alpha / 255f * fade * fade * cover);
+                    FastFill.Blend(c, x, y, colour, alpha / 255f * fade * fade * cover);
                 }
             }
         }
@@ -220,8 +220,8 @@ public static partial class MenuArt
         var min = at - new Vector2(94, 66) * scale;
         var max = at + new Vector2(100, 30) * scale;
         var drop = new Vector2(0, 7f * scale);
-        FillShape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
-        FillShape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
+        FastFill.Shape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
+        FastFill.Shape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
     }
 
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
@@ -274,21 +274,21 @@ public static partial class MenuArt
 
         foreach (var t in tiers)
         {
-            Polygon(c, t, Ink, line);
+            FastFill.Polygon(c, t, Ink, line);
         }
 
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            FillShape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
+            FastFill.Shape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
             // the tier's shaded right half
-            Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
+            FastFill.Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
             {
                 var apex = t[0];
                 float depth = (t[1].Y - apex.Y) * 0.45f;
                 float spread = (t[1].X - apex.X) * 0.45f;
-                Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
+                FastFill.Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
             }
         }
     }
@@ -304,8 +304,8 @@ public static partial class MenuArt
         Box(c, foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
         Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
         Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
-        Polygon(c, roofPts, Ink, line);
-        FillShape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
+        FastFill.Polygon(c, roofPts, Ink, line);
+        FastFill.Shape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
         Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
         Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
         Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
@@ -341,13 +341,13 @@ public static partial class MenuArt
         foreach (var (at, w) in pts)
         {
             var r = new Vector2((w / 2f) + edgeWidth, (w * 0.32f) + edgeWidth);
-            Oval2(c, at, r, edge);
+            FastFill.Ellipse(c, at, r, edge);
         }
 
         foreach (var (at, w) in pts)
         {
             var r = new Vector2(w / 2f, w * 0.32f);
-            FillShape(c, new Oval(at, r), surface.Shade(0.08f), surface, at - r, at + r);
+            FastFill.Shape(c, new EllipseShape(at, r), surface.Shade(0.08f), surface, at - r, at + r);
         }
     }
 
@@ -362,9 +362,9 @@ public static partial class MenuArt
     /// <summary>A grass tuft of three blades standing on a point.</summary>
     private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
     {
-        Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
-        Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
-        Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
+        FastFill.Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
+        FastFill.Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
+        FastFill.Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
     }
 
     private static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
@@ -389,12 +389,12 @@ public static partial class MenuArt
             Vector2[] hill = [V(x - half, baseY), V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)), V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY)];
             if (outline is { } o)
             {
-                Polygon(c, hill, o, line);
+                FastFill.Polygon(c, hill, o, line);
             }
 
-            FillShape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            FastFill.Shape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
             Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
-            Polygon(c, dark, shade);
+            FastFill.Polygon(c, dark, shade);
             if (snow is { } s)
             {
                 float k = 0.3f;
@@ -407,8 +407,8 @@ public static partial class MenuArt
                     V(x - (sx * 0.3f), sy - ((baseY - top) * 0.07f)), V(x - (sx * 0.7f), sy + ((baseY - top) * 0.01f)), V(x - (sx * 1.05f), sy),
                     V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)),
                 ];
-                Polygon(c, cap, s);
-                Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
+                FastFill.Polygon(c, cap, s);
+                FastFill.Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
             }
         }
     }

@@ -163,10 +163,10 @@ public static partial class MenuArt
                 var col = new Rgba((byte)(int)(r / a), (byte)(int)(g / a), (byte)(int)(b / a));
                 if (gradeAmount > 0f)
                 {
-                    col = Mix(col, grade, gradeAmount);
+                    col = FastFill.Mix(col, grade, gradeAmount);
                 }
 
-                Put(dst, x, y, col, a / (n * n * 255f));
+                FastFill.Blend(dst, x, y, col, a / (n * n * 255f));
             }
         }
     }
@@ -207,47 +207,34 @@ public static partial class MenuArt
                 if (dist >= 1.5f)
                 {
                     // far outside: the neighbours along the row are outside too
-                    x += (int)((dist - 0.5f) * Trust);
+                    x += (int)((dist - 0.5f) * FastFill.Trust);
                     continue;
                 }
 
                 float cover = Math.Clamp(0.5f - dist, 0f, 1f);
                 if (cover > 0f)
                 {
-                    Put(c, x, y, colour(p, dist), cover);
+                    FastFill.Blend(c, x, y, colour(p, dist), cover);
                 }
             }
         }
-    }
-
-    internal static Vector2[] StarPoints(Vector2 centre, float outer, float inner, int points, float rotationDeg)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = (rotationDeg * MathF.PI / 180f) + (i * MathF.PI / points) - (MathF.PI / 2f);
-            float r = i % 2 == 0 ? outer : inner;
-            pts[i] = centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-
-        return pts;
     }
 
     /// <summary>A fat gold star: ink outline, rounded tips, faceted arms and a gloss spot.</summary>
     private static void GoldStar(ArtCanvas c, Vector2 centre, float r, float rotation, float line)
     {
         float round = r * 0.06f;
-        var pts = StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
-        Polygon(c, [.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
-        Polygon(c, pts, Ink, round + line);
-        Polygon(c, pts, Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C), round);
+        var pts = ArtCanvas.StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
+        FastFill.Polygon(c, [.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
+        FastFill.Polygon(c, pts, Ink, round + line);
+        FastFill.Polygon(c, pts, Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C), round);
         // each arm is split along its ridge, one half catching the light: it reads as a raised, cut star
-        var inner = StarPoints(centre, (r - round) * 0.84f, (r - round) * 0.42f, 5, rotation);
+        var inner = ArtCanvas.StarPoints(centre, (r - round) * 0.84f, (r - round) * 0.42f, 5, rotation);
         for (int i = 0; i < 5; i++)
         {
             var tip = inner[2 * i];
-            Polygon(c, [centre, tip, inner[(2 * i) + 1]], Rgba.Hex(0xFFF3B0).WithAlpha(150));
-            Polygon(c, [centre, inner[((2 * i) + 9) % 10], tip], Rgba.Hex(0xE88A00).WithAlpha(70));
+            FastFill.Polygon(c, [centre, tip, inner[(2 * i) + 1]], Rgba.Hex(0xFFF3B0).WithAlpha(150));
+            FastFill.Polygon(c, [centre, inner[((2 * i) + 9) % 10], tip], Rgba.Hex(0xE88A00).WithAlpha(70));
         }
 
         Ellipse(c, centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));

@@ -1,35 +1,17 @@
 using SumTower.Desktop.Art;
+using static SumTower.Desktop.Tests.Art.ArtChecks;
 
 namespace SumTower.Desktop.Tests.Art;
 
 public sealed class BattleArtTests
 {
-    private static readonly ArtLibrary Library = MakeLibrary();
+    private static readonly PaintedArt Art = new(BattleArt.Register);
 
-    private static ArtLibrary MakeLibrary()
-    {
-        var lib = new ArtLibrary();
-        BattleArt.Register(lib);
-        return lib;
-    }
-
-    private static ArtCanvas Paint(string key)
-    {
-        var canvas = Library.Paint(key);
-        Assert.NotNull(canvas);
-        return canvas;
-    }
-
-    public static TheoryData<string> Keys() => [.. Library.Keys];
+    public static TheoryData<string> Keys() => [.. Art.Library.Keys];
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void EveryKeyPaintsWithVisibleCoverage(string key)
-    {
-        var canvas = Paint(key);
-        int visible = canvas.Pixels.Count(p => p.A > 40);
-        Assert.True(visible > canvas.Pixels.Length / 25, $"{key}: only {visible} visible pixels of {canvas.Pixels.Length}");
-    }
+    public void EveryKeyPaintsWithVisibleCoverage(string key) => HasVisibleCoverage(key, Art.Paint(key));
 
     [Theory]
     [InlineData("monster/0", 256, 256)]
@@ -51,14 +33,14 @@ public sealed class BattleArtTests
     [InlineData("ui/target-frame", 384, 160)]
     public void KeysArePaintedAtTheSizeTheyAreShownAt(string key, int width, int height)
     {
-        var canvas = Paint(key);
+        var canvas = Art.Paint(key);
         Assert.Equal((width, height), (canvas.Width, canvas.Height));
     }
 
     [Fact]
     public void EveryMonsterBodyAndColourIsListedSoItIsWarmedAtStart()
     {
-        var keys = Library.Keys.ToHashSet();
+        var keys = Art.Library.Keys.ToHashSet();
         for (int body = 0; body < BattleArt.MonsterBodies; body++)
         {
             Assert.Contains($"monster/{body}", keys);
@@ -77,25 +59,25 @@ public sealed class BattleArtTests
     [InlineData("monster/1/y")]
     [InlineData("monster/0/0/0")]
     [InlineData("monster/")]
-    public void UnknownMonstersPaintNothing(string key) => Assert.Null(Library.Paint(key));
+    public void UnknownMonstersPaintNothing(string key) => Assert.Null(Art.Library.Paint(key));
 
     [Fact]
     public void ColoursPastThePaletteWrapRound() =>
-        Assert.Equal(Paint("monster/1/1").Pixels, Paint("monster/1/9").Pixels);
+        Assert.Equal(Art.Paint("monster/1/1").Pixels, Art.Paint("monster/1/9").Pixels);
 
     [Fact]
     public void APlainMonsterKeyIsColourZero()
     {
         for (int body = 0; body < BattleArt.MonsterBodies; body++)
         {
-            Assert.Equal(Paint($"monster/{body}/0").Pixels, Paint($"monster/{body}").Pixels);
+            Assert.Equal(Art.Paint($"monster/{body}/0").Pixels, Art.Paint($"monster/{body}").Pixels);
         }
     }
 
     [Fact]
     public void MonsterBodiesDifferInShape()
     {
-        var masks = Enumerable.Range(0, BattleArt.MonsterBodies).Select(b => Paint($"monster/{b}/0").Pixels.Select(p => p.A > 128).ToArray()).ToArray();
+        var masks = Enumerable.Range(0, BattleArt.MonsterBodies).Select(b => Art.Paint($"monster/{b}/0").Pixels.Select(p => p.A > 128).ToArray()).ToArray();
         for (int a = 0; a < masks.Length; a++)
         {
             for (int b = a + 1; b < masks.Length; b++)
@@ -109,8 +91,8 @@ public sealed class BattleArtTests
     [Fact]
     public void MonsterColoursShareTheShapeAndDifferInColour()
     {
-        var a = Paint("monster/0/0").Pixels;
-        var b = Paint("monster/0/2").Pixels;
+        var a = Art.Paint("monster/0/0").Pixels;
+        var b = Art.Paint("monster/0/2").Pixels;
         Assert.Equal(a.Select(p => p.A), b.Select(p => p.A));
         Assert.True(a.Zip(b).Count(p => p.First != p.Second) > 10000);
     }
@@ -121,7 +103,7 @@ public sealed class BattleArtTests
     [InlineData(2, 1)]
     public void DerivedColoursMatchPaintingInThatColourDirectly(int body, int colour)
     {
-        var derived = Paint($"monster/{body}/{colour}");
+        var derived = Art.Paint($"monster/{body}/{colour}");
         var direct = new ArtCanvas(256, 256);
         BattleArt.PaintMonsterTinted(direct, body, BaseArt.CreaturePalette[colour]);
         int worst = 0;
@@ -146,7 +128,7 @@ public sealed class BattleArtTests
     [InlineData("hero/0")]
     public void WalkersRestOnTheBottomEdge(string key)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         int lowest = Rows(c).Last(y => Enumerable.Range(0, c.Width).Any(x => c[x, y].A > 128));
         Assert.InRange(lowest, c.Height - 14, c.Height - 1);
     }
@@ -158,7 +140,7 @@ public sealed class BattleArtTests
     public void MonstersLookLeftTowardTheTower(string key)
     {
         // the eyes (the whitest pixels) sit on the left of the body, which is how a face turned left reads
-        var c = Paint(key);
+        var c = Art.Paint(key);
         double body = MeanX(c, p => p.A > 128);
         double eyes = MeanX(c, p => p.A == 255 && p.R > 235 && p.G > 235 && p.B > 235);
         Assert.True(eyes < body - 10, $"eyes at {eyes:F0}, body at {body:F0}");
@@ -167,7 +149,7 @@ public sealed class BattleArtTests
     [Fact]
     public void TheKnightHoldsHisSwordTowardTheRight()
     {
-        var c = Paint("hero/0");
+        var c = Art.Paint("hero/0");
         // the blade reaches into the upper right corner, where nothing else of him is
         int reach = Enumerable.Range(0, 110).Max(y => Enumerable.Range(0, c.Width).Where(x => c[x, y].A > 128).DefaultIfEmpty(0).Max());
         Assert.True(reach > 225, $"nothing reaches past x {reach} in the upper part");
@@ -176,7 +158,7 @@ public sealed class BattleArtTests
     [Fact]
     public void TheFallenKnightLiesDown()
     {
-        var c = Paint("hero/0/death");
+        var c = Art.Paint("hero/0/death");
         var (minX, minY, maxX, maxY) = OpaqueBox(c);
         Assert.True(maxX - minX > maxY - minY, $"box {maxX - minX} wide, {maxY - minY} tall");
         Assert.InRange(maxY, c.Height - 14, c.Height - 1);
@@ -185,24 +167,24 @@ public sealed class BattleArtTests
     [Fact]
     public void RedAndWhiteBadgesDifferInShapeNotOnlyInHue()
     {
-        var white = Paint("badge/white").Pixels;
-        var red = Paint("badge/red").Pixels;
+        var white = Art.Paint("badge/white").Pixels;
+        var red = Art.Paint("badge/red").Pixels;
         // the notched gold rim and the check tab stand where the white badge is clear
         int onlyRed = white.Zip(red).Count(p => p.First.A < 32 && p.Second.A > 200);
         Assert.True(onlyRed > 1500, $"only {onlyRed} pixels are opaque in the red badge and clear in the white one");
         // and inside both, the brightness pattern differs too (rim and tab are light on dark, not just redder)
-        int lumaDiffers = white.Zip(red).Count(p => p.First.A > 200 && p.Second.A > 200 && Math.Abs(Luma(p.First) - Luma(p.Second)) > 60);
+        int lumaDiffers = white.Zip(red).Count(p => p.First.A > 200 && p.Second.A > 200 && Math.Abs(DoubleLuma(p.First) - DoubleLuma(p.Second)) > 60);
         Assert.True(lumaDiffers > 1500, $"only {lumaDiffers} pixels differ in brightness");
     }
 
     [Fact]
     public void BadgeCentresStayCleanForTheNumber()
     {
-        var white = Paint("badge/white");
-        var red = Paint("badge/red");
+        var white = Art.Paint("badge/white");
+        var red = Art.Paint("badge/red");
         foreach (var (x, y) in Disc(64, 62, 30))
         {
-            Assert.True(Luma(white[x, y]) > 200, $"white badge is dark at {x},{y}");
+            Assert.True(DoubleLuma(white[x, y]) > 200, $"white badge is dark at {x},{y}");
             var r = red[x, y];
             Assert.True(r.R > 180 && r.G < 150 && r.B < 150, $"red badge is not red at {x},{y}: {r}");
         }
@@ -213,7 +195,7 @@ public sealed class BattleArtTests
     [InlineData("tower/plate-ring")]
     public void MarkOverlaysCoverTheRimAndLeaveTheNumberClear(string key)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         Assert.All(Disc(64, 64, 34), p => Assert.Equal(0, c[p.X, p.Y].A));
         int rim = Enumerable.Range(0, 360).Count(a => c[64 + (int)(54 * MathF.Cos(a * MathF.PI / 180f)), 64 + (int)(54 * MathF.Sin(a * MathF.PI / 180f))].A > 200);
         Assert.True(rim > 250, $"the ring covers only {rim} of 360 degrees of the rim");
@@ -225,7 +207,7 @@ public sealed class BattleArtTests
     public void TargetsTintedRedAreClearlyRed(string key)
     {
         // the scene multiplies by a red; a light, almost white face keeps that red bright
-        var c = Paint(key);
+        var c = Art.Paint(key);
         var face = Disc(64, 64, 40).Select(p => c[p.X, p.Y]).ToArray();
         Assert.All(face, p => Assert.Equal(255, p.A));
         foreach (var (r, g, b) in new[] { (1f, 0f, 0f), (1f, 0.3f, 0.3f) })
@@ -244,14 +226,14 @@ public sealed class BattleArtTests
     [InlineData("fx/smoke")]
     public void ParticleSpritesAreWhiteSoParticleColoursTintThem(string key)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         Assert.All(c.Pixels.Where(p => p.A > 50), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 200, $"{p}"));
     }
 
     [Fact]
     public void TheShieldIsSeeThroughWithABrightRim()
     {
-        var c = Paint("hero/shield");
+        var c = Art.Paint("hero/shield");
         Assert.InRange(c[128, 128].A, 1, 90);
         Assert.True(c[128 + 117, 128].A > 150);
         Assert.Equal(0, c[2, 2].A);
@@ -260,7 +242,7 @@ public sealed class BattleArtTests
     [Fact]
     public void TheBackgroundIsOpaqueWithSkyAboveAndADirtRoadInTheBottomThird()
     {
-        var c = Paint("bg/battle");
+        var c = Art.Paint("bg/battle");
         Assert.All(c.Pixels, p => Assert.Equal(255, p.A));
         var sky = c[512, 20];
         Assert.True(sky.B > sky.R && sky.B > 200, $"sky {sky}");
@@ -273,7 +255,7 @@ public sealed class BattleArtTests
     [Fact]
     public void TheGroundStripTilesSideways()
     {
-        var c = Paint("bg/ground");
+        var c = Art.Paint("bg/ground");
         double seam = 0;
         double inner = 0;
         foreach (int y in Rows(c))
@@ -290,18 +272,18 @@ public sealed class BattleArtTests
     [Fact]
     public void FullAndEmptyHeartsDifferInColourAndInFill()
     {
-        var full = Paint("ui/heart-full").Pixels.Where(p => p.A > 200).ToArray();
-        var empty = Paint("ui/heart-empty").Pixels.Where(p => p.A > 200).ToArray();
+        var full = Art.Paint("ui/heart-full").Pixels.Where(p => p.A > 200).ToArray();
+        var empty = Art.Paint("ui/heart-empty").Pixels.Where(p => p.A > 200).ToArray();
         Assert.True(full.Average(p => p.R - p.G) > 80);
         Assert.True(empty.Average(p => p.R - p.G) < 40);
-        Assert.True(full.Average(Luma) > empty.Average(Luma) + 30);
+        Assert.True(full.Average(DoubleLuma) > empty.Average(DoubleLuma) + 30);
     }
 
     [Fact]
     public void IconsDifferFromEachOther()
     {
         string[] icons = ["ui/icon-slow", "ui/icon-bomb", "ui/icon-pause", "ui/icon-play", "ui/icon-restart", "ui/icon-home", "ui/icon-ad"];
-        var painted = icons.Select(k => Paint(k).Pixels).ToArray();
+        var painted = icons.Select(k => Art.Paint(k).Pixels).ToArray();
         for (int a = 0; a < icons.Length; a++)
         {
             for (int b = a + 1; b < icons.Length; b++)
@@ -315,12 +297,12 @@ public sealed class BattleArtTests
     [Fact]
     public void TheTargetFrameLeavesAPlainPlaqueForTheNumber()
     {
-        var c = Paint("ui/target-frame");
+        var c = Art.Paint("ui/target-frame");
         for (int y = 50; y < 112; y += 2)
         {
             for (int x = 120; x < 264; x += 2)
             {
-                Assert.True(c[x, y].A == 255 && Luma(c[x, y]) > 190, $"plaque is busy at {x},{y}: {c[x, y]}");
+                Assert.True(c[x, y].A == 255 && DoubleLuma(c[x, y]) > 190, $"plaque is busy at {x},{y}: {c[x, y]}");
             }
         }
     }
@@ -328,17 +310,13 @@ public sealed class BattleArtTests
     [Fact]
     public void TheTowerIsTallWithItsBaseOnTheBottomEdge()
     {
-        var c = Paint("tower/0");
+        var c = Art.Paint("tower/0");
         var (minX, minY, maxX, maxY) = OpaqueBox(c);
         Assert.True(maxY - minY > 2 * (maxX - minX) * 0.9);
         Assert.InRange(maxY, c.Height - 14, c.Height - 1);
     }
 
     private static IEnumerable<int> Rows(ArtCanvas c) => Enumerable.Range(0, c.Height);
-
-    private static double Luma(Rgba p) => (0.299 * p.R) + (0.587 * p.G) + (0.114 * p.B);
-
-    private static double Distance(Rgba a, Rgba b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A);
 
     private static IEnumerable<(int X, int Y)> Disc(int cx, int cy, int r)
     {

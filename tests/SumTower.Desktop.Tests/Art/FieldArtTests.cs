@@ -1,24 +1,11 @@
-using System.Collections.Concurrent;
 using SumTower.Desktop.Art;
+using static SumTower.Desktop.Tests.Art.ArtChecks;
 
 namespace SumTower.Desktop.Tests.Art;
 
 public sealed class FieldArtTests
 {
-    private static readonly ArtLibrary Library = MakeLibrary();
-
-    private static readonly ConcurrentDictionary<string, Lazy<ArtCanvas>> Painted = new(StringComparer.Ordinal);
-
-    private static ArtLibrary MakeLibrary()
-    {
-        var lib = new ArtLibrary();
-        FieldArt.Register(lib);
-        return lib;
-    }
-
-    /// <summary>Each key painted once for the whole class; several tests look at the same pictures.</summary>
-    private static ArtCanvas Paint(string key) =>
-        Painted.GetOrAdd(key, k => new Lazy<ArtCanvas>(() => Library.Paint(k) ?? throw new InvalidOperationException($"no art for {k}"))).Value;
+    private static readonly PaintedArt Art = new(FieldArt.Register);
 
     /// <summary>The keys the field scenes draw, at the sizes they are painted at.</summary>
     public static TheoryData<string, int, int> Table() => new()
@@ -55,27 +42,26 @@ public sealed class FieldArtTests
     [MemberData(nameof(Table))]
     public void EveryKeyPaintsAtItsSizeWithVisibleCoverage(string key, int width, int height)
     {
-        var canvas = Paint(key);
+        var canvas = Art.Paint(key);
         Assert.Equal((width, height), (canvas.Width, canvas.Height));
-        int visible = canvas.Pixels.Count(p => p.A > 40);
-        Assert.True(visible > canvas.Pixels.Length / 25, $"{key}: only {visible} visible pixels of {canvas.Pixels.Length}");
+        HasVisibleCoverage(key, canvas);
     }
 
     [Fact]
     public void TheScenesFindEveryKeyByTheNameTheyUse()
     {
         var expected = Table().Select(row => (string)row[0]).Order(StringComparer.Ordinal);
-        Assert.Equal(expected, Library.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(expected, Art.Library.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]
     public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne() =>
         // the fruit halves share one painted fruit, painted once and shared between threads
-        ArtChecks.PaintsTheSameInParallel(MakeLibrary(), Paint);
+        PaintsTheSameInParallel(Art.Fresh(), Art.Paint);
 
     [Fact]
     public void TheRunBackdropIsOpaqueFromCornerToCorner() =>
-        Assert.All(Paint("bg/run").Pixels, p => Assert.Equal(255, p.A));
+        Assert.All(Art.Paint("bg/run").Pixels, p => Assert.Equal(255, p.A));
 
     [Fact]
     public void TheRunBackdropIsWarmerThanTheBattleSky()
@@ -83,7 +69,7 @@ public sealed class FieldArtTests
         var battleLib = new ArtLibrary();
         BattleArt.Register(battleLib);
         var battle = battleLib.Paint("bg/battle")!;
-        var run = Paint("bg/run");
+        var run = Art.Paint("bg/run");
         // the sky between the top and the hills: blue in battle, going to peach toward the low sun here
         double Warmth(ArtCanvas c) => Region(c, 0, 180, c.Width, 280).Average(p => p.R - p.B);
         Assert.True(Warmth(run) > 30, $"run sky warmth {Warmth(run):F0}");
@@ -96,8 +82,8 @@ public sealed class FieldArtTests
     [InlineData("run/platform/7")]
     public void TheBackdropIsCalmerThanThePlatformsInFrontOfIt(string platform)
     {
-        var bg = Paint("bg/run");
-        var slab = Paint(platform);
+        var bg = Art.Paint("bg/run");
+        var slab = Art.Paint(platform);
         float bgContrast = StdDev(bg.Pixels.Select(Luma));
         float slabContrast = StdDev(slab.Pixels.Where(p => p.A == 255).Select(Luma));
         Assert.True(bgContrast * 1.5f < slabContrast, $"backdrop spread {bgContrast:F1}, platform spread {slabContrast:F1}");
@@ -111,9 +97,9 @@ public sealed class FieldArtTests
     [InlineData(3)]
     public void FruitHalvesTogetherCoverTheWholeFruitWithoutOverlapping(int n)
     {
-        var whole = Paint($"fruit/{n}").Pixels;
-        var top = Paint($"fruit/{n}/top").Pixels;
-        var bottom = Paint($"fruit/{n}/bottom").Pixels;
+        var whole = Art.Paint($"fruit/{n}").Pixels;
+        var top = Art.Paint($"fruit/{n}/top").Pixels;
+        var bottom = Art.Paint($"fruit/{n}/bottom").Pixels;
         int covered = whole.Count(p => p.A > 128);
         int missed = 0, extra = 0, overlap = 0;
         for (int i = 0; i < whole.Length; i++)
@@ -136,9 +122,9 @@ public sealed class FieldArtTests
     [InlineData(3)]
     public void EachHalfIsTheWholeFruitOnItsSideOfTheCutWithTheFleshShowingAtTheCut(int n)
     {
-        var whole = Paint($"fruit/{n}");
-        var top = Paint($"fruit/{n}/top");
-        var bottom = Paint($"fruit/{n}/bottom");
+        var whole = Art.Paint($"fruit/{n}");
+        var top = Art.Paint($"fruit/{n}/top");
+        var bottom = Art.Paint($"fruit/{n}/bottom");
         int h = whole.Height, mid = h / 2;
 
         // the far side of each half is the whole fruit's own picture, and the other side is empty
@@ -156,7 +142,7 @@ public sealed class FieldArtTests
     [Fact]
     public void FruitDifferFromEachOther()
     {
-        var painted = Enumerable.Range(0, FieldArt.FruitKinds).Select(n => Paint($"fruit/{n}").Pixels).ToArray();
+        var painted = Enumerable.Range(0, FieldArt.FruitKinds).Select(n => Art.Paint($"fruit/{n}").Pixels).ToArray();
         for (int a = 0; a < painted.Length; a++)
         {
             for (int b = a + 1; b < painted.Length; b++)
@@ -170,8 +156,8 @@ public sealed class FieldArtTests
     [Fact]
     public void TheMagnetCoinIsClearlyNotThePlainCoin()
     {
-        var plain = Paint("pickup/coin");
-        var magnet = Paint("pickup/magnet-coin");
+        var plain = Art.Paint("pickup/coin");
+        var magnet = Art.Paint("pickup/magnet-coin");
         int differ = plain.Pixels.Zip(magnet.Pixels).Count(p => p.First.A > 200 && p.Second.A > 200 && Distance(p.First, p.Second) > 120);
         Assert.True(differ > 3000, $"the coins differ in only {differ} pixels");
 
@@ -188,7 +174,7 @@ public sealed class FieldArtTests
     public void CoinFacesAreGold(string key)
     {
         // the band of the face between the emblem and the rim
-        var face = Annulus(Paint(key), 64, 64, 35, 42).ToArray();
+        var face = Annulus(Art.Paint(key), 64, 64, 35, 42).ToArray();
         Assert.True(face.Average(p => p.R) > 220 && face.Average(p => p.G) > 150, $"{key} face is not bright");
         Assert.True(face.Average(p => p.G - p.B) > 80, $"{key} face is not gold");
     }
@@ -198,7 +184,7 @@ public sealed class FieldArtTests
     [InlineData("hero/magnet-aura", 106)]
     public void FieldRingsAreFaintWithAnEmptyMiddle(string key, int ring)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         Assert.All(Annulus(c, 128, 128, 0, 55), p => Assert.True(p.A < 8, $"{key} centre is covered: {p}"));
         Assert.True(c.Pixels.Average(p => p.A) < 60, $"{key} is not mostly transparent");
         var onRing = Annulus(c, 128, 128, ring - 2, ring + 2).ToArray();
@@ -212,7 +198,7 @@ public sealed class FieldArtTests
     [InlineData("pickup/coin-glint")]
     public void TintedSpritesAreWhiteSoTheirColourReads(string key)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         Assert.All(c.Pixels.Where(p => p.A > 50), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 200, $"{p}"));
     }
 
@@ -222,7 +208,7 @@ public sealed class FieldArtTests
     [InlineData("run/platform/7")]
     public void PlatformsAreWalkedOnAlongTheirTopEdgeAndHaveRoundedEnds(string key)
     {
-        var c = Paint(key);
+        var c = Art.Paint(key);
         for (int x = c.Width / 10; x < c.Width * 9 / 10; x++)
         {
             int first = Enumerable.Range(0, c.Height).First(y => c[x, y].A > 128);
@@ -246,8 +232,8 @@ public sealed class FieldArtTests
     [InlineData("run/platform/7")]
     public void AllPlatformsShareOneLook(string key)
     {
-        var small = Paint("run/platform/3");
-        var wide = Paint(key);
+        var small = Art.Paint("run/platform/3");
+        var wide = Art.Paint(key);
         // row by row the colours of the wider platforms match the small one's: same turf, same earth, same outline
         for (int y = 2; y < 100; y++)
         {
@@ -257,17 +243,6 @@ public sealed class FieldArtTests
         }
     }
 
-    private static float Luma(Rgba p) => (0.299f * p.R) + (0.587f * p.G) + (0.114f * p.B);
-
-    private static int Distance(Rgba a, Rgba b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A);
-
-    private static float StdDev(IEnumerable<float> values)
-    {
-        var v = values.ToArray();
-        float mean = v.Average();
-        return MathF.Sqrt(v.Select(x => (x - mean) * (x - mean)).Average());
-    }
-
     /// <summary>Mean HSV saturation of the opaque pixels.</summary>
     private static double Saturation(ArtCanvas c) => c.Pixels.Where(p => p.A == 255).Average(p =>
     {
@@ -275,17 +250,6 @@ public sealed class FieldArtTests
         int min = Math.Min(p.R, Math.Min(p.G, p.B));
         return max == 0 ? 0.0 : (max - min) / (double)max;
     });
-
-    private static IEnumerable<Rgba> Region(ArtCanvas c, int x0, int y0, int x1, int y1)
-    {
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                yield return c[x, y];
-            }
-        }
-    }
 
     private static IEnumerable<Rgba> Annulus(ArtCanvas c, int cx, int cy, int inner, int outer)
     {

@@ -1,29 +1,16 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using SumTower.Desktop.Art;
+using static SumTower.Desktop.Tests.Art.ArtChecks;
 
 namespace SumTower.Desktop.Tests.Art;
 
 public sealed class MenuArtTests
 {
-    private static readonly ArtLibrary Library = MakeLibrary();
-
-    private static readonly ConcurrentDictionary<string, Lazy<ArtCanvas>> Painted = new(StringComparer.Ordinal);
+    private static readonly PaintedArt Art = new(MenuArt.Register);
 
     private static readonly string[] Icons = ["shop", "upgrades", "training", "raid", "settings", "daily", "back", "trophy", "leaderboard"];
 
-    private static ArtLibrary MakeLibrary()
-    {
-        var lib = new ArtLibrary();
-        MenuArt.Register(lib);
-        return lib;
-    }
-
-    /// <summary>Each key painted once for the whole class; the pictures are large and several tests look at each.</summary>
-    private static ArtCanvas Paint(string key) =>
-        Painted.GetOrAdd(key, k => new Lazy<ArtCanvas>(() => Library.Paint(k) ?? throw new InvalidOperationException($"no art for {k}"))).Value;
-
-    public static TheoryData<string> Keys() => [.. Library.Keys];
+    public static TheoryData<string> Keys() => [.. Art.Library.Keys];
 
     public static TheoryData<string, int, int> Sizes()
     {
@@ -36,32 +23,12 @@ public sealed class MenuArtTests
         return data;
     }
 
-    private static float Luma(Rgba p) => (0.299f * p.R) + (0.587f * p.G) + (0.114f * p.B);
-
     /// <summary>HSV saturation in 0..1.</summary>
     private static float Saturation(Rgba p)
     {
         int max = Math.Max(p.R, Math.Max(p.G, p.B));
         int min = Math.Min(p.R, Math.Min(p.G, p.B));
         return max == 0 ? 0f : (max - min) / (float)max;
-    }
-
-    private static IEnumerable<Rgba> Region(ArtCanvas c, int x0, int y0, int x1, int y1)
-    {
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                yield return c[x, y];
-            }
-        }
-    }
-
-    private static float StdDev(IEnumerable<float> values)
-    {
-        var v = values.ToArray();
-        float mean = v.Average();
-        return MathF.Sqrt(v.Select(x => (x - mean) * (x - mean)).Average());
     }
 
     /// <summary>Mean luminance step between neighbouring pixels: how busy a region looks.</summary>
@@ -84,18 +51,13 @@ public sealed class MenuArtTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void EveryKeyPaintsWithVisibleCoverage(string key)
-    {
-        var canvas = Paint(key);
-        int visible = canvas.Pixels.Count(p => p.A > 40);
-        Assert.True(visible > canvas.Pixels.Length / 25, $"{key}: only {visible} visible pixels of {canvas.Pixels.Length}");
-    }
+    public void EveryKeyPaintsWithVisibleCoverage(string key) => HasVisibleCoverage(key, Art.Paint(key));
 
     [Theory]
     [MemberData(nameof(Sizes))]
     public void KeysArePaintedAtTheirListedSize(string key, int width, int height)
     {
-        var canvas = Paint(key);
+        var canvas = Art.Paint(key);
         Assert.Equal((width, height), (canvas.Width, canvas.Height));
     }
 
@@ -110,13 +72,13 @@ public sealed class MenuArtTests
             "menu/icon/daily", "menu/icon/back", "menu/icon/trophy", "menu/icon/leaderboard",
             "menu/panel-wide", "menu/ribbon", "cut/1", "cut/2", "cut/3", "ui/win-banner", "ui/stars-3",
         ];
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), Art.Library.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]
     public void PaintingInParallelGivesTheSamePicturesAsPaintingOneByOne() =>
         // the big pictures share the battle sprites, painted once and shared between threads
-        ArtChecks.PaintsTheSameInParallel(MakeLibrary(), Paint);
+        PaintsTheSameInParallel(Art.Fresh(), Art.Paint);
 
     [Theory]
     [InlineData("menu/bg")]
@@ -124,12 +86,12 @@ public sealed class MenuArtTests
     [InlineData("cut/2")]
     [InlineData("cut/3")]
     public void FullScreenPicturesAreOpaqueFromCornerToCorner(string key) =>
-        Assert.All(Paint(key).Pixels, p => Assert.Equal(255, p.A));
+        Assert.All(Art.Paint(key).Pixels, p => Assert.Equal(255, p.A));
 
     [Fact]
     public void TheBackdropKeepsItsMiddleCalmForTheButtons()
     {
-        var c = Paint("menu/bg");
+        var c = Art.Paint("menu/bg");
         float middle = Busyness(c, (int)(c.Width * 0.36f), (int)(c.Height * 0.3f), (int)(c.Width * 0.64f), (int)(c.Height * 0.8f));
         float whole = Busyness(c, 0, 0, c.Width, c.Height);
         Assert.True(middle < whole * 0.6f, $"middle {middle:F2} vs whole {whole:F2}");
@@ -138,7 +100,7 @@ public sealed class MenuArtTests
     [Fact]
     public void TheDuskSceneIsDarkerThanTheSunriseAndTheHopefulEnd()
     {
-        float Mean(string key) => Paint(key).Pixels.Average(Luma);
+        float Mean(string key) => Art.Paint(key).Pixels.Average(Luma);
         float dusk = Mean("cut/2");
         Assert.True(dusk < Mean("cut/1") * 0.75f, $"dusk {dusk:F0}, sunrise {Mean("cut/1"):F0}");
         Assert.True(dusk < Mean("cut/3") * 0.75f, $"dusk {dusk:F0}, hope {Mean("cut/3"):F0}");
@@ -147,8 +109,8 @@ public sealed class MenuArtTests
     [Fact]
     public void OpenAndLockedLevelButtonsShareTheirOutline()
     {
-        var open = Paint("menu/level").Pixels;
-        var locked = Paint("menu/level-locked").Pixels;
+        var open = Art.Paint("menu/level").Pixels;
+        var locked = Art.Paint("menu/level-locked").Pixels;
         int differ = open.Zip(locked).Count(p => Math.Abs(p.First.A - p.Second.A) > 64);
         Assert.True(differ < open.Length / 100, $"{differ} pixels differ in cover");
     }
@@ -156,8 +118,8 @@ public sealed class MenuArtTests
     [Fact]
     public void LockedLevelsDifferInBrightnessAndColourNotOnlyInHue()
     {
-        var open = Paint("menu/level");
-        var locked = Paint("menu/level-locked");
+        var open = Art.Paint("menu/level");
+        var locked = Art.Paint("menu/level-locked");
         // brightness pixel by pixel: what a grey-scale view (or a colour-blind eye) still tells apart
         float luma = open.Pixels.Zip(locked.Pixels).Where(p => p.First.A > 200).Average(p => MathF.Abs(Luma(p.First) - Luma(p.Second)));
         Assert.True(luma > 30f, $"mean brightness difference {luma:F1}");
@@ -172,8 +134,8 @@ public sealed class MenuArtTests
     {
         var (min, max) = MenuArt.LevelFace;
         int x0 = (int)min.X + 20, y0 = (int)min.Y + 40, x1 = (int)max.X - 20, y1 = (int)max.Y - 14;
-        float open = Busyness(Paint("menu/level"), x0, y0, x1, y1);
-        float locked = Busyness(Paint("menu/level-locked"), x0, y0, x1, y1);
+        float open = Busyness(Art.Paint("menu/level"), x0, y0, x1, y1);
+        float locked = Busyness(Art.Paint("menu/level-locked"), x0, y0, x1, y1);
         Assert.True(open < 3f, $"open face is busy: {open:F2}");
         Assert.True(locked > open * 4f, $"locked face {locked:F2} vs open {open:F2}");
     }
@@ -181,7 +143,7 @@ public sealed class MenuArtTests
     [Fact]
     public void TheFourGroupCardsShowDifferentWorlds()
     {
-        var cards = Enumerable.Range(1, 4).Select(g => Paint($"menu/group/{g}")).ToArray();
+        var cards = Enumerable.Range(1, 4).Select(g => Art.Paint($"menu/group/{g}")).ToArray();
         for (int a = 0; a < cards.Length; a++)
         {
             for (int b = a + 1; b < cards.Length; b++)
@@ -196,10 +158,10 @@ public sealed class MenuArtTests
     [Fact]
     public void GroupCardsShareOneFrame()
     {
-        var first = Paint("menu/group/1").Pixels.Select(p => p.A).ToArray();
+        var first = Art.Paint("menu/group/1").Pixels.Select(p => p.A).ToArray();
         for (int g = 2; g <= 4; g++)
         {
-            Assert.Equal(first, Paint($"menu/group/{g}").Pixels.Select(p => p.A));
+            Assert.Equal(first, Art.Paint($"menu/group/{g}").Pixels.Select(p => p.A));
         }
     }
 
@@ -210,7 +172,7 @@ public sealed class MenuArtTests
     [InlineData(4)]
     public void AGroupCardLeavesAPlainPlaqueInItsLowerThirdForTheNumber(int group)
     {
-        var c = Paint($"menu/group/{group}");
+        var c = Art.Paint($"menu/group/{group}");
         var (min, max) = MenuArt.CardPlaque;
         Assert.True(min.Y >= c.Height * 2f / 3f, "the plaque sits in the lower third");
         // below the plaque's gloss band, its face is one smooth gradient
@@ -221,8 +183,8 @@ public sealed class MenuArtTests
     [Fact]
     public void TheLockedVeilCoversTheCardExactlyAndCarriesAPadlock()
     {
-        var card = Paint("menu/group/1");
-        var veil = Paint("menu/group/locked");
+        var card = Art.Paint("menu/group/1");
+        var veil = Art.Paint("menu/group/locked");
         for (int i = 0; i < card.Pixels.Length; i++)
         {
             if (card.Pixels[i].A == 0)
@@ -244,10 +206,10 @@ public sealed class MenuArtTests
     public void MenuIconsShareOneRoundButton()
     {
         // the pictograms stay inside the disc, so every icon has exactly the same outline
-        var first = Paint("menu/icon/shop").Pixels.Select(p => p.A).ToArray();
+        var first = Art.Paint("menu/icon/shop").Pixels.Select(p => p.A).ToArray();
         foreach (var name in Icons.Skip(1))
         {
-            int differ = first.Zip(Paint($"menu/icon/{name}").Pixels).Count(p => p.First != p.Second.A);
+            int differ = first.Zip(Art.Paint($"menu/icon/{name}").Pixels).Count(p => p.First != p.Second.A);
             Assert.True(differ == 0, $"{name}: {differ} pixels differ in cover from the shop icon");
         }
     }
@@ -255,7 +217,7 @@ public sealed class MenuArtTests
     [Fact]
     public void EveryIconCarriesItsOwnWhitePictogram()
     {
-        bool[] Glyph(string name) => [.. Paint($"menu/icon/{name}").Pixels.Select(p => p.R > 215 && p.G > 215 && p.B > 215)];
+        bool[] Glyph(string name) => [.. Art.Paint($"menu/icon/{name}").Pixels.Select(p => p.R > 215 && p.G > 215 && p.B > 215)];
         var glyphs = Icons.ToDictionary(n => n, Glyph);
         foreach (var (name, mask) in glyphs)
         {
@@ -276,7 +238,7 @@ public sealed class MenuArtTests
     [Fact]
     public void TheWinBannerIsARedRibbonUnderGoldStars()
     {
-        var c = Paint("ui/win-banner");
+        var c = Art.Paint("ui/win-banner");
         float red = Region(c, 200, 110, 440, 150).Average(p => p.R > 180 && p.G < 140 && p.B < 140 ? 1f : 0f);
         float gold = Region(c, 300, 10, 340, 45).Average(p => p.R > 200 && p.G > 140 && p.B < 140 && p.A > 200 ? 1f : 0f);
         Assert.True(red > 0.6f, $"ribbon only {red:P0} red");
@@ -286,7 +248,7 @@ public sealed class MenuArtTests
     [Fact]
     public void ThreeStarsStandApart()
     {
-        var c = Paint("ui/stars-3");
+        var c = Art.Paint("ui/stars-3");
         // across the stars' middle row, opaque pixels form three separate runs
         int runs = 0;
         bool inside = false;

@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// Painting helpers the battle, field and menu painters share: outlined, clipped and cel-shaded shapes, gloss
+/// spots, soft glows and terrain under a height curve. The lambdas run per pixel during start-up, so they are
+/// compiled optimised from the first call.
+/// </summary>
+internal static class ArtKit
+{
+    private static readonly Rgba Ink = BaseArt.Outline;
+
+    public static Vector2 V(float x, float y) => new(x, y);
+
+    public static float Hash(int n) => BaseArt.Hash(n);
+
+    /// <summary>The box round a set of points.</summary>
+    public static (Vector2 Min, Vector2 Max) Bounds(Vector2[] points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return (min, max);
+    }
+
+    /// <summary>A shape with the dark outline around it: the outline is the same shape grown by the line width.</summary>
+    public static void Outlined(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line = BattleArt.Line)
+    {
+        var grow = new Vector2(line + 2f);
+        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => d(p) - line, Ink, min - grow, max + grow);
+        c.Fill(d, fill, min, max);
+    }
+
+    /// <summary>
+    /// Cel shading of a filled shape: a darker crescent on the lower right and a lighter one on the upper left
+    /// (light comes from the top left), both clipped to the shape.
+    /// </summary>
+    public static void CelShade(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Rgba dark, Rgba light, float depth)
+    {
+        var shift = new Vector2(depth, depth * 1.15f);
+        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(d(p), -d(p + shift)), dark, min, max);
+        var rim = shift * 0.45f;
+        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(d(p), -d(p - rim)), light, min, max);
+    }
+
+    public static void Clipped(ArtCanvas c, Func<Vector2, float> shape, Func<Vector2, float> clip, Vector2 min, Vector2 max, Paint fill) =>
+        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(shape(p), clip(p)), fill, min, max);
+
+    /// <summary>A white highlight: an ellipse turned <paramref name="degrees"/> clockwise about its centre.</summary>
+    public static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
+        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
+
+    /// <summary>A soft disc of light, brightest in the middle, fading to nothing at its radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void GlowDisc(ArtCanvas c, Vector2 o, float radius, Rgba colour, float peak)
+    {
+        int x0 = Math.Max(0, (int)(o.X - radius)), x1 = Math.Min(c.Width - 1, (int)(o.X + radius));
+        int y0 = Math.Max(0, (int)(o.Y - radius)), y1 = Math.Min(c.Height - 1, (int)(o.Y + radius));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float t = 1f - (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) / radius);
+                if (t > 0f)
+                {
+                    FastFill.Blend(c, x, y, colour, peak * t * t);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Everything below a height curve, from the curve down to <paramref name="until"/> (the bottom by default), in a
+    /// vertical gradient between <paramref name="gradTop"/> and <paramref name="gradBottom"/>; the edge is
+    /// anti-aliased vertically.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Terrain(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int until = int.MaxValue)
+    {
+        until = Math.Min(until, c.Height);
+        var rows = new Rgba[until];
+        for (int y = 0; y < until; y++)
+        {
+            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
+        }
+
+        for (int x = 0; x < c.Width; x++)
+        {
+            float h = height(x + 0.5f);
+            int y0 = Math.Max(0, (int)MathF.Floor(h));
+            for (int y = y0; y < until; y++)
+            {
+                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+            }
+        }
+    }
+}
