@@ -23,8 +23,13 @@ public static class GameTestHost
     }
 
     /// <summary>A host whose only scene is built by the given code (for a component tested on its own).</summary>
-    public static GameHost WithBuilder(Action<SceneBuildContext> build, int seed = 1, int width = 1280, int height = 720, ProgressStore? store = null)
+    public static GameHost WithBuilder(Action<SceneBuildContext> build, int seed = 1, int width = 1280, int height = 720, ProgressStore? store = null) =>
+        WithScenes([new SceneEntry("Test", build)], "Test", store, seed, width, height);
+
+    /// <summary>A host whose build list is the given scenes (built by test code), with <paramref name="start"/> loaded.</summary>
+    public static GameHost WithScenes(IEnumerable<SceneEntry> scenes, string start, ProgressStore? store = null, int seed = 1, int width = 1280, int height = 720)
     {
+        // these scenes skip GameScenes.BuildList, which otherwise registers the game's class-level state for resets
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
         var host = new GameHost(new GameHostOptions
         {
@@ -32,9 +37,9 @@ public static class GameTestHost
             ScreenWidth = width,
             ScreenHeight = height,
             Store = store,
-            BuildList = [new SceneEntry("Test", build)],
+            BuildList = scenes,
         });
-        host.LoadScene("Test");
+        host.LoadScene(start);
         return host;
     }
 }

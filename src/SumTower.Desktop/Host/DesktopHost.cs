@@ -32,7 +32,7 @@ public sealed class DesktopHost
     private readonly SumTower.Game.SumBot? bot;
     private readonly SumTower.Game.JumpBot? jumpBot;
     private readonly PreparedAssets? assets;
-    private string? shotsFolder;
+    private readonly string shotsFolder;
     private volatile bool quitRequested;
 
     /// <param name="assets">Art and fonts already being prepared; prepared when the renderer starts if null.</param>
@@ -42,6 +42,7 @@ public sealed class DesktopHost
         this.run = run;
         this.dataDir = dataDir;
         this.assets = assets;
+        shotsFolder = Path.Combine(dataDir, "screenshots");
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
         jumpBot = options.Autoplay ? new SumTower.Game.JumpBot() : null;
     }
@@ -52,20 +53,18 @@ public sealed class DesktopHost
         string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
         // raylib's own F12 screenshot (and Ctrl+F12 GIF) writes to the working directory as it was when the window
         // opened: make that our screenshots folder first
-        string shots = Path.Combine(dataDir, "screenshots");
         try
         {
-            Directory.CreateDirectory(shots);
-            Directory.SetCurrentDirectory(shots);
+            Directory.CreateDirectory(shotsFolder);
+            Directory.SetCurrentDirectory(shotsFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            run.Log.LogWarning($"screenshots folder {shots} is not writable: {e.Message}");
+            run.Log.LogWarning($"screenshots folder {shotsFolder} is not writable: {e.Message}");
         }
 
         // captures an earlier run left under raylib's numbers would be overwritten by this run's first ones
-        shotsFolder = shots;
-        ScreenshotNames.Settle(shots, DateTime.Now);
+        ScreenshotNames.Settle(shotsFolder, DateTime.Now);
 
         AudioSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -114,10 +113,7 @@ public sealed class DesktopHost
             sound.Dispose();
             run.Store.SaveNow();
             Raylib.CloseWindow();
-            if (shotsFolder is not null)
-            {
-                ScreenshotNames.Settle(shotsFolder, DateTime.Now);
-            }
+            ScreenshotNames.Settle(shotsFolder, DateTime.Now);
         }
     }
 
@@ -183,7 +179,7 @@ public sealed class DesktopHost
             frame++;
 
             // raylib saved an F12 screenshot, or finished a Ctrl+F12 recording, in EndDrawing: give it its own name
-            if (Raylib.IsKeyPressed(KeyboardKey.F12) && shotsFolder is not null)
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
                 foreach (var saved in ScreenshotNames.Settle(shotsFolder, DateTime.Now))
                 {

@@ -13,9 +13,6 @@ public static class Launcher
 
     public static int Run(HostOptions options)
     {
-        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
-        // start-up (level table, store, display, window) goes on, which keeps the first frame near the window's own cost
-        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
         var scenes = GameScenes.BuildList();
         var extras = GameScenes.ExtraScenes();
         if (StartScene(options, scenes, extras) is not { } startScene)
@@ -28,6 +25,10 @@ public static class Launcher
             Console.Error.WriteLine(problem);
             return ExitNoDisplay;
         }
+
+        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
+        // start-up (store, window) goes on, which keeps the first frame near the window's own cost
+        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
 
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });

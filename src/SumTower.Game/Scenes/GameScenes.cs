@@ -23,18 +23,18 @@ public static class GameScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            list.Add(new SceneEntry(LevelTable.SelectScene(group), ctx => MenuScenes.BuildGroupSelect(ctx, group, table)));
+            list.Add(new SceneEntry(LevelTable.SelectScene(group), _ => MenuScenes.BuildGroupSelect(group, table)));
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        list.Add(new SceneEntry("Shop", ctx => MenuScenes.BuildComingSoon(ctx, "Shop")));
-        list.Add(new SceneEntry("Upgrades", ctx => MenuScenes.BuildComingSoon(ctx, "Upgrades")));
-        list.Add(new SceneEntry("Training", ctx => MenuScenes.BuildComingSoon(ctx, "Training")));
+        list.Add(new SceneEntry("Shop", _ => MenuScenes.BuildComingSoon("Shop")));
+        list.Add(new SceneEntry("Upgrades", _ => MenuScenes.BuildComingSoon("Upgrades")));
+        list.Add(new SceneEntry("Training", _ => MenuScenes.BuildComingSoon("Training")));
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
         foreach (var row in table.Levels)
         {
             var config = row.ToBattleConfig();
-            list.Add(new SceneEntry(row.Scene, ctx => BattleScene.Build(ctx, config)));
+            list.Add(new SceneEntry(row.Scene, _ => BattleScene.Build(config)));
         }
 
         return list;
@@ -46,6 +46,6 @@ public static class GameScenes
     public static List<SceneEntry> ExtraScenes()
     {
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        return [new("RunField", RunFieldScene.Build)];
+        return [new(RunFieldScene.SceneName, RunFieldScene.Build)];
     }
 }

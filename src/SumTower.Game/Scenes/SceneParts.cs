@@ -40,6 +40,55 @@ public static class SceneParts
         }
     }
 
+    /// <summary>How one particle burst looks: what the scene's effects differ in.</summary>
+    public readonly record struct BurstLook(
+        string Style, int Count, float Duration, float Lifetime, float SpeedMin, float SpeedMax,
+        float StartSize, float EndSize, Color Start, Color End, int Order,
+        float Direction = 90f, float Spread = 360f, float Gravity = 0f, float Damping = 0f);
+
+    /// <summary>A particle effect of the given look on the object.</summary>
+    public static ParticleEffect AddBurst(GameObject go, in BurstLook look, bool playOnAwake)
+    {
+        var p = go.AddComponent<ParticleEffect>();
+        p.style = look.Style;
+        p.burstCount = look.Count;
+        p.duration = look.Duration;
+        p.lifetime = look.Lifetime;
+        p.speedMin = look.SpeedMin;
+        p.speedMax = look.SpeedMax;
+        p.startSize = look.StartSize;
+        p.endSize = look.EndSize;
+        p.startColor = look.Start;
+        p.endColor = look.End;
+        p.sortingOrder = look.Order;
+        p.direction = look.Direction;
+        p.spread = look.Spread;
+        p.gravity = look.Gravity;
+        p.damping = look.Damping;
+        p.playOnAwake = playOnAwake;
+        return p;
+    }
+
+    /// <summary>A trigger circle, what every touchable thing of the fields has.</summary>
+    public static CircleCollider2D Trigger(GameObject go, float radius)
+    {
+        var c = go.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = radius;
+        return c;
+    }
+
+    /// <summary>A square sprite on a child of its own.</summary>
+    public static SpriteRenderer Picture(GameObject parent, string name, string sprite, float size, int order)
+    {
+        var go = Child(parent.transform, name);
+        var s = go.AddComponent<SpriteRenderer>();
+        s.sprite = sprite;
+        s.size = new Vector2(size, size);
+        s.sortingOrder = order;
+        return s;
+    }
+
     /// <summary>
     /// The field camera, 5 units up and down from its middle. It keeps the height at every window shape, so wider
     /// windows see further right, toward what comes at the hero.

@@ -20,6 +20,9 @@ public static class UiKit
     /// <summary>Warm text colour on dark art.</summary>
     public static readonly Color Cream = Color.Rgb(255, 247, 226);
 
+    /// <summary>The warmer cream of the big plaque numbers (target, distance) and the level name.</summary>
+    public static readonly Color PlaqueText = Color.Rgb(255, 246, 214);
+
     /// <summary>Gold of highlights and coins.</summary>
     public static readonly Color Gold = Color.Rgb(255, 210, 90);
 

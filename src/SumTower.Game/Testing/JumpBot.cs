@@ -15,6 +15,7 @@ public sealed class JumpBot
     private readonly GameHost? host;
     private readonly List<(float Left, float Right, float Top)> spans = [];
     private PlayerMovement? movement;
+    private FallRespawn? fall;
 
     public JumpBot(GameHost host) => this.host = host;
 
@@ -26,7 +27,7 @@ public sealed class JumpBot
     public int Jumps { get; private set; }
 
     /// <summary>Falls of the runner in the scene now (0 where there is none): how well the bot has played it.</summary>
-    public int Falls => Runner()?.GetComponent<FallRespawn>()?.falls ?? 0;
+    public int Falls => Runner() is null ? 0 : fall?.falls ?? 0;
 
     /// <summary>Plays <paramref name="seconds"/> of frames.</summary>
     public void Play(float seconds)
@@ -72,6 +73,7 @@ public sealed class JumpBot
         if (movement is null || movement.isDestroyed)
         {
             movement = GameObject.FindWithTag("Player")?.GetComponent<PlayerMovement>();
+            fall = movement?.GetComponent<FallRespawn>();
         }
 
         return movement;
@@ -87,7 +89,7 @@ public sealed class JumpBot
         }
 
         var body = m.rb ?? m.GetComponent<Rigidbody2D>();
-        var platforms = m.GetComponent<FallRespawn>()?.platforms;
+        var platforms = fall?.platforms;
         if (body is null || platforms is null)
         {
             return false;

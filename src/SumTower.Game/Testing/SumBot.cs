@@ -17,6 +17,8 @@ public sealed class SumBot
     private readonly Vector3[] platePoints = new Vector3[4];
     private readonly GameObject?[] plates = new GameObject?[4];
 
+    private MathLogic? math;
+    private GameObject? tower;
     private int pathIndex = -1;
     private int framesAtPoint;
     private Vector3 lastPoint;
@@ -47,15 +49,9 @@ public sealed class SumBot
             return false;
         }
 
+        // the swipe, then the lift after it
         int turn = Turns;
-        while (Turns == turn)
-        {
-            NextFrame(out var world, out bool held);
-            h.PointerAtWorld(world, held);
-            h.Step();
-        }
-
-        while (restFrames > 0)
+        while (Turns == turn || restFrames > 0)
         {
             NextFrame(out var world, out bool held);
             h.PointerAtWorld(world, held);
@@ -108,8 +104,17 @@ public sealed class SumBot
     /// <summary>Reads the field and lays out the next exact-sum swipe; false when none can be made now.</summary>
     private bool Plan()
     {
-        var math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
-        var tower = GameObject.FindWithTag("Tower");
+        // looked up again only when a scene change took them away: planning runs every idle frame
+        if (math is null || math.isDestroyed)
+        {
+            math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
+        }
+
+        if (tower is null || tower.isDestroyed)
+        {
+            tower = GameObject.FindWithTag("Tower");
+        }
+
         var cam = Camera.main;
         if (math is null || tower is null || cam is null || Enemy.dieEnemy || Enemy.ressetEnemy || math.numberMath > math.totalMath)
         {
@@ -195,7 +200,7 @@ public sealed class SumBot
     /// </summary>
     private int TouchedSum(Enemy e)
     {
-        const float Reach = 0.25f + 0.62f;
+        const float Reach = BattleScene.BladeRadius + BattleScene.MonsterRadius;
         var p = new Vector2(e.transform.position.X, e.transform.position.Y);
         int sum = e.numberEnemy;
         foreach (var o in enemies)

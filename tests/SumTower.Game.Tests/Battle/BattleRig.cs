@@ -116,28 +116,18 @@ public sealed class BattleRig
         camGo.transform.position = new Vector3(0f, 0f, -10f);
         camGo.AddComponent<Camera>().orthographicSize = 5f;
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>();
-
-        var controllerGo = new GameObject("GameController");
-        Controller = controllerGo.AddComponent<GameController>();
-        GoldText = UiLabel(canvas, "GoldText");
-        Controller.goldText = GoldText;
-        Controller.countEnemyText = UiLabel(canvas, "CountEnemyText");
-        Controller.countGoldText = UiLabel(canvas, "CountGoldText");
-        Controller.countTotalText = UiLabel(canvas, "CountTotalText");
-        Controller.rewardGoldText = UiLabel(canvas, "RewardGoldText");
-        Controller.rewardLevelText = UiLabel(canvas, "RewardLevelText");
-        Controller.statisticEnemy = UiLabel(canvas, "StatisticEnemy");
+        var canvas = UiRig.Canvas();
+        Controller = UiRig.ControllerWithLabels(canvas);
+        GoldText = Controller.goldText!;
+        var controllerGo = Controller.gameObject;
 
         var mathGo = new GameObject("MathLogic") { tag = "MathLogic" };
         Math = mathGo.AddComponent<MathLogic>();
-        MathsText = UiLabel(canvas, "MathsText");
+        MathsText = UiRig.Label(canvas, "MathsText");
         Math.mathsText = MathsText;
         for (int i = 0; i < 4; i++)
         {
-            TowerTexts[i] = UiLabel(canvas, "TowerText" + (i + 1));
+            TowerTexts[i] = UiRig.Label(canvas, "TowerText" + (i + 1));
             TowerTexts[i].gameObject.tag = "towerText" + (i + 1);
         }
 
@@ -227,8 +217,8 @@ public sealed class BattleRig
         BombObject = Inactive(canvas, "BombButton");
         TimeTimerObject = Inactive(canvas, "TimeCountdown");
         BombTimerObject = Inactive(canvas, "BombCountdown");
-        TimeTimerText = UiLabel(canvas, "TimeCountdownText");
-        BombTimerText = UiLabel(canvas, "BombCountdownText");
+        TimeTimerText = UiRig.Label(canvas, "TimeCountdownText");
+        BombTimerText = UiRig.Label(canvas, "BombCountdownText");
         Tower.timeObject = TimeObject;
         Tower.bombObject = BombObject;
         Tower.timeTimerObject = TimeTimerObject;
@@ -335,14 +325,6 @@ public sealed class BattleRig
         ring.SetActive(false);
         enemy.markRing = ring;
         return enemy;
-    }
-
-    private static Label UiLabel(GameObject canvas, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(canvas.transform, false);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent<Label>();
     }
 
     private static GameObject Inactive(GameObject canvas, string name)

@@ -12,19 +12,8 @@ public sealed class GameControllerTests
         {
             Host = GameTestHost.WithBuilder(_ =>
             {
-                var canvas = new GameObject("Canvas");
-                canvas.AddComponent<Canvas>();
-                canvas.AddComponent<RectTransform>();
-                var go = new GameObject("GameController");
-                Controller = go.AddComponent<GameController>();
+                Controller = UiRig.ControllerWithLabels(UiRig.Canvas());
                 Controller.rewardLevel = rewardLevel;
-                Controller.goldText = Label(canvas, "Gold");
-                Controller.countEnemyText = Label(canvas, "CountEnemy");
-                Controller.countGoldText = Label(canvas, "CountGold");
-                Controller.countTotalText = Label(canvas, "CountTotal");
-                Controller.rewardGoldText = Label(canvas, "RewardGold");
-                Controller.rewardLevelText = Label(canvas, "RewardLevel");
-                Controller.statisticEnemy = Label(canvas, "Statistic");
                 configure?.Invoke();
             });
             Services = RecordingGameServices.Install();
@@ -38,14 +27,6 @@ public sealed class GameControllerTests
         public RecordingGameServices Services { get; }
 
         public void Dispose() => Host.Dispose();
-
-        private static Label Label(GameObject canvas, string name)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(canvas.transform, false);
-            go.AddComponent<RectTransform>();
-            return go.AddComponent<Label>();
-        }
     }
 
     public static TheoryData<bool, bool, int, int, int, int, int, int, string[]> Settlements => new()

@@ -1,4 +1,5 @@
 using SumTower.Engine;
+using static SumTower.Game.Tests.Field.FieldKit;
 
 namespace SumTower.Game.Tests.Field;
 
@@ -75,8 +76,6 @@ public sealed class PoolsTests
         return copy;
     }
 
-    private static int CountNamed(GameHost host, string name) => host.Run.Objects.Count(o => !o.isDestroyed && o.name == name);
-
     [Theory]
     [InlineData(nameof(GoldManager))]
     [InlineData(nameof(HealthManager))]
@@ -134,7 +133,7 @@ public sealed class PoolsTests
         var (host, pool) = Host(nameof(GoldManager), amount);
         using var _ = host;
         Assert.Empty(pool.List());
-        Assert.Equal(0, CountNamed(host, "Copy"));
+        Assert.Equal(0, Live(host, "Copy"));
     }
 
     public static TheoryData<string> Cases =>
@@ -183,7 +182,7 @@ public sealed class PoolsTests
                     Assert.Same(grown, pool.List()[^1]);
                 }
 
-                Assert.Equal(7, CountNamed(host, "Copy"));
+                Assert.Equal(7, Live(host, "Copy"));
                 break;
         }
     }
@@ -202,7 +201,7 @@ public sealed class PoolsTests
 
         Assert.Equal(3, GoldManager.golds.Count);
         Assert.All(GoldManager.golds, c => Assert.Equal("Three", c.name));
-        Assert.Equal(5, CountNamed(host, "Five"));
+        Assert.Equal(5, Live(host, "Five"));
 
         // both instances hand out from the one shared list
         Assert.Same(GoldManager.golds[0], five!.HandOut());

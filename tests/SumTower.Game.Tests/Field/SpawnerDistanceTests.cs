@@ -1,5 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.Tests.Field.FieldKit;
 
 namespace SumTower.Game.Tests.Field;
 
@@ -30,13 +31,6 @@ public sealed class SpawnerDistanceTests
         return p;
     }
 
-    private static Transform Marker(string name, Vector3 at)
-    {
-        var t = new GameObject(name).transform;
-        t.position = at;
-        return t;
-    }
-
     private static GameHost PlatformHost(bool changeCollider, float gap, float pointX)
     {
         return GameTestHost.WithBuilder(_ =>
@@ -49,7 +43,7 @@ public sealed class SpawnerDistanceTests
             g.changeCollider = changeCollider;
             g.distanceMin = gap;
             g.distanceMax = gap;
-            g.generationPoint = Marker("GenerationPoint", new Vector3(pointX, 0f, 0f));
+            g.generationPoint = Point("GenerationPoint", new Vector3(pointX, 0f, 0f));
         });
     }
 
@@ -105,7 +99,7 @@ public sealed class SpawnerDistanceTests
             g.platformsM = [PlatformPool(Template("Short", 1f, 9f)), PlatformPool(Template("Long", 4f, 9f))];
             g.distanceMin = 0.5f;
             g.distanceMax = 2f;
-            g.generationPoint = Marker("GenerationPoint", new Vector3(10000f, 0f, 0f));
+            g.generationPoint = Point("GenerationPoint", new Vector3(10000f, 0f, 0f));
         });
         host.Step();
         var g = host.Component<PlatformGenerator>()!;
@@ -135,10 +129,10 @@ public sealed class SpawnerDistanceTests
             g.distanceMin = 1f;
             g.distanceMax = 1f;
             g.maxHeightChange = maxHeightChange;
-            g.maxHeightPoint = Marker("MaxHeight", new Vector3(0f, top, 0f));
+            g.maxHeightPoint = Point("MaxHeight", new Vector3(0f, top, 0f));
 
             // far behind only after start, so the band and widths are read first
-            g.generationPoint = Marker("GenerationPoint", new Vector3(-100f, 0f, 0f));
+            g.generationPoint = Point("GenerationPoint", new Vector3(-100f, 0f, 0f));
         });
     }
 

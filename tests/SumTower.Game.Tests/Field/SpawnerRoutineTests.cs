@@ -1,12 +1,11 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.Tests.Field.FieldKit;
 
 namespace SumTower.Game.Tests.Field;
 
 public sealed class SpawnerRoutineTests
 {
-    private static int Live(GameHost host, string name) => host.Run.Objects.Count(o => !o.isDestroyed && o.name == name);
-
     private static GameHost PinataHost(float spawnTime, float spawnRate)
     {
         return GameTestHost.WithBuilder(_ =>
@@ -68,13 +67,7 @@ public sealed class SpawnerRoutineTests
     {
         var s = new GameObject("FruitSpawner").AddComponent<FruitSpawner>();
         s.fruitTemplate = new Prefab("Fruit", _ => { });
-        var a = new GameObject("A").transform;
-        a.position = new Vector3(-2f, 0f, 0f);
-        a.rotation = 15f;
-        var b = new GameObject("B").transform;
-        b.position = new Vector3(2f, 0f, 0f);
-        b.rotation = -15f;
-        s.spawnPoints = [a, b];
+        s.spawnPoints = [Point("A", new Vector3(-2f, 0f, 0f), 15f), Point("B", new Vector3(2f, 0f, 0f), -15f)];
         configure?.Invoke(s);
     }
 

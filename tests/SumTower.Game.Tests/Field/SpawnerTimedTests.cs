@@ -1,18 +1,11 @@
 using System.Numerics;
 using SumTower.Engine;
+using static SumTower.Game.Tests.Field.FieldKit;
 
 namespace SumTower.Game.Tests.Field;
 
 public sealed class SpawnerTimedTests
 {
-    private static Transform Point(string name, Vector3 at, float rotation = 0f)
-    {
-        var t = new GameObject(name).transform;
-        t.position = at;
-        t.rotation = rotation;
-        return t;
-    }
-
     private static GoldManager GoldPool(string template, int amount = 0)
     {
         var p = new GameObject("GoldManager").AddComponent<GoldManager>();

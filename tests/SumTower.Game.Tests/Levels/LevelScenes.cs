@@ -20,12 +20,19 @@ internal static class LevelScenes
     /// <summary>A host over the given scenes with <paramref name="start"/> (else the first) loaded and started.</summary>
     public static GameHost Host(SceneEntry[] scenes, string? start = null, ProgressStore? store = null)
     {
-        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        var host = new GameHost(new GameHostOptions { Seed = 1, Store = store, BuildList = scenes });
-        host.LoadScene(start ?? scenes[0].Name);
+        var host = GameTestHost.WithScenes(scenes, start ?? scenes[0].Name, store);
         host.Step();
         return host;
     }
+
+    /// <summary>The class-level count of open levels that group 1 to 4's level select keeps.</summary>
+    public static int Counter(int group) => group switch
+    {
+        1 => LevelManager.countUnlockedLevels,
+        2 => LevelManager2.countUnlockedLevels2,
+        3 => LevelManager3.countUnlockedLevels3,
+        _ => LevelManager4.countUnlockedLevels4,
+    };
 
     /// <summary>A store holding the given integer keys, for a scene that reads them as it starts.</summary>
     public static ProgressStore Store(params (string Key, int Value)[] values)

@@ -17,16 +17,8 @@ public sealed class ShippedLevelTests
 
         Assert.True(host.StepUntil(() => host.ActiveScene!.name == next, 180), host.ActiveScene!.name);
 
-        Assert.Equal(row.LevelNum + 1, LevelManagerCounter(row.Group));
+        Assert.Equal(row.LevelNum + 1, LevelScenes.Counter(row.Group));
         Assert.Equal(row.TypMath, MathLogic.LevelMath);
         Assert.Equal(row.TypMath, Enemy.LevelEnemy);
     }
-
-    private static int LevelManagerCounter(int group) => group switch
-    {
-        1 => LevelManager.countUnlockedLevels,
-        2 => LevelManager2.countUnlockedLevels2,
-        3 => LevelManager3.countUnlockedLevels3,
-        _ => LevelManager4.countUnlockedLevels4,
-    };
 }

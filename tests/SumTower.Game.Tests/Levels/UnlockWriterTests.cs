@@ -12,14 +12,6 @@ public sealed class UnlockWriterTests
     private static T Add<T>(GameHost host)
         where T : Component, new() => host.Find("Controls")!.AddComponent<T>();
 
-    private static int Counter(int group) => group switch
-    {
-        1 => LevelManager.countUnlockedLevels,
-        2 => LevelManager2.countUnlockedLevels2,
-        3 => LevelManager3.countUnlockedLevels3,
-        _ => LevelManager4.countUnlockedLevels4,
-    };
-
     private static void Win(Game game, int group)
     {
         switch (group)
@@ -64,13 +56,13 @@ public sealed class UnlockWriterTests
 
         Win(game, group);
 
-        Assert.Equal(after, Counter(group));
+        Assert.Equal(after, LevelScenes.Counter(group));
         Assert.Equal(after, Prefs.GetInt(GroupKeys[group - 1], 1));
         Assert.Equal(saved is null && after == 1, !Prefs.HasKey(GroupKeys[group - 1]));
         foreach (int other in Enumerable.Range(1, 4).Where(g => g != group))
         {
             Assert.False(Prefs.HasKey(GroupKeys[other - 1]));
-            Assert.Equal(1, Counter(other));
+            Assert.Equal(1, LevelScenes.Counter(other));
         }
     }
 

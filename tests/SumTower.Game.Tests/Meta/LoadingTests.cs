@@ -5,30 +5,21 @@ namespace SumTower.Game.Tests.Meta;
 
 public sealed class LoadingTests
 {
-    private static GameHost Host(int sceneID, List<float> values)
-    {
-        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        var host = new GameHost(new GameHostOptions
-        {
-            Seed = 1,
-            BuildList =
-            [
-                new SceneEntry("Loading", _ =>
-                {
-                    var canvas = UiKit.CreateCanvas();
-                    var slider = UiKit.AddSlider(canvas.gameObject, "LoadSlider", UiKit.Center, Vector2.Zero, new Vector2(600f, 50f));
-                    slider.onValueChanged.AddListener(values.Add);
-                    var loading = canvas.gameObject.AddComponent<Loading>();
-                    loading.sceneID = sceneID;
-                    loading.loadSlider = slider;
-                }),
-                new SceneEntry("Menu", _ => UiKit.CreateCanvas()),
-                new SceneEntry("Shop", _ => UiKit.CreateCanvas()),
-            ],
-        });
-        host.LoadScene("Loading");
-        return host;
-    }
+    private static GameHost Host(int sceneID, List<float> values) => GameTestHost.WithScenes(
+        [
+            new SceneEntry("Loading", _ =>
+            {
+                var canvas = UiKit.CreateCanvas();
+                var slider = UiKit.AddSlider(canvas.gameObject, "LoadSlider", UiKit.Center, Vector2.Zero, new Vector2(600f, 50f));
+                slider.onValueChanged.AddListener(values.Add);
+                var loading = canvas.gameObject.AddComponent<Loading>();
+                loading.sceneID = sceneID;
+                loading.loadSlider = slider;
+            }),
+            new SceneEntry("Menu", _ => UiKit.CreateCanvas()),
+            new SceneEntry("Shop", _ => UiKit.CreateCanvas()),
+        ],
+        "Loading");
 
     [Fact]
     public void TheSliderIsFullWhenTheEngineReportsNinetyPercentThenTheSceneArrives()

@@ -6,22 +6,13 @@ namespace SumTower.Game.Tests.Meta;
 public sealed class StartMenuTests
 {
     /// <summary>Scenes "A" and "B" with a play button and the transition overlay; "Bare" has neither.</summary>
-    private static GameHost Host(string first = "A")
-    {
-        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        var host = new GameHost(new GameHostOptions
-        {
-            Seed = 1,
-            BuildList =
-            [
-                new SceneEntry("A", _ => Scene()),
-                new SceneEntry("B", _ => Scene()),
-                new SceneEntry("Bare", _ => UiKit.CreateCanvas()),
-            ],
-        });
-        host.LoadScene(first);
-        return host;
-    }
+    private static GameHost Host(string first = "A") => GameTestHost.WithScenes(
+        [
+            new SceneEntry("A", _ => Scene()),
+            new SceneEntry("B", _ => Scene()),
+            new SceneEntry("Bare", _ => UiKit.CreateCanvas()),
+        ],
+        first);
 
     private static void Scene()
     {

@@ -163,24 +163,6 @@ public static partial class BattleScene
         return rb;
     }
 
-    private static CircleCollider2D Trigger(GameObject go, float radius)
-    {
-        var c = go.AddComponent<CircleCollider2D>();
-        c.isTrigger = true;
-        c.radius = radius;
-        return c;
-    }
-
-    private static SpriteRenderer Picture(GameObject parent, string name, string sprite, float size, int order)
-    {
-        var go = Child(parent.transform, name);
-        var s = go.AddComponent<SpriteRenderer>();
-        s.sprite = sprite;
-        s.size = new Vector2(size, size);
-        s.sortingOrder = order;
-        return s;
-    }
-
     /// <summary>The spinning face and the glint every coin shows.</summary>
     private static void CoinFace(GameObject go, string face)
     {

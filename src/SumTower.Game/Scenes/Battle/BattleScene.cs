@@ -23,20 +23,22 @@ public static partial class BattleScene
     /// <summary>The tower's own origin sits this far below the lane, as the layout code expects; its body stands on the ground.</summary>
     public const float TowerDrop = 5.2f;
 
+    /// <summary>Reach of the blade's touch and of a monster's body, centre to edge.</summary>
+    public const float BladeRadius = 0.25f;
+
+    public const float MonsterRadius = 0.62f;
+
     /// <summary>The reset line stands this far in front of the hero.</summary>
     public const float ResetLineOffset = 2.8f;
 
-    private static readonly Color Ink = Color.Rgb(43, 27, 61);
-
-    public static void Build(SceneBuildContext context, BattleConfig config)
+    public static void Build(BattleConfig config)
     {
-        _ = context;
         var explosion = ExplosionTemplate();
         var trail = TrailTemplate();
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
-        sound.AddComponent<AudioSource>().clip = Clip("coin");
+        Sound(sound, "coin");
         var fallSound = Sound(sound, "towerFall");
 
         var hero = BuildHero();
@@ -97,6 +99,16 @@ public static partial class BattleScene
         end.gameController = controller;
     }
 
+    /// <summary>A caption on the left and its figure on the right, on a panel; returns the figure's label.</summary>
+    private static Label StatRow(GameObject panel, string caption, float y, float height, float captionSize, float valueSize)
+    {
+        var left = UiKit.AddLabel(panel, caption + "Caption", caption, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, height), captionSize, UiKit.PanelText, outline: false);
+        left.alignment = TextAnchor.MiddleLeft;
+        var value = UiKit.AddLabel(panel, caption + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, height), valueSize, UiKit.PanelText, outline: false);
+        value.alignment = TextAnchor.MiddleRight;
+        return value;
+    }
+
     /// <summary>The win panel: the run's figures (shown from the same labels the lose popup fills) and the level bonus.</summary>
     private static GameObject BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
     {
@@ -107,18 +119,13 @@ public static partial class BattleScene
         var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         PopupAnimation.AddStates(animator);
         UiKit.AddImage(panel, "Banner", "ui/win-banner", UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
-        UiKit.AddLabel(panel, "Title", "Victory!", UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white).bold = true;
+        UiKit.AddLabel(panel, "Title", "Victory!", UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
         UiKit.AddImage(panel, "Stars", "ui/stars-3", UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
 
         (string Caption, Label? Source)[] rows = [("Monsters", controller.countEnemyText), ("Gold collected", controller.countGoldText)];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 20f - (i * 52f);
-            var caption = UiKit.AddLabel(panel, rows[i].Caption + "Caption", rows[i].Caption, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
-            caption.alignment = TextAnchor.MiddleLeft;
-            var value = UiKit.AddLabel(panel, rows[i].Caption + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, 46f), 34f, UiKit.PanelText, outline: false);
-            value.alignment = TextAnchor.MiddleRight;
-            value.bold = true;
+            var value = StatRow(panel, rows[i].Caption, 20f - (i * 52f), 46f, 30f, 34f);
             value.gameObject.AddComponent<LabelMirror>().source = rows[i].Source;
         }
 
@@ -126,12 +133,10 @@ public static partial class BattleScene
         bonusCaption.alignment = TextAnchor.MiddleLeft;
         var bonus = UiKit.AddLabel(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
         bonus.alignment = TextAnchor.MiddleRight;
-        bonus.bold = true;
         controller.rewardLevelText = bonus;
 
         UiKit.AddImage(panel, "RewardCoin", "coin", UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
         var reward = UiKit.AddLabel(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
-        reward.bold = true;
         reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
         UiKit.AddLabel(holder, "Next", "Next level…", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
@@ -155,8 +160,7 @@ public static partial class BattleScene
 
         for (int i = -1; i <= 1; i++)
         {
-            var ground = new GameObject("Ground" + (i + 1));
-            ground.transform.SetParent(cameraGo.transform, false);
+            var ground = Child(cameraGo.transform, "Ground" + (i + 1));
             ground.transform.localPosition = new Vector3(i * 8f, GroundY - 1.05f, 35f);
             var g = ground.AddComponent<SpriteRenderer>();
             g.sprite = "bg/ground";
@@ -176,9 +180,7 @@ public static partial class BattleScene
         skeleton.SetAnimationLengths(("idle", 1.6f), ("death", 0.7f), (Character.JabState, 0.35f));
         skeleton.startingAnimation = "idle";
         go.AddComponent<Character>();
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.isTrigger = true;
-        collider.radius = 0.7f;
+        Trigger(go, 0.7f);
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         var player = go.AddComponent<Player>();
@@ -204,11 +206,9 @@ public static partial class BattleScene
         var go = new GameObject("Tower") { tag = "Tower" };
         go.transform.position = new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f);
         // everything visible hangs from the base, which stands on the ground
-        var baseGo = new GameObject("TowerBase");
-        baseGo.transform.SetParent(go.transform, false);
+        var baseGo = Child(go.transform, "TowerBase");
         baseGo.transform.localPosition = new Vector3(0f, GroundY - (LaneY - TowerDrop), 0f);
-        var art = new GameObject("TowerArt");
-        art.transform.SetParent(baseGo.transform, false);
+        var art = Child(baseGo.transform, "TowerArt");
         art.transform.localPosition = new Vector3(0f, 2.6f, 0f);
         var sprite = art.AddComponent<SpriteRenderer>();
         sprite.sprite = "tower/0";
@@ -244,17 +244,9 @@ public static partial class BattleScene
             s.sprite = "tower/plate";
             s.size = new Vector2(1.05f, 1.05f);
             s.sortingOrder = 12;
-            var c = plate.AddComponent<CircleCollider2D>();
-            c.isTrigger = true;
-            c.radius = 0.5f;
+            Trigger(plate, 0.5f);
             // the sum logic shows this child with the red, for players who do not tell red from white
-            var ring = new GameObject(TouchMark.MarkChildName);
-            ring.transform.SetParent(plate.transform, false);
-            var r = ring.AddComponent<SpriteRenderer>();
-            r.sprite = "tower/plate-ring";
-            r.size = new Vector2(1.2f, 1.2f);
-            r.sortingOrder = 13;
-            ring.SetActive(false);
+            Picture(plate, TouchMark.MarkChildName, "tower/plate-ring", 1.2f, 13).gameObject.SetActive(false);
             plates[i] = plate;
         }
 
@@ -276,8 +268,8 @@ public static partial class BattleScene
     private static void BuildLines(Transform generator)
     {
         // monsters that enter the field start clean at the start line, which travels with the spawn point
-        var start = new GameObject("StartLine") { tag = "startEnemy" };
-        start.transform.SetParent(generator, false);
+        var start = Child(generator, "StartLine");
+        start.tag = "startEnemy";
         start.transform.localPosition = new Vector3(-0.8f, 0f, 0f);
         var startBox = start.AddComponent<BoxCollider2D>();
         startBox.isTrigger = true;
@@ -302,8 +294,7 @@ public static partial class BattleScene
 
     private static void BuildCleaner(Transform marker)
     {
-        var go = new GameObject("MonsterCleaner");
-        go.transform.SetParent(marker, false);
+        var go = Child(marker, "MonsterCleaner");
         var box = go.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = new Vector2(0.5f, 8f);
@@ -313,10 +304,7 @@ public static partial class BattleScene
     private static void BuildBlade(Prefab trail, MathLogic mathLogic)
     {
         var go = new GameObject("Blade") { tag = "Blade" };
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.isTrigger = true;
-        collider.radius = 0.25f;
-        collider.enabled = false;
+        Trigger(go, BladeRadius).enabled = false;
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         var blade = go.AddComponent<Blade>();
@@ -335,33 +323,21 @@ public static partial class BattleScene
         skeleton.size = new Vector2(1.75f, 1.75f);
         skeleton.sortingOrder = 30;
         skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.isTrigger = true;
-        collider.radius = 0.62f;
+        Trigger(go, MonsterRadius);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
 
-        var badge = new GameObject("Badge");
-        badge.transform.SetParent(go.transform, false);
+        var badgeSprite = Picture(go, "Badge", "badge/white", 1.05f, 31);
+        var badge = badgeSprite.gameObject;
         badge.transform.localPosition = new Vector3(0f, 1.45f, 0f);
-        var badgeSprite = badge.AddComponent<SpriteRenderer>();
-        badgeSprite.sprite = "badge/white";
-        badgeSprite.size = new Vector2(1.05f, 1.05f);
-        badgeSprite.sortingOrder = 31;
-        var ring = new GameObject("MarkRing");
-        ring.transform.SetParent(badge.transform, false);
-        var ringSprite = ring.AddComponent<SpriteRenderer>();
-        ringSprite.sprite = "badge/mark";
-        ringSprite.size = new Vector2(1.05f, 1.05f);
-        ringSprite.sortingOrder = 32;
+        var ring = Picture(badge, "MarkRing", "badge/mark", 1.05f, 32).gameObject;
         ring.SetActive(false);
-        var number = new GameObject("Number");
-        number.transform.SetParent(badge.transform, false);
+        var number = Child(badge.transform, "Number");
         number.transform.localPosition = new Vector3(0f, 0.02f, 0f);
         var text = number.AddComponent<WorldText>();
         text.fontSize = 0.58f;
         text.bold = true;
-        text.color = Ink;
+        text.color = UiKit.Ink;
         text.sortingOrder = 33;
 
         var enemy = go.AddComponent<Enemy>();
@@ -378,35 +354,6 @@ public static partial class BattleScene
         slice.enemy = enemy;
         slice.source = Sound(go, "slice");
     });
-
-    /// <summary>How one particle burst looks: what the scene's effects differ in.</summary>
-    private readonly record struct BurstLook(
-        string Style, int Count, float Duration, float Lifetime, float SpeedMin, float SpeedMax,
-        float StartSize, float EndSize, Color Start, Color End, int Order,
-        float Direction = 90f, float Spread = 360f, float Gravity = 0f, float Damping = 0f);
-
-    private static ParticleEffect AddBurst(GameObject go, in BurstLook look, bool playOnAwake)
-    {
-        var p = go.AddComponent<ParticleEffect>();
-        p.style = look.Style;
-        p.burstCount = look.Count;
-        p.duration = look.Duration;
-        p.lifetime = look.Lifetime;
-        p.speedMin = look.SpeedMin;
-        p.speedMax = look.SpeedMax;
-        p.startSize = look.StartSize;
-        p.endSize = look.EndSize;
-        p.startColor = look.Start;
-        p.endColor = look.End;
-        p.sortingOrder = look.Order;
-        p.direction = look.Direction;
-        p.spread = look.Spread;
-        p.gravity = look.Gravity;
-        p.damping = look.Damping;
-        p.playOnAwake = playOnAwake;
-        return p;
-    }
-
 
     private static Prefab ExplosionTemplate() => new("Explosion0", go =>
     {
@@ -453,16 +400,14 @@ public static partial class BattleScene
 
         // the target to reach, on a plaque at the top
         UiKit.AddImage(root, "TargetFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
-        var targetLabel = UiKit.AddLabel(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, Color.Rgb(255, 246, 214));
-        targetLabel.bold = true;
+        var targetLabel = UiKit.AddLabel(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, UiKit.PlaqueText);
         mathLogic.mathsText = targetLabel;
-        UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, Color.Rgb(255, 246, 214));
+        UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText);
 
         // plate numbers ride over the plates in the world
         for (int i = 0; i < 4; i++)
         {
-            var label = UiKit.AddLabel(root, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, Ink, outline: false);
-            label.bold = true;
+            var label = UiKit.AddLabel(root, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, UiKit.Ink, outline: false);
             label.gameObject.tag = "towerText" + (i + 1);
             var follow = label.gameObject.AddComponent<UiFollowWorld>();
             follow.target = plates[i].transform;
@@ -479,7 +424,6 @@ public static partial class BattleScene
         UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
         var gold = UiKit.AddLabel(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
-        gold.bold = true;
         controller.goldText = gold;
 
         // power-ups: shown by the tower when owned
@@ -502,7 +446,6 @@ public static partial class BattleScene
         var cover = UiKit.AddImage(button.gameObject, "Countdown", "ui/round", UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
         timerObject = cover.gameObject;
         timerText = UiKit.AddLabel(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
-        timerText.bold = true;
         timerObject.SetActive(false);
         button.gameObject.SetActive(false);
         return button.gameObject;
@@ -520,12 +463,7 @@ public static partial class BattleScene
         var values = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            float y = 110f - (i * 58f);
-            var caption = UiKit.AddLabel(go, captions[i] + "Caption", captions[i], UiKit.Center, new Vector2(-110f, y), new Vector2(300f, 50f), 32f, UiKit.PanelText, outline: false);
-            caption.alignment = TextAnchor.MiddleLeft;
-            values[i] = UiKit.AddLabel(go, captions[i] + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, 50f), 36f, UiKit.PanelText, outline: false);
-            values[i].alignment = TextAnchor.MiddleRight;
-            values[i].bold = true;
+            values[i] = StatRow(go, captions[i], 110f - (i * 58f), 50f, 32f, 36f);
         }
 
         controller.countEnemyText = values[0];
@@ -534,7 +472,6 @@ public static partial class BattleScene
 
         UiKit.AddImage(go, "RewardCoin", "coin", UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
         var reward = UiKit.AddLabel(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
-        reward.bold = true;
         controller.rewardGoldText = reward;
 
         UiKit.AddButton(go, "Restart", "ui/button", "Restart", UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);

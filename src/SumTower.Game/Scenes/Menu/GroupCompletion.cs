@@ -9,7 +9,7 @@ namespace SumTower.Game;
 public sealed class GroupCompletion : Component
 {
     public int group = 1;
-    public int levelsInGroup = MenuScenes.LevelsPerGroup;
+    public int levelsInGroup = LevelTable.LevelsPerGroup;
 
     /// <summary>The open-level counter of a world, as its display last loaded it.</summary>
     public static int UnlockedIn(int group) => group switch
@@ -22,7 +22,7 @@ public sealed class GroupCompletion : Component
 
     protected override void Start()
     {
-        if (group >= 4 || UnlockedIn(group) <= levelsInGroup)
+        if (group >= LevelTable.GroupCount || UnlockedIn(group) <= levelsInGroup)
         {
             return;
         }

@@ -6,8 +6,6 @@ namespace SumTower.Game;
 /// <summary>The menus: the main menu with its opening story, the world select, the four level selects and the loading screen.</summary>
 public static class MenuScenes
 {
-    public const int LevelsPerGroup = 21;
-
     private static readonly string[] WorldNames = ["Green Meadows", "Autumn Woods", "Frost Peaks", "Fire Mountain"];
 
     // ---------- main menu ----------
@@ -23,7 +21,6 @@ public static class MenuScenes
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
         UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
         var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
-        logo.bold = true;
         logo.outlineWidth = 4f;
         Gold(content, controller);
 
@@ -34,10 +31,10 @@ public static class MenuScenes
         worlds.AddComponent<OpenMainMenu>();
         var opener = worlds.AddComponent<GameMainMenu>();
         opener.levelNum = 1;
-        for (int g = 1; g <= 4; g++)
+        for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(120f, 140f), 40f, () => StartMenu.SwitchToScene("Group" + group));
+            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(120f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
         }
 
         var coming = ComingPanel(canvas);
@@ -113,7 +110,7 @@ public static class MenuScenes
         var canvas = UiKit.CreateCanvas().gameObject;
         UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
         UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -70f), new Vector2(520f, 130f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", "Choose a world", UiKit.Top, new Vector2(0f, -62f), new Vector2(460f, 70f), 44f, Color.white).bold = true;
+        UiKit.AddLabel(canvas, "Title", "Choose a world", UiKit.Top, new Vector2(0f, -62f), new Vector2(460f, 70f), 44f, Color.white);
         Gold(canvas, controller);
         UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("MainMenu"));
 
@@ -121,10 +118,10 @@ public static class MenuScenes
         cards.AddComponent<LevelManager5>();
         var opener = cards.AddComponent<GameMenu>();
         opener.levelNum = 1;
-        for (int g = 1; g <= 4; g++)
+        for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene("Group" + group));
+            var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
             UiKit.AddLabel(card, "Name", WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
         }
 
@@ -148,22 +145,21 @@ public static class MenuScenes
 
     // ---------- level select ----------
 
-    public static void BuildGroupSelect(SceneBuildContext context, int group, LevelTable table)
+    public static void BuildGroupSelect(int group, LevelTable table)
     {
-        _ = context;
         MenuCamera();
         var controller = new GameObject("GameController").AddComponent<GameController>();
         var canvas = UiKit.CreateCanvas().gameObject;
         UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
         UiKit.AddFullImage(canvas, "Tint", null, GroupTint(group)).raycastTarget = false;
         UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -64f), new Vector2(560f, 130f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", $"World {group}: {WorldNames[group - 1]}", UiKit.Top, new Vector2(0f, -56f), new Vector2(520f, 70f), 40f, Color.white).bold = true;
+        UiKit.AddLabel(canvas, "Title", $"World {group}: {WorldNames[group - 1]}", UiKit.Top, new Vector2(0f, -56f), new Vector2(520f, 70f), 40f, Color.white);
         Gold(canvas, controller);
         UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("Groups"));
 
         var grid = UiKit.AddRect(canvas, "Levels", UiKit.Center, new Vector2(0f, -50f), new Vector2(7 * 150f, 3 * 150f)).gameObject;
         AddLevelDisplay(grid, group);
-        var rows = table.Levels.Where(l => l.Group == group).OrderBy(l => l.LevelNum).ToList();
+        var rows = table.LevelsOfGroup(group);
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -176,7 +172,6 @@ public static class MenuScenes
                 controller.LoadLvl(row.Scene);
             }).gameObject;
             var number = UiKit.AddLabel(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
-            number.bold = true;
             number.raycastTarget = false;
             var star = UiKit.AddImage(open, "Done", "menu/level-star", UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
             star.raycastTarget = false;
@@ -230,7 +225,7 @@ public static class MenuScenes
         var canvas = UiKit.CreateCanvas().gameObject;
         UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
         UiKit.AddFullImage(canvas, "Veil", null, Color.Rgb(20, 12, 40, 150)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Text", "Loading…", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold).bold = true;
+        UiKit.AddLabel(canvas, "Text", "Loading…", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold);
         var slider = UiKit.AddSlider(canvas, "Progress", UiKit.Center, new Vector2(0f, -40f), new Vector2(520f, 40f));
         var loading = canvas.AddComponent<Loading>();
         loading.sceneID = 0;
@@ -238,14 +233,13 @@ public static class MenuScenes
     }
 
     /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering.</summary>
-    public static void BuildComingSoon(SceneBuildContext context, string title)
+    public static void BuildComingSoon(string title)
     {
-        _ = context;
         MenuCamera();
         var canvas = UiKit.CreateCanvas().gameObject;
         UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
         UiKit.AddImage(canvas, "Panel", "menu/panel-wide", UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold).bold = true;
+        UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
         UiKit.AddLabel(canvas, "Text", "Coming soon!", UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
         UiKit.AddButton(canvas, "Back", "ui/button", "Back", UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
         UiKit.AddTransitionOverlay();
@@ -263,7 +257,6 @@ public static class MenuScenes
         UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
         var gold = UiKit.AddLabel(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
-        gold.bold = true;
         controller.goldText = gold;
     }
 }

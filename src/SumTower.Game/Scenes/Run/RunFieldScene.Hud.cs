@@ -30,8 +30,7 @@ public static partial class RunFieldScene
     {
         var plaque = UiKit.AddImage(root, "DistanceFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
         plaque.raycastTarget = false;
-        var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", "0 m", UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, Color.Rgb(255, 246, 214));
-        label.bold = true;
+        var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", "0 m", UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, UiKit.PlaqueText);
         var meter = root.AddComponent<DistanceMeter>();
         meter.runner = hero;
         meter.label = label;
@@ -47,7 +46,6 @@ public static partial class RunFieldScene
         UiKit.AddImage(panel, "SpeedIcon", "pickup/speed", UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;
         var bar = UiKit.AddSlider(panel, "SpeedBar", UiKit.Center, new Vector2(6f, 0f), new Vector2(180f, 26f), 4f);
         var seconds = UiKit.AddLabel(panel, "SpeedSeconds", "10", UiKit.Right, new Vector2(-30f, 0f), new Vector2(64f, 52f), 40f, SpeedColor);
-        seconds.bold = true;
 
         var show = root.AddComponent<SpeedUpShow>();
         show.movement = parts.Movement;

@@ -166,26 +166,12 @@ public static partial class RunFieldScene
     {
         var streakGo = Child(hero, "SpeedStreaks");
         streakGo.transform.localPosition = new Vector3(-0.45f, 0.1f, 0f);
-        var streaks = streakGo.AddComponent<ParticleEffect>();
-        streaks.style = "sprite:fx/speed|glow";
-        streaks.playOnAwake = false;
+        var streaks = AddBurst(streakGo, new BurstLook("sprite:fx/speed|glow", 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
         streaks.loop = true;
-        streaks.duration = 1f;
-        streaks.burstCount = 0;
         streaks.emissionRate = 26f;
-        streaks.lifetime = 0.35f;
         streaks.lifetimeVariation = 0.3f;
-        streaks.speedMin = 1.5f;
-        streaks.speedMax = 3.5f;
-        streaks.direction = 180f;
-        streaks.spread = 16f;
         streaks.shapeRadius = 0.7f;
-        streaks.startSize = 0.38f;
-        streaks.endSize = 0.08f;
         streaks.sizeVariation = 0.4f;
-        streaks.startColor = SpeedColor;
-        streaks.endColor = Color.Rgb(255, 196, 60, 0);
-        streaks.sortingOrder = 19;
 
         var linesGo = Child(hero, "SpeedLines");
         var lines = linesGo.AddComponent<SpeedLines>();
@@ -237,8 +223,7 @@ public static partial class RunFieldScene
         // the safe start, laid here rather than drawn from the pools: it sleeps once left behind
         for (int i = 0; i < StartPieces; i++)
         {
-            var piece = new GameObject("StartPlatform" + (i + 1));
-            piece.transform.SetParent(parent, false);
+            var piece = Child(parent, "StartPlatform" + (i + 1));
             piece.transform.position = new Vector3(StripStart + ((i + 1) * StartPieceWidth), y, 0f);
             MakePlatform(piece, StartPieceWidth);
             field.fixedPieces.Add(piece);
@@ -341,57 +326,28 @@ public static partial class RunFieldScene
     private static void Pickup(GameObject go, string art, Color glow)
     {
         var artGo = Child(go.transform, "Art");
-        var halo = Child(artGo.transform, "Glow").AddComponent<SpriteRenderer>();
-        halo.sprite = "fx/dot";
-        halo.size = new Vector2(1.5f, 1.5f);
-        halo.color = glow.WithAlpha(0.45f);
-        halo.sortingOrder = 14;
+        Picture(artGo, "Glow", "fx/dot", 1.5f, 14).color = glow.WithAlpha(0.45f);
         var sprite = artGo.AddComponent<SpriteRenderer>();
         sprite.sprite = art;
         sprite.size = new Vector2(0.9f, 0.9f);
         sprite.sortingOrder = 15;
         go.AddComponent<PickupBob>().art = artGo.transform;
 
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.isTrigger = true;
-        circle.radius = 0.45f;
+        Trigger(go, 0.45f);
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
     }
 
     /// <summary>The burst where a power-up was taken; it removes itself once its particles are gone.</summary>
     private static Prefab SpeedBurstTemplate() => new("SpeedUpBurst", go =>
     {
-        var p = go.AddComponent<ParticleEffect>();
-        p.style = "sprite:fx/speed|glow";
-        p.burstCount = 22;
-        p.duration = 0.2f;
-        p.lifetime = 0.6f;
+        var p = AddBurst(go, new BurstLook("sprite:fx/speed|glow", 22, 0.2f, 0.6f, 2f, 6f, 0.6f, 0.05f, SpeedColor, Color.Rgb(255, 190, 40, 0), 40, Damping: 2.5f), playOnAwake: true);
         p.lifetimeVariation = 0.3f;
-        p.speedMin = 2f;
-        p.speedMax = 6f;
-        p.damping = 2.5f;
-        p.startSize = 0.6f;
-        p.endSize = 0.05f;
         p.sizeVariation = 0.4f;
         p.spinMin = -180f;
         p.spinMax = 180f;
-        p.startColor = SpeedColor;
-        p.endColor = Color.Rgb(255, 190, 40, 0);
-        p.sortingOrder = 40;
         p.destroyWhenDone = true;
 
-        var sparks = Child(go.transform, "Sparks").AddComponent<ParticleEffect>();
-        sparks.style = "sprite:fx/star4|spark";
-        sparks.burstCount = 8;
-        sparks.duration = 0.2f;
-        sparks.lifetime = 0.45f;
-        sparks.speedMin = 1f;
-        sparks.speedMax = 3f;
-        sparks.startSize = 0.35f;
-        sparks.endSize = 0.02f;
-        sparks.startColor = Color.Rgb(255, 250, 200);
-        sparks.endColor = SpeedColor.WithAlpha(0f);
-        sparks.sortingOrder = 41;
+        AddBurst(Child(go.transform, "Sparks"), new BurstLook("sprite:fx/star4|spark", 8, 0.2f, 0.45f, 1f, 3f, 0.35f, 0.02f, Color.Rgb(255, 250, 200), SpeedColor.WithAlpha(0f), 41), playOnAwake: true);
         Sound(go, "speedUp").playOnAwake = true;
     });
 }
