@@ -13,6 +13,10 @@ public static class Launcher
 
     public static int Run(HostOptions options)
     {
+        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
+        // start-up (level table, store, display, window) goes on. Started first on purpose: it gains about 100 ms,
+        // and on the rare early exits (a bad --scene, no display) the process simply ends with it
+        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
         var scenes = GameScenes.BuildList();
         var extras = GameScenes.ExtraScenes();
         if (StartScene(options, scenes, extras) is not { } startScene)
@@ -26,9 +30,6 @@ public static class Launcher
             return ExitNoDisplay;
         }
 
-        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
-        // start-up (store, window) goes on, which keeps the first frame near the window's own cost
-        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
 
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
