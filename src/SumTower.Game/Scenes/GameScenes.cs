@@ -23,18 +23,19 @@ public static class GameScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            list.Add(new SceneEntry(LevelTable.SelectScene(group), _ => MenuScenes.BuildGroupSelect(group, table)));
+            list.Add(new SceneEntry(LevelTable.SelectScene(group), context => MenuScenes.BuildGroupSelect(context, group)) { Content = [table] });
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        list.Add(new SceneEntry("Shop", _ => MenuScenes.BuildComingSoon("Shop")));
-        list.Add(new SceneEntry("Upgrades", _ => MenuScenes.BuildComingSoon("Upgrades")));
-        list.Add(new SceneEntry("Training", _ => MenuScenes.BuildComingSoon("Training")));
+        foreach (string placeholder in (string[])["Shop", "Upgrades", "Training"])
+        {
+            list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, placeholder)));
+        }
+
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
         foreach (var row in table.Levels)
         {
-            var config = row.ToBattleConfig();
-            list.Add(new SceneEntry(row.Scene, _ => BattleScene.Build(config)));
+            list.Add(new SceneEntry(row.Scene, BattleScene.Build) { Content = [row.ToBattleConfig()] });
         }
 
         return list;

@@ -4,10 +4,11 @@ using SumTower.Engine;
 namespace SumTower.Game;
 
 /// <summary>
-/// The pieces every field with the hero builds the same way: the camera and its sky, the hero's shield bubble, the
-/// row of lives, the pause button with its popup, and the lose screen the hero opens when it dies.
+/// The pieces every field with the hero builds the same way: the camera and its sky, the row of lives, the pause
+/// button with its popup, the lose screen the hero opens when it dies, and the small kit of children, sounds,
+/// particle bursts, trigger circles and pictures the other parts are made of.
 /// </summary>
-public static class SceneParts
+public static class FieldParts
 {
     public static GameObject Child(Transform parent, string name)
     {
@@ -116,20 +117,6 @@ public static class SceneParts
         sky.sprite = sprite;
         sky.size = new Vector2(24f, 12f);
         sky.sortingOrder = -100;
-    }
-
-    /// <summary>The invulnerability gadget's bubble round the hero, hidden until the hero shows it.</summary>
-    public static GameObject Shield(GameObject hero)
-    {
-        var shield = Child(hero.transform, "Shield");
-        shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
-        var bubble = shield.AddComponent<SpriteRenderer>();
-        bubble.sprite = "hero/shield";
-        bubble.size = new Vector2(2.4f, 2.4f);
-        bubble.sortingOrder = 21;
-        bubble.color = Color.white.WithAlpha(0.85f);
-        shield.SetActive(false);
-        return shield;
     }
 
     /// <summary>The hero's lives as a row of hearts in the top left corner.</summary>
