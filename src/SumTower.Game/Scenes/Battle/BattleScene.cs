@@ -40,6 +40,7 @@ public static partial class BattleScene
         context.PrepareArt("pickup/");
         context.PrepareArt("fruit/");
         context.PrepareArt("ui/");
+        context.PrepareArt("coin");
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
@@ -74,7 +75,7 @@ public static partial class BattleScene
         var controller = controllerGo.AddComponent<GameController>();
         controller.rewardLevel = config.RewardLevel;
 
-        var (canvas, pause) = BuildHud(config, controller, mathLogic, tower);
+        var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
         BuildLevelEnd(canvas, pause, config, controller);
     }
 
@@ -226,7 +227,7 @@ public static partial class BattleScene
     // ---------- HUD and popups ----------
 
     /// <summary>The HUD and the popups on the scene's canvas; returns the canvas and its pause control for the level end.</summary>
-    private static (GameObject Canvas, PauseControl Pause) BuildHud(BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles tower)
+    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles tower)
     {
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
@@ -260,7 +261,7 @@ public static partial class BattleScene
 
         var loseScreen = BuildLosePopup(root, controller);
         var pause = Pause(root, controller, loseScreen);
-        UiKit.AddTransitionOverlay();
+        UiKit.AddTransitionOverlay(context);
         return (root, pause);
     }
 

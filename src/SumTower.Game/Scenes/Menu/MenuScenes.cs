@@ -21,7 +21,7 @@ public static class MenuScenes
         UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
         var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
         logo.outlineWidth = 4f;
-        MenuFrame.Gold(content, controller);
+        MenuFrame.Gold(context, content, controller);
 
         UiKit.AddButton(content, "Play", "ui/button", "Play", UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
 
@@ -52,7 +52,7 @@ public static class MenuScenes
         gate.cutScene = cut.gameObject;
         gate.activeScene = content;
         cut.gate = gate;
-        MenuFrame.Finish();
+        MenuFrame.Finish(context);
     }
 
     private static CutSceneShow BuildCutScene(GameObject canvas)
@@ -110,7 +110,7 @@ public static class MenuScenes
             UiKit.AddLabel(card, "Name", WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
         }
 
-        MenuFrame.Finish();
+        MenuFrame.Finish(context);
     }
 
     /// <summary>
@@ -168,7 +168,7 @@ public static class MenuScenes
         var completion = canvas.AddComponent<GroupCompletion>();
         completion.group = group;
         completion.levelsInGroup = rows.Count;
-        MenuFrame.Finish();
+        MenuFrame.Finish(context);
     }
 
     private static void AddLevelDisplay(GameObject grid, int group)
@@ -218,6 +218,6 @@ public static class MenuScenes
         UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
         UiKit.AddLabel(canvas, "Text", "Coming soon!", UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
         UiKit.AddButton(canvas, "Back", "ui/button", "Back", UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
-        MenuFrame.Finish();
+        MenuFrame.Finish(context);
     }
 }

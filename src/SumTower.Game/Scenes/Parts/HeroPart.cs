@@ -96,6 +96,7 @@ public static class HeroPart
         fall.fallY = RunFieldScene.FallY;
         fall.standHeight = RunFieldScene.StandHeight;
 
+        context.PrepareArt("fx/");
         var (streaks, lines) = SpeedLook(go.transform);
         return new RunnerHandles(new HeroHandles(go, player, character, look), movement, fall, streaks, lines);
     }

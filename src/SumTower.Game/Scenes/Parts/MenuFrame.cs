@@ -34,7 +34,7 @@ public static class MenuFrame
         {
             UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, header.RibbonY), header.RibbonSize).raycastTarget = false;
             UiKit.AddLabel(canvas, "Title", header.Title, UiKit.Top, new Vector2(0f, header.RibbonY + 8f), header.TitleSize, header.FontSize, Color.white);
-            Gold(canvas, screenController);
+            Gold(context, canvas, screenController);
             UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene(header.BackTo));
         }
 
@@ -42,8 +42,9 @@ public static class MenuFrame
     }
 
     /// <summary>The gold balance in the top right corner of <paramref name="parent"/>, kept by the screen's controller.</summary>
-    public static void Gold(GameObject parent, GameController? controller)
+    public static void Gold(SceneBuildContext context, GameObject parent, GameController? controller)
     {
+        context.PrepareArt("coin");
         UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
         var gold = UiKit.AddLabel(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
@@ -54,5 +55,5 @@ public static class MenuFrame
     }
 
     /// <summary>Closes the frame with the transition overlay, on top of everything the screen added.</summary>
-    public static StartMenu Finish() => UiKit.AddTransitionOverlay();
+    public static StartMenu Finish(SceneBuildContext context) => UiKit.AddTransitionOverlay(context);
 }

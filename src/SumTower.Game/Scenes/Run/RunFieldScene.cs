@@ -77,6 +77,7 @@ public static partial class RunFieldScene
         context.PrepareArt("bg/");
         context.PrepareArt("run/");
         context.PrepareArt("pickup/");
+        context.PrepareArt("fx/");
         context.PrepareArt("ui/");
 
         // the shared source the health bonuses chime through
