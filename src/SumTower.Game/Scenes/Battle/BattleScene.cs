@@ -8,8 +8,9 @@ namespace SumTower.Game;
 /// Builds a battle level from the scene parts: the tower with its four target plates and health bar, the hero beside
 /// it, monsters that walk in from the right, the blade, the effects and the field pieces, with the battle's own start
 /// and reset lines, gold, fruit, HUD (target, gold, power-ups, kill bar) and the win, lose and pause popups. The
-/// level's settings are the <see cref="BattleConfig"/> its build-list entry carries. The field is laid out around the hero; <see cref="Target"/> and
-/// <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene starts.
+/// level's settings are the <see cref="BattleConfig"/> its build-list entry carries. The field is laid out around
+/// the hero; <see cref="Target"/> and <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene
+/// starts.
 /// </summary>
 public static partial class BattleScene
 {
@@ -227,8 +228,9 @@ public static partial class BattleScene
     // ---------- HUD and popups ----------
 
     /// <summary>The HUD and the popups on the scene's canvas; returns the canvas and its pause control for the level end.</summary>
-    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles tower)
+    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles towerParts)
     {
+        var tower = towerParts.Tower;
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
 
@@ -239,11 +241,11 @@ public static partial class BattleScene
         UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText);
 
         // plate numbers ride over the plates in the world
-        TowerPart.Labels(root, tower);
+        TowerPart.Labels(root, towerParts);
 
         Lives(root);
 
-        TowerPart.HealthBar(root, tower);
+        TowerPart.HealthBar(root, towerParts);
 
         // gold
         UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
@@ -252,12 +254,12 @@ public static partial class BattleScene
         controller.goldText = gold;
 
         // power-ups: shown by the tower when owned
-        tower.Tower.timeObject = PowerUp(root, "SlowMotion", "ui/icon-slow", new Vector2(-230f, 90f), tower.Tower.TimeScale, out var timeTimer, out var timeText);
-        tower.Tower.timeTimerObject = timeTimer;
-        tower.Tower.textTimeTimer = timeText;
-        tower.Tower.bombObject = PowerUp(root, "Bomb", "ui/icon-bomb", new Vector2(-90f, 90f), tower.Tower.AllEnevyDelete, out var bombTimer, out var bombText);
-        tower.Tower.bombTimerObject = bombTimer;
-        tower.Tower.textBombTimer = bombText;
+        tower.timeObject = PowerUp(root, "SlowMotion", "ui/icon-slow", new Vector2(-230f, 90f), tower.TimeScale, out var timeTimer, out var timeText);
+        tower.timeTimerObject = timeTimer;
+        tower.textTimeTimer = timeText;
+        tower.bombObject = PowerUp(root, "Bomb", "ui/icon-bomb", new Vector2(-90f, 90f), tower.AllEnevyDelete, out var bombTimer, out var bombText);
+        tower.bombTimerObject = bombTimer;
+        tower.textBombTimer = bombText;
 
         var loseScreen = BuildLosePopup(root, controller);
         var pause = Pause(root, controller, loseScreen);

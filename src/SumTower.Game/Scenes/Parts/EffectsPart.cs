@@ -21,14 +21,9 @@ public static class EffectsPart
     public static EffectHandles Build(SceneBuildContext context)
     {
         context.PrepareArt("fx/");
-        return new EffectHandles(Selected(ExplosionLooks, ProgressKeys.Explosion)(), Selected(TrailLooks, ProgressKeys.Blade)());
-    }
-
-    /// <summary>The look the store's selection under <paramref name="key"/> names, or look 0 for one not drawn.</summary>
-    private static Func<Prefab> Selected(Func<Prefab>[] looks, string key)
-    {
-        int index = ProgressKeys.GetInt(key);
-        return looks[index >= 0 && index < looks.Length ? index : 0];
+        var explosion = ExplosionLooks[StoredLook.Index(ProgressKeys.Explosion, ExplosionLooks.Length)];
+        var trail = TrailLooks[StoredLook.Index(ProgressKeys.Blade, TrailLooks.Length)];
+        return new EffectHandles(explosion(), trail());
     }
 
     /// <summary>The flash and sparks at the tower's gun, fired with each shot.</summary>

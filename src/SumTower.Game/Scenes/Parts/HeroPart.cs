@@ -12,17 +12,16 @@ namespace SumTower.Game;
 /// </summary>
 public static class HeroPart
 {
-    /// <summary>Hero looks drawn so far; a stored skin beyond them wears look 0.</summary>
+    /// <summary>
+    /// Hero looks drawn so far; a stored skin beyond them wears look 0. A new skin is drawn under "hero/N" and
+    /// counted here, and every scene with a hero wears it.
+    /// </summary>
     public const int LookCount = 1;
 
     /// <summary>The look the hero wears: the hero skin selected in the store ("Player"), where that look exists.</summary>
-    public static int SkinIndex()
-    {
-        int stored = ProgressKeys.GetInt(ProgressKeys.Player);
-        return stored >= 0 && stored < LookCount ? stored : 0;
-    }
+    public static int SkinIndex() => StoredLook.Index(ProgressKeys.Player, LookCount);
 
-    /// <summary>The art key of the hero's look, also shown on screens that picture the hero.</summary>
+    /// <summary>The art key of the hero's look.</summary>
     public static string SkinKey() => "hero/" + SkinIndex().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The battle hero: a kinematic body with a trigger the monsters and coins touch, and the magnet aura.</summary>

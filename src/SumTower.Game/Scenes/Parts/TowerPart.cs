@@ -11,18 +11,17 @@ namespace SumTower.Game;
 /// </summary>
 public static class TowerPart
 {
-    /// <summary>Tower looks drawn so far; a stored skin beyond them wears look 0.</summary>
+    /// <summary>
+    /// Tower looks drawn so far; a stored skin beyond them wears look 0. A new skin is drawn under "tower/N" and
+    /// counted here, and every scene with a tower wears it.
+    /// </summary>
     public const int LookCount = 1;
 
     /// <summary>Tags of the four plates, in the order of their labels "towerText1" … "towerText4".</summary>
     public static readonly string[] PlateTags = ["TowerFire", "TowerFire2", "TowerFire3", "TowerFire4"];
 
     /// <summary>The look the tower wears: the tower skin selected in the store ("Tower"), where that look exists.</summary>
-    public static int SkinIndex()
-    {
-        int stored = ProgressKeys.GetInt(ProgressKeys.Tower);
-        return stored >= 0 && stored < LookCount ? stored : 0;
-    }
+    public static int SkinIndex() => StoredLook.Index(ProgressKeys.Tower, LookCount);
 
     public static string SkinKey() => "tower/" + SkinIndex().ToString(CultureInfo.InvariantCulture);
 
