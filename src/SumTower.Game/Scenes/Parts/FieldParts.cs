@@ -158,7 +158,7 @@ public static class FieldParts
     /// The lose screen: a holder tagged "EndGameLose" whose first child (returned as Screen, asleep until the hero
     /// dies) holds the popup tagged "Lose", which settles the run through the controller.
     /// </summary>
-    public static (GameObject Screen, GameObject Popup) LoseScreen(GameObject root, GameController controller, Vector2 size, string title)
+    public static LoseScreenHandles LoseScreen(GameObject root, GameController controller, Vector2 size, string title)
     {
         var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
         holder.tag = "EndGameLose";
@@ -166,6 +166,6 @@ public static class FieldParts
         var popup = UiKit.AddPopup(inner, "LosePopup", size, title, active: true);
         popup.gameObject.tag = "Lose";
         popup.TargetObj = controller.gameObject;
-        return (inner, popup.gameObject);
+        return new LoseScreenHandles(inner, popup.gameObject);
     }
 }
