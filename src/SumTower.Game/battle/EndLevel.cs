@@ -72,7 +72,7 @@ public sealed class EndLevel : Component
 
     /// <summary>
     /// The hero fell before the win: the lose popup has settled the run, so kills that still come in (the quota
-    /// reached behind the popup) must not pay, unlock and move on as well. A win keeps the hero down the same way.
+    /// reached behind the popup) must not pay, unlock and move on as well; the win, in turn, keeps the hero from dying.
     /// </summary>
     private bool Lost => oneGiveCoins && player is not null && !Player.oneDie;
 

@@ -10,12 +10,16 @@ public sealed class SceneStartTests
         Restart,
         Menu,
         Win,
+
+        /// <summary>A win on the last level of a world, which hands over to the next world's level select.</summary>
+        WinLastOfWorld,
     }
 
     [Theory]
     [InlineData(Exit.Restart, "G1L01")]
     [InlineData(Exit.Menu, "MainMenu")]
     [InlineData(Exit.Win, "G1L02")]
+    [InlineData(Exit.WinLastOfWorld, "Group2")]
     public void LeavingABattleDuringSlowMotionStartsTheNextSceneWithSoundAndNormalSpeed(Exit exit, string next)
     {
         using var f = new BattleSceneFixture(prepare: s => s.SetInt("timeActive", 1));
@@ -26,9 +30,15 @@ public sealed class SceneStartTests
         Assert.True(AudioListener.pause);
 
         var left = GameController.Instance;
-        if (exit == Exit.Win)
+        if (exit is Exit.Win or Exit.WinLastOfWorld)
         {
-            GameController.countEnemy = (int)f.Host.Component<EndLevel>()!.checkEnemy;
+            var end = f.Host.Component<EndLevel>()!;
+            if (exit == Exit.WinLastOfWorld)
+            {
+                end.nameScene = next;
+            }
+
+            GameController.countEnemy = (int)end.checkEnemy;
         }
         else
         {
