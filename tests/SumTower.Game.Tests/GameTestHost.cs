@@ -32,16 +32,11 @@ public static class GameTestHost
     }
 
     /// <summary>A host whose run is set up but has no scene loaded yet; <paramref name="scenes"/> null means the game's own.</summary>
-    public static GameHost Start(SceneSet? scenes, int seed = 1, int width = 1280, int height = 720, ProgressStore? store = null, GamePlatform? platform = null)
-    {
-        var sink = new MemoryLogSink();
-        var log = new DebugLog();
-        log.AddSink(sink);
-        var run = GameStartup.Start(
+    public static GameHost Start(SceneSet? scenes, int seed = 1, int width = 1280, int height = 720, ProgressStore? store = null, GamePlatform? platform = null) =>
+        GameStartup.StartHeadless(
             new ProgramRunOptions
             {
                 Seed = seed,
-                Log = log,
                 Store = store,
                 ScreenWidth = width,
                 ScreenHeight = height,
@@ -49,6 +44,4 @@ public static class GameTestHost
             },
             platform ?? new RecordingPlatform().ToPlatform(),
             scenes);
-        return new GameHost(run, sink);
-    }
 }

@@ -37,4 +37,16 @@ public static class GameStartup
         GamePlatform.Install(platform ?? GamePlatform.Unconnected());
         return run;
     }
+
+    /// <summary>
+    /// <see cref="Start"/> wrapped in a headless host (tests, benchmarks), whose memory sink is on the log before the
+    /// run is set up, so it sees every line.
+    /// </summary>
+    public static GameHost StartHeadless(ProgramRunOptions options, GamePlatform? platform = null, SceneSet? scenes = null)
+    {
+        var sink = new MemoryLogSink();
+        var log = options.Log ?? new DebugLog();
+        log.AddSink(sink);
+        return new GameHost(Start(options with { Log = log }, platform, scenes), sink);
+    }
 }
