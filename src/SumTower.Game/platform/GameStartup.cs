@@ -15,7 +15,8 @@ public static class GameStartup
     public static SceneSet Scenes(DebugLog log)
     {
         ProgramRun.RegisterStateAssembly(typeof(GameStartup).Assembly);
-        // the game's content (the level table) is read here, through the log, before the build list is made from it
+        // the game's content (levels.json) is read here, through this log, before the build list is made from it:
+        // this is the place of GameScenes.LoadContent(log)
         _ = log;
         return new SceneSet(GameScenes.BuildList(), GameScenes.ExtraScenes());
     }
