@@ -4,8 +4,9 @@ namespace SumTower.Engine;
 
 /// <summary>
 /// A program run without a window: a fixed frame time, a chosen screen size, a seed, scripted pointer and keys, and
-/// lookups of scene objects and captured log lines. Starting one resets every class-level field first, so tests never
-/// see each other's state.
+/// lookups of scene objects and captured log lines. Every run it drives starts with every class-level field reset
+/// (by the host when it makes the run from options, by the game's start-up routine otherwise), so tests never see
+/// each other's state.
 /// </summary>
 public sealed class GameHost : IDisposable
 {

@@ -7,6 +7,14 @@ namespace SumTower.Desktop.Tests.Platform;
 /// <summary>Only web addresses reach the system's opener, whole and as the one thing it is asked to open.</summary>
 public sealed class SystemAddressOpenerTests
 {
+    private static ProgramRun RunWithLog(out MemoryLogSink sink)
+    {
+        sink = new MemoryLogSink();
+        var log = new DebugLog();
+        log.AddSink(sink);
+        return new ProgramRun(new ProgramRunOptions { Seed = 1, Log = log });
+    }
+
     [Theory]
     [InlineData("https://example.org/app?id=1&ref=menu", true)]
     [InlineData("http://example.org", true)]
@@ -22,10 +30,7 @@ public sealed class SystemAddressOpenerTests
     public void Only_absolute_web_addresses_are_opened(string address, bool opened)
     {
         var started = new List<ProcessStartInfo>();
-        var sink = new MemoryLogSink();
-        var log = new DebugLog();
-        log.AddSink(sink);
-        using var run = new ProgramRun(new ProgramRunOptions { Seed = 1, Log = log });
+        using var run = RunWithLog(out var sink);
 
         new SystemAddressOpener(started.Add).Open(address);
 
@@ -48,10 +53,7 @@ public sealed class SystemAddressOpenerTests
     [Fact]
     public void A_machine_without_an_opener_gets_a_log_line_not_a_crash()
     {
-        var sink = new MemoryLogSink();
-        var log = new DebugLog();
-        log.AddSink(sink);
-        using var run = new ProgramRun(new ProgramRunOptions { Seed = 1, Log = log });
+        using var run = RunWithLog(out var sink);
 
         new SystemAddressOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory")).Open("https://example.org/");
 
