@@ -12,6 +12,7 @@ public sealed class MonsterCleaner : Component
     {
         if (other.GetComponent<Enemy>() is { } enemy)
         {
+            enemy.TakeBackMark();
             enemy.gameObject.SetActive(false);
         }
     }

@@ -20,9 +20,18 @@ public sealed class GroupCompletion : Component
         _ => LevelManager4.countUnlockedLevels4,
     };
 
+    private static string KeyOf(int group) => group switch
+    {
+        1 => ProgressKeys.Levels,
+        2 => ProgressKeys.Levels2,
+        3 => ProgressKeys.Levels3,
+        _ => ProgressKeys.Levels4,
+    };
+
     protected override void Start()
     {
-        if (group >= LevelTable.GroupCount || UnlockedIn(group) <= levelsInGroup)
+        // read from the save: this may start before the level buttons load the counter in a fresh program run
+        if (group >= LevelTable.GroupCount || Unlocks.Load(KeyOf(group)) <= levelsInGroup)
         {
             return;
         }

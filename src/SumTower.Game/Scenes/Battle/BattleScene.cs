@@ -272,6 +272,10 @@ public static partial class BattleScene
         var button = UiKit.AddButton(root, name, icon, string.Empty, UiKit.BottomRight, position, new Vector2(116f, 116f), use);
         var cover = UiKit.AddImage(button.gameObject, "Countdown", "ui/round", UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
         timerObject = cover.gameObject;
+        // a dead button on the cover takes the clicks meant for the power-up beneath while it counts down
+        var blocker = timerObject.AddComponent<Button>();
+        blocker.interactable = false;
+        blocker.targetGraphic = null;
         timerText = UiKit.AddLabel(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
         timerObject.SetActive(false);
         button.gameObject.SetActive(false);

@@ -1,21 +1,16 @@
-using System.Globalization;
+namespace SumTower.Game;
 
-namespace SumTower.Game.Tests.Core;
-
-/// <summary>One call the game made to the game services, flattened for comparison: kind, identifier, value.</summary>
-public readonly record struct ServiceCall(string Kind, string Id, double Value)
-{
-    public override string ToString() => $"{Kind}({Id}, {Value.ToString(CultureInfo.InvariantCulture)})";
-}
-
-/// <summary>A game-services platform that records every call in order and answers each callback with success.</summary>
+/// <summary>A game-services platform that records every call in order and answers each callback with <see cref="Succeeds"/>.</summary>
 public sealed class RecordingGameServices : IGameServices
 {
-    public List<ServiceCall> Calls { get; } = [];
+    public List<PlatformCall> Calls { get; } = [];
 
     public int CallbacksAnswered { get; private set; }
 
-    /// <summary>Installs a fresh recorder as the game's platform.</summary>
+    /// <summary>What every completion callback hears.</summary>
+    public bool Succeeds { get; set; } = true;
+
+    /// <summary>Installs a fresh recorder as the game services of the current platform.</summary>
     public static RecordingGameServices Install()
     {
         var fake = new RecordingGameServices();
@@ -23,11 +18,11 @@ public sealed class RecordingGameServices : IGameServices
         return fake;
     }
 
-    public static ServiceCall Progress(string id, double progress) => new("ReportProgress", id, progress);
+    public static PlatformCall Progress(string id, double progress) => new("ReportProgress", id, progress);
 
-    public static ServiceCall Score(string id, long score) => new("SubmitScore", id, score);
+    public static PlatformCall Score(string id, long score) => new("SubmitScore", id, score);
 
-    public static ServiceCall Increment(string id, int steps) => new("IncrementAchievement", id, steps);
+    public static PlatformCall Increment(string id, int steps) => new("IncrementAchievement", id, steps);
 
     public void SetDebugLogging(bool enabled) => Calls.Add(new("SetDebugLogging", string.Empty, enabled ? 1 : 0));
 
@@ -65,7 +60,7 @@ public sealed class RecordingGameServices : IGameServices
 
     private void Answer(Action<bool> callback)
     {
-        callback(true);
+        callback(Succeeds);
         CallbacksAnswered++;
     }
 }
