@@ -27,9 +27,9 @@ public static class GameScenes
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        foreach (string placeholder in (string[])["Shop", "Upgrades", "Training"])
+        foreach (var (placeholder, title) in ((string, string)[])[("Shop", TextKeys.Soon_Shop_Title), ("Upgrades", TextKeys.Soon_Upgrades_Title), ("Training", TextKeys.Soon_Training_Title)])
         {
-            list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, placeholder)));
+            list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, title)));
         }
 
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));

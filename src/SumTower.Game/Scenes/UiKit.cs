@@ -89,12 +89,31 @@ public static class UiKit
         return Picture(rt.gameObject, art, color);
     }
 
-    /// <summary>Outlined text; cream on dark by default, readable over busy art.</summary>
-    public static Label AddLabel(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f, Color? color = null, bool outline = true)
+    /// <summary>
+    /// Outlined text from the strings table, cream on dark by default, readable over busy art. The label shows the
+    /// translation of <paramref name="key"/> (filled with <paramref name="args"/> for a format key) and remembers
+    /// both; an empty key leaves it blank for a component to fill.
+    /// </summary>
+    public static Label AddLabel(GameObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f, Color? color = null, bool outline = true, object?[]? args = null)
+    {
+        var label = AddFigure(parent, name, string.Empty, anchor, position, size, fontSize, color, outline);
+        if (!string.IsNullOrEmpty(key))
+        {
+            KeyedText.Show(label, key, args ?? []);
+        }
+
+        return label;
+    }
+
+    /// <summary>
+    /// A label for a figure ("0", "+0", "100%"): a number a component keeps up to date, shown as it is rather than
+    /// looked up, styled as <see cref="AddLabel"/>.
+    /// </summary>
+    public static Label AddFigure(GameObject parent, string name, string figure, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f, Color? color = null, bool outline = true)
     {
         var rt = AddRect(parent, name, anchor, position, size);
         var label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
+        label.text = figure;
         label.fontSize = fontSize;
         label.bold = true;
         label.color = color ?? Cream;
@@ -108,10 +127,10 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A button with its art ("ui/button", "ui/button-blue", "ui/button-red", "ui/round" …), a caption (its child
-    /// "Caption"; none when empty) and an optional click listener. It swells under the pointer and squashes when pressed.
+    /// A button with its art ("ui/button", "ui/button-blue", "ui/button-red", "ui/round" …), a caption by text key
+    /// (its child "Caption"; none when empty) and an optional click listener. It swells under the pointer and squashes when pressed.
     /// </summary>
-    public static Button AddButton(GameObject parent, string name, string art, string caption, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 0f)
+    public static Button AddButton(GameObject parent, string name, string art, string captionKey, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 0f)
     {
         var rt = AddRect(parent, name, anchor, position, size);
         var go = rt.gameObject;
@@ -122,11 +141,11 @@ public static class UiKit
             button.onClick.AddListener(onClick);
         }
 
-        if (!string.IsNullOrEmpty(caption))
+        if (!string.IsNullOrEmpty(captionKey))
         {
             float textSize = fontSize > 0f ? fontSize : MathF.Min(48f, size.Y * 0.45f);
             // the art's lip sits below its face, so the text rides a little high
-            var label = AddLabel(go, "Caption", caption, Center, new Vector2(0f, size.Y * 0.05f), new Vector2(size.X - 24f, size.Y * 0.8f), textSize);
+            var label = AddLabel(go, "Caption", captionKey, Center, new Vector2(0f, size.Y * 0.05f), new Vector2(size.X - 24f, size.Y * 0.8f), textSize);
             label.raycastTarget = false;
         }
 
@@ -156,10 +175,10 @@ public static class UiKit
     /// <summary>
     /// A popup panel on the canvas: the panel art with an optional title, an <see cref="Animator"/> holding the
     /// "Open" and "Close" states, the <see cref="PopupAnimation"/> that turns them into a springy scale, and the
-    /// <see cref="Popup"/> itself. Panels start inactive, as popups wait in the scene until something opens them;
+    /// <see cref="Popup"/> itself; the title is a text key. Panels start inactive, as popups wait in the scene until something opens them;
     /// add the content as children of the returned popup's object.
     /// </summary>
-    public static Popup AddPopup(GameObject canvas, string name, Vector2 size, string? title = null, string art = "ui/panel", bool active = false)
+    public static Popup AddPopup(GameObject canvas, string name, Vector2 size, string? titleKey = null, string art = "ui/panel", bool active = false)
     {
         var rt = AddRect(canvas, name, Center, Vector2.Zero, size);
         var go = rt.gameObject;
@@ -168,9 +187,9 @@ public static class UiKit
         PopupAnimation.AddStates(animator);
         go.AddComponent<PopupAnimation>();
         var popup = go.AddComponent<Popup>();
-        if (!string.IsNullOrEmpty(title))
+        if (!string.IsNullOrEmpty(titleKey))
         {
-            AddLabel(go, "Title", title, Top, new Vector2(0f, -56f), new Vector2(size.X - 120f, 72f), 48f, Gold);
+            AddLabel(go, "Title", titleKey, Top, new Vector2(0f, -56f), new Vector2(size.X - 120f, 72f), 48f, Gold);
         }
 
         go.SetActive(active);
@@ -183,7 +202,7 @@ public static class UiKit
     /// </summary>
     public static Button AddCloseButton(Popup popup, bool resumesGame = false)
     {
-        var button = AddButton(popup.gameObject, "Close", "ui/button-red", "X", TopRight, new Vector2(-18f, -18f), new Vector2(84f, 84f), fontSize: 44f);
+        var button = AddButton(popup.gameObject, "Close", "ui/button-red", TextKeys.Common_Close, TopRight, new Vector2(-18f, -18f), new Vector2(84f, 84f), fontSize: 44f);
         button.onClick.AddListener(resumesGame ? popup.Close1 : popup.Close);
         return button;
     }
@@ -225,7 +244,7 @@ public static class UiKit
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
-        var percent = AddLabel(card.gameObject, "LoadingPercentage", "100%", Bottom, new Vector2(0f, 40f), new Vector2(300f, 60f), 44f, Gold);
+        var percent = AddFigure(card.gameObject, "LoadingPercentage", "100%", Bottom, new Vector2(0f, 40f), new Vector2(300f, 60f), 44f, Gold);
         percent.raycastTarget = false;
 
         var look = root.AddComponent<SceneTransition>();

@@ -20,7 +20,7 @@ public sealed class KillCounter : Component
         if (kills != shownKills)
         {
             shownKills = kills;
-            label.SetText(kills.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + quota.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            KeyedText.Show(label, TextKeys.Battle_Kills, kills, quota);
         }
     }
 }

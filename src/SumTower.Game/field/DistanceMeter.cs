@@ -8,9 +8,6 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class DistanceMeter : Component
 {
-    /// <summary>Label text of a distance: grouped digits and the unit.</summary>
-    public const string MetresFormat = "#,0' m'";
-
     public Transform? runner;
     public Label? label;
 
@@ -30,7 +27,7 @@ public sealed class DistanceMeter : Component
     protected override void Start()
     {
         startX = runner?.position.X ?? 0f;
-        label?.SetNumber(0, MetresFormat);
+        Show();
     }
 
     protected override void Update()
@@ -47,7 +44,7 @@ public sealed class DistanceMeter : Component
                 }
 
                 metres = now;
-                label?.SetNumber(metres, MetresFormat);
+                Show();
             }
         }
 
@@ -56,6 +53,15 @@ public sealed class DistanceMeter : Component
             pulseLeft = MathF.Max(0f, pulseLeft - Time.deltaTime);
             float s = 1f + (0.18f * MathF.Sin(pulseLeft / 0.35f * MathF.PI));
             pulse.localScale = new System.Numerics.Vector3(s, s, 1f);
+        }
+    }
+
+    // the metres with their unit, as the strings table writes a distance
+    private void Show()
+    {
+        if (label is not null)
+        {
+            KeyedText.Show(label, TextKeys.Run_Distance, metres);
         }
     }
 }

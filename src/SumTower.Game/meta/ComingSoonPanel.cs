@@ -9,15 +9,24 @@ public sealed class ComingSoonPanel : Component
     public Label? title;
     public Label? body;
 
-    public void Show(string heading, string text)
+    /// <summary>Opens the notice with the texts of <paramref name="headingKey"/> and <paramref name="textKey"/>.</summary>
+    public void Show(string headingKey, string textKey)
     {
         if (popup is null)
         {
             return;
         }
 
-        title?.SetText(heading);
-        body?.SetText(text);
+        if (title is not null)
+        {
+            KeyedText.Show(title, headingKey);
+        }
+
+        if (body is not null)
+        {
+            KeyedText.Show(body, textKey);
+        }
+
         popup.gameObject.SetActive(true);
         popup.Open();
     }

@@ -10,6 +10,7 @@ namespace SumTower.Game;
 public sealed class CutSceneShow : Component
 {
     public List<Image> pictures = [];
+    /// <summary>The text keys of the pictures' lines, in picture order.</summary>
     public List<string> captions = [];
     public Label? caption;
     public ActiveCutScene? gate;
@@ -21,11 +22,13 @@ public sealed class CutSceneShow : Component
 
     private float clock;
     private bool done;
+    private int shownCaption = -1;
 
     protected override void OnEnable()
     {
         clock = 0f;
         done = false;
+        shownCaption = -1;
     }
 
     protected override void Update()
@@ -56,7 +59,12 @@ public sealed class CutSceneShow : Component
 
         if (caption is not null && index < captions.Count)
         {
-            caption.SetText(captions[index]);
+            if (index != shownCaption)
+            {
+                shownCaption = index;
+                KeyedText.Show(caption, captions[index]);
+            }
+
             caption.color = caption.color.WithAlpha(Mathf.Clamp01(local / fadeSeconds) * Mathf.Clamp01((secondsPerPicture - local) / fadeSeconds));
         }
 

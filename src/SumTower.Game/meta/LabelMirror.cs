@@ -2,7 +2,10 @@ using SumTower.Engine;
 
 namespace SumTower.Game;
 
-/// <summary>Shows another label's text: one set of end-of-run figures, seen on both the win panel and the lose popup.</summary>
+/// <summary>
+/// Shows another label's text: one set of end-of-run figures, seen on both the win panel and the lose popup. A
+/// text made from a key brings its key along, so both labels translate alike.
+/// </summary>
 public sealed class LabelMirror : Component
 {
     public Label? source;
@@ -20,5 +23,12 @@ public sealed class LabelMirror : Component
 
         seen = source.textVersion;
         own.SetText(source.text);
+        if (source.GetComponent<KeyedText>() is { } keyed)
+        {
+            var mine = GetComponent<KeyedText>() ?? gameObject.AddComponent<KeyedText>();
+            mine.label = own;
+            mine.key = keyed.key;
+            mine.args = keyed.args;
+        }
     }
 }

@@ -31,6 +31,7 @@ public static class GameStartup
         ProgramRun.RegisterStateAssembly(typeof(GameStartup).Assembly);
         ProgramRun.Reset();
         var log = options.Log ?? new DebugLog();
+        GameText.Load(log);
         scenes ??= Scenes(log);
         var run = new ProgramRun(options with { Log = log });
         run.Scenes.SetBuildList(scenes.BuildList);

@@ -33,6 +33,9 @@ public static partial class BattleScene
     /// <summary>The reset line stands this far in front of the hero.</summary>
     public const float ResetLineOffset = 2.8f;
 
+    // the objects of the end-of-run figures: "MonstersCaption", "MonstersValue" …
+    private static readonly string[] StatNames = ["Monsters", "Gold collected", "Total"];
+
     public static void Build(SceneBuildContext context)
     {
         var config = context.Content<BattleConfig>();
@@ -85,7 +88,7 @@ public static partial class BattleScene
     {
         var bar = UiKit.AddSlider(root, "KillBar", UiKit.Top, new Vector2(0f, -140f), new Vector2(260f, 22f), 4f);
         UiKit.AddImage(root, "KillIcon", "badge/white", UiKit.Top, new Vector2(-154f, -140f), new Vector2(40f, 40f)).raycastTarget = false;
-        var kills = UiKit.AddLabel(root, "KillText", "0/0", UiKit.Top, new Vector2(186f, -140f), new Vector2(110f, 36f), 26f, Color.white);
+        var kills = UiKit.AddLabel(root, "KillText", TextKeys.Battle_Kills, UiKit.Top, new Vector2(186f, -140f), new Vector2(110f, 36f), 26f, Color.white, args: [0, 0]);
         kills.alignment = TextAnchor.MiddleLeft;
         var counter = root.AddComponent<KillCounter>();
         counter.label = kills;
@@ -107,12 +110,15 @@ public static partial class BattleScene
         end.gameController = controller;
     }
 
-    /// <summary>A caption on the left and its figure on the right, on a panel; returns the figure's label.</summary>
-    private static Label StatRow(GameObject panel, string caption, float y, float height, float captionSize, float valueSize)
+    /// <summary>
+    /// A caption (by text key) on the left and its figure on the right, on a panel, as the objects
+    /// "<paramref name="name"/>Caption" and "<paramref name="name"/>Value"; returns the figure's label.
+    /// </summary>
+    private static Label StatRow(GameObject panel, string name, string captionKey, float y, float height, float captionSize, float valueSize)
     {
-        var left = UiKit.AddLabel(panel, caption + "Caption", caption, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, height), captionSize, UiKit.PanelText, outline: false);
+        var left = UiKit.AddLabel(panel, name + "Caption", captionKey, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, height), captionSize, UiKit.PanelText, outline: false);
         left.alignment = TextAnchor.MiddleLeft;
-        var value = UiKit.AddLabel(panel, caption + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, height), valueSize, UiKit.PanelText, outline: false);
+        var value = UiKit.AddFigure(panel, name + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, height), valueSize, UiKit.PanelText, outline: false);
         value.alignment = TextAnchor.MiddleRight;
         return value;
     }
@@ -127,26 +133,26 @@ public static partial class BattleScene
         var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         PopupAnimation.AddStates(animator);
         UiKit.AddImage(panel, "Banner", "ui/win-banner", UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
-        UiKit.AddLabel(panel, "Title", "Victory!", UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
+        UiKit.AddLabel(panel, "Title", TextKeys.Win_Title, UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
         UiKit.AddImage(panel, "Stars", "ui/stars-3", UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
 
-        (string Caption, Label? Source)[] rows = [("Monsters", controller.countEnemyText), ("Gold collected", controller.countGoldText)];
+        (string Name, string Caption, Label? Source)[] rows = [(StatNames[0], TextKeys.Stats_Monsters, controller.countEnemyText), (StatNames[1], TextKeys.Stats_Gold, controller.countGoldText)];
         for (int i = 0; i < rows.Length; i++)
         {
-            var value = StatRow(panel, rows[i].Caption, 20f - (i * 52f), 46f, 30f, 34f);
+            var value = StatRow(panel, rows[i].Name, rows[i].Caption, 20f - (i * 52f), 46f, 30f, 34f);
             value.gameObject.AddComponent<LabelMirror>().source = rows[i].Source;
         }
 
-        var bonusCaption = UiKit.AddLabel(panel, "BonusCaption", "Level bonus", UiKit.Center, new Vector2(-110f, -84f), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
+        var bonusCaption = UiKit.AddLabel(panel, "BonusCaption", TextKeys.Stats_LevelBonus, UiKit.Center, new Vector2(-110f, -84f), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
         bonusCaption.alignment = TextAnchor.MiddleLeft;
-        var bonus = UiKit.AddLabel(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
+        var bonus = UiKit.AddFigure(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
         bonus.alignment = TextAnchor.MiddleRight;
         controller.rewardLevelText = bonus;
 
         UiKit.AddImage(panel, "RewardCoin", "coin", UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
-        var reward = UiKit.AddLabel(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
+        var reward = UiKit.AddFigure(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
         reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
-        UiKit.AddLabel(holder, "Next", "Next level…", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
+        UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
         return holder;
     }
@@ -236,9 +242,9 @@ public static partial class BattleScene
 
         // the target to reach, on a plaque at the top
         UiKit.AddImage(root, "TargetFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
-        var targetLabel = UiKit.AddLabel(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, UiKit.PlaqueText);
+        var targetLabel = UiKit.AddFigure(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, UiKit.PlaqueText);
         mathLogic.mathsText = targetLabel;
-        UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText);
+        UiKit.AddLabel(root, "LevelTitle", TextKeys.Battle_LevelTitle, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText, args: [config.Title]);
 
         // plate numbers ride over the plates in the world
         TowerPart.Labels(root, towerParts);
@@ -249,7 +255,7 @@ public static partial class BattleScene
 
         // gold
         UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
-        var gold = UiKit.AddLabel(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
+        var gold = UiKit.AddFigure(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         controller.goldText = gold;
 
@@ -276,7 +282,7 @@ public static partial class BattleScene
         var blocker = timerObject.AddComponent<Button>();
         blocker.interactable = false;
         blocker.targetGraphic = null;
-        timerText = UiKit.AddLabel(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
+        timerText = UiKit.AddFigure(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
         timerObject.SetActive(false);
         button.gameObject.SetActive(false);
         return button.gameObject;
@@ -288,13 +294,13 @@ public static partial class BattleScene
     /// </summary>
     private static GameObject BuildLosePopup(GameObject root, GameController controller)
     {
-        var (inner, go) = LoseScreen(root, controller, new Vector2(640f, 560f), "Defeat!");
+        var (inner, go) = LoseScreen(root, controller, new Vector2(640f, 560f), TextKeys.Lose_Title);
 
-        string[] captions = ["Monsters", "Gold collected", "Total"];
+        string[] captions = [TextKeys.Stats_Monsters, TextKeys.Stats_Gold, TextKeys.Stats_Total];
         var values = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            values[i] = StatRow(go, captions[i], 110f - (i * 58f), 50f, 32f, 36f);
+            values[i] = StatRow(go, StatNames[i], captions[i], 110f - (i * 58f), 50f, 32f, 36f);
         }
 
         controller.countEnemyText = values[0];
@@ -302,11 +308,11 @@ public static partial class BattleScene
         controller.countTotalText = values[2];
 
         UiKit.AddImage(go, "RewardCoin", "coin", UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
-        var reward = UiKit.AddLabel(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
+        var reward = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
         controller.rewardGoldText = reward;
 
-        UiKit.AddButton(go, "Restart", "ui/button", "Restart", UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
-        var ad = UiKit.AddButton(go, "WatchAd", "ui/button-blue", "Revive", UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
+        UiKit.AddButton(go, "Restart", "ui/button", TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
+        var ad = UiKit.AddButton(go, "WatchAd", "ui/button-blue", TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
         ad.interactable = false;
         UiKit.AddButton(go, "Menu", "ui/icon-home", string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);

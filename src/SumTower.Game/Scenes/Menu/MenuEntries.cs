@@ -5,7 +5,7 @@ namespace SumTower.Game;
 /// <summary>
 /// The main menu's bottom row, in order. A feature plugs its screen in with <see cref="Register(string, string, string, string)"/>
 /// under its entry's name, replacing the entry in place, so the menu builder never changes; entries whose screens
-/// are still on their way show a "coming soon" notice.
+/// are still on their way show a "coming soon" notice. Labels, titles and notices are text keys.
 /// </summary>
 public static class MenuEntries
 {
@@ -13,12 +13,12 @@ public static class MenuEntries
 
     static MenuEntries()
     {
-        ComingSoon("Shop", "Shop", "menu/icon/shop", "Shop", "Tower and hero skins, explosions, blade trails and gadgets are on their way.");
-        ComingSoon("Upgrades", "Upgrades", "menu/icon/upgrades", "Upgrades", "Stronger walls, faster slow motion and a quicker bomb are coming soon.");
-        ComingSoon("Training", "Training", "menu/icon/training", "Training", "A guided first battle is coming soon. Until then: swipe plates and monsters so the numbers add up to the target!");
-        ComingSoon("Raid", "Raid", "menu/icon/raid", "Endless raid", "The endless raid with its four bosses is coming soon.");
-        ComingSoon("Daily", "Daily", "menu/icon/daily", "Daily rewards", "A gift calendar for coming back every day is coming soon.");
-        ComingSoon("Settings", "Settings", "menu/icon/settings", "Settings", "Language and sound settings are coming soon.");
+        ComingSoon("Shop", TextKeys.Menu_Shop, "menu/icon/shop", TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
+        ComingSoon("Upgrades", TextKeys.Menu_Upgrades, "menu/icon/upgrades", TextKeys.Soon_Upgrades_Title, TextKeys.Soon_Upgrades_Text);
+        ComingSoon("Training", TextKeys.Menu_Training, "menu/icon/training", TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
+        ComingSoon("Raid", TextKeys.Menu_Raid, "menu/icon/raid", TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
+        ComingSoon("Daily", TextKeys.Menu_Daily, "menu/icon/daily", TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
+        ComingSoon("Settings", TextKeys.Menu_Settings, "menu/icon/settings", TextKeys.Soon_Settings_Title, TextKeys.Soon_Settings_Text);
     }
 
     /// <summary>The entries in the order the menu shows them.</summary>
@@ -34,13 +34,13 @@ public static class MenuEntries
     }
 
     /// <summary>An entry that opens a scene through the animated switch.</summary>
-    public static void Register(string name, string label, string icon, string scene) =>
-        Register(name, label, icon, _ => StartMenu.SwitchToScene(scene));
+    public static void Register(string name, string labelKey, string icon, string scene) =>
+        Register(name, labelKey, icon, _ => StartMenu.SwitchToScene(scene));
 
     /// <summary>An entry that does <paramref name="open"/> when clicked; an entry of the same name is replaced where it stands.</summary>
-    public static void Register(string name, string label, string icon, Action<MenuEntryContext> open)
+    public static void Register(string name, string labelKey, string icon, Action<MenuEntryContext> open)
     {
-        var entry = new MenuEntry(name, label, icon, open);
+        var entry = new MenuEntry(name, labelKey, icon, open);
         lock (Entries)
         {
             int at = Entries.FindIndex(e => e.Name == name);
@@ -56,6 +56,6 @@ public static class MenuEntries
     }
 
     /// <summary>An entry whose screen is on its way: a click shows the notice with its title and text.</summary>
-    public static void ComingSoon(string name, string label, string icon, string title, string text) =>
-        Register(name, label, icon, menu => menu.ComingSoon.Show(title, text));
+    public static void ComingSoon(string name, string labelKey, string icon, string titleKey, string textKey) =>
+        Register(name, labelKey, icon, menu => menu.ComingSoon.Show(titleKey, textKey));
 }

@@ -6,8 +6,6 @@ namespace SumTower.Game;
 /// <summary>The menus: the main menu with its opening story, the world select, the four level selects and the loading screen.</summary>
 public static class MenuScenes
 {
-    private static readonly string[] WorldNames = ["Green Meadows", "Autumn Woods", "Frost Peaks", "Fire Mountain"];
-
     // ---------- main menu ----------
 
     public static void BuildMainMenu(SceneBuildContext context)
@@ -19,11 +17,11 @@ public static class MenuScenes
 
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
         UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
-        var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
+        var logo = UiKit.AddLabel(content, "Title", TextKeys.Menu_Title, UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
         logo.outlineWidth = 4f;
         MenuFrame.Gold(context, content, controller);
 
-        UiKit.AddButton(content, "Play", "ui/button", "Play", UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
+        UiKit.AddButton(content, "Play", "ui/button", TextKeys.Menu_Play, UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
 
         // quick entries to the worlds: open or locked by the number of worlds opened so far
         var worlds = UiKit.AddRect(content, "Worlds", UiKit.Center, new Vector2(0f, -130f), new Vector2(4 * 150f, 140f)).gameObject;
@@ -68,28 +66,23 @@ public static class MenuScenes
             show.pictures.Add(picture);
         }
 
-        show.captions.AddRange(
-        [
-            "The kingdom lived in peace, watched over by a brave knight and his stone tower.",
-            "Then the number monsters came pouring over the hills…",
-            "Only the right sums can stop them. Swipe the numbers, hero!",
-        ]);
+        show.captions.AddRange(TextKeys.CutSceneCaptions);
         UiKit.AddImage(root, "CaptionBack", null, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1280f, 110f), Color.Rgb(12, 8, 24, 150)).raycastTarget = false;
         show.caption = UiKit.AddLabel(root, "Caption", string.Empty, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1100f, 90f), 34f, Color.white);
         show.caption.wrap = true;
-        UiKit.AddButton(root, "Skip", "ui/button-blue", "Skip", UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);
+        UiKit.AddButton(root, "Skip", "ui/button-blue", TextKeys.CutScene_Skip, UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);
         return show;
     }
 
     private static ComingSoonPanel ComingPanel(GameObject canvas)
     {
-        var popup = UiKit.AddPopup(canvas, "ComingPopup", new Vector2(700f, 400f), "Coming soon", art: "menu/panel-wide");
+        var popup = UiKit.AddPopup(canvas, "ComingPopup", new Vector2(700f, 400f), TextKeys.Soon_Title, art: "menu/panel-wide");
         var panel = canvas.AddComponent<ComingSoonPanel>();
         panel.popup = popup;
         panel.title = popup.transform.Find("Title")?.gameObject.GetComponent<Label>();
         panel.body = UiKit.AddLabel(popup.gameObject, "Text", string.Empty, UiKit.Center, new Vector2(0f, -10f), new Vector2(580f, 170f), 32f, UiKit.PanelText, outline: false);
         panel.body.wrap = true;
-        UiKit.AddButton(popup.gameObject, "Ok", "ui/button", "OK", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(200f, 84f), popup.Close, 36f);
+        UiKit.AddButton(popup.gameObject, "Ok", "ui/button", TextKeys.Common_Ok, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(200f, 84f), popup.Close, 36f);
         return panel;
     }
 
@@ -97,7 +90,7 @@ public static class MenuScenes
 
     public static void BuildGroups(SceneBuildContext context)
     {
-        var canvas = MenuFrame.Build(context, new MenuHeader("Choose a world", -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu")).Canvas;
+        var canvas = MenuFrame.Build(context, new MenuHeader(TextKeys.Groups_Title, -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu")).Canvas;
 
         var cards = UiKit.AddRect(canvas, "Worlds", UiKit.Center, new Vector2(0f, -40f), new Vector2(4 * 290f, 380f)).gameObject;
         cards.AddComponent<LevelManager5>();
@@ -107,7 +100,7 @@ public static class MenuScenes
         {
             int group = g;
             var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
-            UiKit.AddLabel(card, "Name", WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
+            UiKit.AddLabel(card, "Name", TextKeys.WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
         }
 
         MenuFrame.Finish(context);
@@ -121,7 +114,7 @@ public static class MenuScenes
     {
         var slot = UiKit.AddRect(parent, "World" + group, UiKit.Center, position, size).gameObject;
         var openLook = UiKit.AddButton(slot, "Open", "menu/group/" + group, string.Empty, UiKit.Center, Vector2.Zero, size, open).gameObject;
-        UiKit.AddLabel(openLook, "Number", group.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Bottom, new Vector2(0f, size.Y * 0.2f), new Vector2(size.X * 0.6f, numberSize * 1.3f), numberSize, Color.white).raycastTarget = false;
+        UiKit.AddFigure(openLook, "Number", group.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Bottom, new Vector2(0f, size.Y * 0.2f), new Vector2(size.X * 0.6f, numberSize * 1.3f), numberSize, Color.white).raycastTarget = false;
         openLook.SetActive(false);
         var locked = UiKit.AddImage(slot, "Locked", "menu/group/" + group, UiKit.Center, Vector2.Zero, size, Color.Rgb(150, 150, 160)).gameObject;
         UiKit.AddFullImage(locked, "Veil", "menu/group/locked");
@@ -134,7 +127,10 @@ public static class MenuScenes
     public static void BuildGroupSelect(SceneBuildContext context, int group)
     {
         var table = context.Content<LevelTable>();
-        var header = new MenuHeader($"World {group}: {WorldNames[group - 1]}", -64f, new Vector2(560f, 130f), new Vector2(520f, 70f), 40f, "Groups");
+        var header = new MenuHeader(TextKeys.World_Title, -64f, new Vector2(560f, 130f), new Vector2(520f, 70f), 40f, "Groups")
+        {
+            TitleArgs = [group, new TextArg(TextKeys.WorldNames[group - 1])],
+        };
         var frame = MenuFrame.Build(context, header, shade: ("Tint", GroupTint(group)));
         var controller = frame.Controller!;
         var canvas = frame.Canvas;
@@ -153,7 +149,7 @@ public static class MenuScenes
                 controller.EnemyNumber(row.Difficulty);
                 controller.LoadLvl(row.Scene);
             }).gameObject;
-            var number = UiKit.AddLabel(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
+            var number = UiKit.AddFigure(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
             number.raycastTarget = false;
             var star = UiKit.AddImage(open, "Done", "menu/level-star", UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
             star.raycastTarget = false;
@@ -203,21 +199,21 @@ public static class MenuScenes
     public static void BuildLoading(SceneBuildContext context)
     {
         var canvas = MenuFrame.Build(context, controller: false, shade: ("Veil", Color.Rgb(20, 12, 40, 150))).Canvas;
-        UiKit.AddLabel(canvas, "Text", "Loading…", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold);
+        UiKit.AddLabel(canvas, "Text", TextKeys.Loading_Text, UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold);
         var slider = UiKit.AddSlider(canvas, "Progress", UiKit.Center, new Vector2(0f, -40f), new Vector2(520f, 40f));
         var loading = canvas.AddComponent<Loading>();
         loading.sceneID = 0;
         loading.loadSlider = slider;
     }
 
-    /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering.</summary>
-    public static void BuildComingSoon(SceneBuildContext context, string title)
+    /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering; its title is a text key.</summary>
+    public static void BuildComingSoon(SceneBuildContext context, string titleKey)
     {
         var canvas = MenuFrame.Build(context, controller: false).Canvas;
         UiKit.AddImage(canvas, "Panel", "menu/panel-wide", UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
-        UiKit.AddLabel(canvas, "Text", "Coming soon!", UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
-        UiKit.AddButton(canvas, "Back", "ui/button", "Back", UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
+        UiKit.AddLabel(canvas, "Title", titleKey, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
+        UiKit.AddLabel(canvas, "Text", TextKeys.Soon_Notice, UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
+        UiKit.AddButton(canvas, "Back", "ui/button", TextKeys.Common_Back, UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
         MenuFrame.Finish(context);
     }
 }

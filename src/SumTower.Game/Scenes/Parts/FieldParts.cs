@@ -141,11 +141,11 @@ public static class FieldParts
     /// </summary>
     public static PauseControl Pause(GameObject root, GameController controller, GameObject loseScreen)
     {
-        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), "Paused");
+        var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), TextKeys.Pause_Title);
         var go = popup.gameObject;
-        UiKit.AddButton(go, "Resume", "ui/button", "Resume", UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
-        UiKit.AddButton(go, "Restart", "ui/button-blue", "Restart", UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        UiKit.AddButton(go, "Resume", "ui/button", TextKeys.Pause_Resume, UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", "ui/button-blue", TextKeys.Common_Restart, UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", TextKeys.Common_Menu, UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
 
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = go;
@@ -156,14 +156,14 @@ public static class FieldParts
 
     /// <summary>
     /// The lose screen: a holder tagged "EndGameLose" whose first child (returned as Screen, asleep until the hero
-    /// dies) holds the popup tagged "Lose", which settles the run through the controller.
+    /// dies) holds the popup tagged "Lose", which settles the run through the controller; its title is a text key.
     /// </summary>
-    public static LoseScreenHandles LoseScreen(GameObject root, GameController controller, Vector2 size, string title)
+    public static LoseScreenHandles LoseScreen(GameObject root, GameController controller, Vector2 size, string titleKey)
     {
         var holder = UiKit.AddStretched(root, "EndGameLose").gameObject;
         holder.tag = "EndGameLose";
         var inner = UiKit.AddStretched(holder, "LoseScreen").gameObject;
-        var popup = UiKit.AddPopup(inner, "LosePopup", size, title, active: true);
+        var popup = UiKit.AddPopup(inner, "LosePopup", size, titleKey, active: true);
         popup.gameObject.tag = "Lose";
         popup.TargetObj = controller.gameObject;
         return new LoseScreenHandles(inner, popup.gameObject);

@@ -33,7 +33,7 @@ public static class MenuFrame
         if (header is not null)
         {
             UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, header.RibbonY), header.RibbonSize).raycastTarget = false;
-            UiKit.AddLabel(canvas, "Title", header.Title, UiKit.Top, new Vector2(0f, header.RibbonY + 8f), header.TitleSize, header.FontSize, Color.white);
+            UiKit.AddLabel(canvas, "Title", header.Title, UiKit.Top, new Vector2(0f, header.RibbonY + 8f), header.TitleSize, header.FontSize, Color.white, args: header.TitleArgs);
             Gold(context, canvas, screenController);
             UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene(header.BackTo));
         }
@@ -46,7 +46,7 @@ public static class MenuFrame
     {
         context.PrepareArt("coin");
         UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
-        var gold = UiKit.AddLabel(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
+        var gold = UiKit.AddFigure(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         if (controller is not null)
         {

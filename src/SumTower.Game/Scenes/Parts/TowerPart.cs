@@ -86,7 +86,7 @@ public static class TowerPart
     {
         for (int i = 0; i < tower.Plates.Length; i++)
         {
-            var label = UiKit.AddLabel(canvas, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, UiKit.Ink, outline: false);
+            var label = UiKit.AddFigure(canvas, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, UiKit.Ink, outline: false);
             label.gameObject.tag = "towerText" + (i + 1);
             var follow = label.gameObject.AddComponent<UiFollowWorld>();
             follow.target = tower.Plates[i].transform;

@@ -6,7 +6,8 @@ namespace SumTower.Game;
 
 public static partial class RunFieldScene
 {
-    public const string HintText = "Space or click to jump";
+    /// <summary>The hint under the runner, as the strings table gives it.</summary>
+    public static string HintText => GameText.Get(TextKeys.Run_Hint);
 
     /// <summary>The HUD (lives, distance, the speed-up countdown, the hint, pause) and the pause and lose popups.</summary>
     private static void BuildHud(GameController controller, RunnerHandles runner)
@@ -19,7 +20,7 @@ public static partial class RunFieldScene
         var distance = BuildDistance(root, runner.Hero.Root.transform);
         BuildSpeedPanel(root, runner);
 
-        var hint = UiKit.AddLabel(root, "Hint", HintText, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
+        var hint = UiKit.AddLabel(root, "Hint", TextKeys.Run_Hint, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
         hint.gameObject.AddComponent<HintFade>();
 
         Pause(root, controller, BuildLosePopup(root, controller, distance));
@@ -30,7 +31,7 @@ public static partial class RunFieldScene
     {
         var plaque = UiKit.AddImage(root, "DistanceFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
         plaque.raycastTarget = false;
-        var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", "0 m", UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, UiKit.PlaqueText);
+        var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", TextKeys.Run_Distance, UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, UiKit.PlaqueText, args: [0]);
         var meter = root.AddComponent<DistanceMeter>();
         meter.runner = hero;
         meter.label = label;
@@ -45,7 +46,7 @@ public static partial class RunFieldScene
         var panel = UiKit.AddRect(root, "SpeedUp", UiKit.Top, new Vector2(0f, -148f), new Vector2(320f, 60f)).gameObject;
         UiKit.AddImage(panel, "SpeedIcon", "pickup/speed", UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;
         var bar = UiKit.AddSlider(panel, "SpeedBar", UiKit.Center, new Vector2(6f, 0f), new Vector2(180f, 26f), 4f);
-        var seconds = UiKit.AddLabel(panel, "SpeedSeconds", "10", UiKit.Right, new Vector2(-30f, 0f), new Vector2(64f, 52f), 40f, SpeedColor);
+        var seconds = UiKit.AddFigure(panel, "SpeedSeconds", "10", UiKit.Right, new Vector2(-30f, 0f), new Vector2(64f, 52f), 40f, SpeedColor);
 
         var show = root.AddComponent<SpeedUpShow>();
         show.movement = parts.Movement;
@@ -62,15 +63,15 @@ public static partial class RunFieldScene
     /// </summary>
     private static GameObject BuildLosePopup(GameObject root, GameController controller, Label distance)
     {
-        var (inner, go) = LoseScreen(root, controller, new Vector2(600f, 460f), "Out of lives!");
+        var (inner, go) = LoseScreen(root, controller, new Vector2(600f, 460f), TextKeys.Run_LoseTitle);
 
-        var caption = UiKit.AddLabel(go, "DistanceCaption", "Distance", UiKit.Center, new Vector2(0f, 62f), new Vector2(400f, 48f), 32f, UiKit.PanelText, outline: false);
+        var caption = UiKit.AddLabel(go, "DistanceCaption", TextKeys.Run_DistanceCaption, UiKit.Center, new Vector2(0f, 62f), new Vector2(400f, 48f), 32f, UiKit.PanelText, outline: false);
         caption.bold = false;
-        var value = UiKit.AddLabel(go, "DistanceValue", "0 m", UiKit.Center, new Vector2(0f, -4f), new Vector2(420f, 84f), 68f, UiKit.Gold);
+        var value = UiKit.AddLabel(go, "DistanceValue", TextKeys.Run_Distance, UiKit.Center, new Vector2(0f, -4f), new Vector2(420f, 84f), 68f, UiKit.Gold, args: [0]);
         value.gameObject.AddComponent<LabelMirror>().source = distance;
 
-        UiKit.AddButton(go, "Restart", "ui/button", "Restart", UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", "Menu", UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
+        UiKit.AddButton(go, "Restart", "ui/button", TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
+        UiKit.AddButton(go, "Menu", "ui/button-red", TextKeys.Common_Menu, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
         inner.SetActive(false);
         return inner;
     }

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text;
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The texts the player reads, by key (<see cref="TextKeys"/>), from the one table of the process: the strings
+/// document beside the game, or the shipped one when that is missing or broken. The table is read once, by the
+/// first caller, and kept across program runs and scenes.
+/// </summary>
+public static class GameText
+{
+    private static readonly object Gate = new();
+    private static StringTable? table;
+    private static readonly Dictionary<string, CompositeFormat?> formats = new(StringComparer.Ordinal);
+
+    /// <summary>The table of the process; read (quietly falling back to the shipped one) if nobody loaded it yet.</summary>
+    public static StringTable Table => table ?? Load(line => Console.Error.WriteLine("warning: " + line));
+
+    /// <summary>
+    /// Reads the table once per process; a broken document is reported through <paramref name="log"/> as a warning.
+    /// Later calls return the table already read.
+    /// </summary>
+    public static StringTable Load(DebugLog log) => Load(log.LogWarning);
+
+    private static StringTable Load(Action<string> warn)
+    {
+        lock (Gate)
+        {
+            return table ??= StringTable.Load(StringTable.DefaultPath, warn);
+        }
+    }
+
+    /// <summary>The English text of <paramref name="key"/>; the key itself when the table lacks it.</summary>
+    public static string Get(string key) => Table.Get(key);
+
+    /// <summary>A format text filled with <paramref name="args"/>, numbers in the run's culture.</summary>
+    public static string Format(string key, params object?[] args) => Format(ProgramRun.Current.Culture, key, args);
+
+    /// <summary>
+    /// A format text filled with <paramref name="args"/> in <paramref name="culture"/>. A format the document
+    /// spoils (an open brace, a place with no argument) shows unfilled rather than failing the screen.
+    /// </summary>
+    public static string Format(CultureInfo culture, string key, params object?[] args)
+    {
+        string text = Get(key);
+        var format = Parsed(text);
+        if (format is null || format.MinimumArgumentCount > args.Length)
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(culture, format, args);
+        }
+        catch (FormatException)
+        {
+            // a place's own format ({0:…}) may not fit its argument
+            return text;
+        }
+    }
+
+    private static CompositeFormat? Parsed(string text)
+    {
+        lock (Gate)
+        {
+            if (formats.TryGetValue(text, out var known))
+            {
+                return known;
+            }
+
+            CompositeFormat? parsed;
+            try
+            {
+                parsed = CompositeFormat.Parse(text);
+            }
+            catch (FormatException)
+            {
+                parsed = null;
+            }
+
+            formats[text] = parsed;
+            return parsed;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The translations of every text key, read from the strings document: a root "Keys" with one child per key, its
+/// attribute "Name" the key and its "Translates" element holding one child per language, in language order. Keys
+/// compare exactly (letter case counts); a key given twice keeps its last occurrence. A key the table lacks shows
+/// as the key itself, so a missing text is visible but never breaks a screen.
+/// </summary>
+public sealed class StringTable
+{
+    public const string FileName = "strings.xml";
+
+    /// <summary>A larger file is not a strings document; reading stops there rather than filling memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private const string ResourceName = "SumTower.Game.Content.strings.xml";
+
+    private static readonly Lazy<StringTable> ShippedTable = new(ReadShipped);
+
+    private readonly Dictionary<string, string[]> translations;
+
+    private StringTable(Dictionary<string, string[]> translations) => this.translations = translations;
+
+    /// <summary>Where a replacement document may lie: Content/strings.xml beside the game.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
+
+    /// <summary>The document built into the game, used whenever the one beside it is missing or broken.</summary>
+    public static StringTable Shipped => ShippedTable.Value;
+
+    /// <summary>Every key, in no particular order.</summary>
+    public IEnumerable<string> Keys => translations.Keys;
+
+    public bool Contains(string key) => translations.ContainsKey(key);
+
+    /// <summary>The translation of <paramref name="key"/> in a language (0 is English); the key itself when there is none.</summary>
+    public string Get(string key, int language = 0) =>
+        translations.TryGetValue(key, out var texts) && (uint)language < (uint)texts.Length ? texts[language] : key;
+
+    /// <summary>
+    /// The document at <paramref name="path"/> when it is there, else the shipped one. A document that cannot be
+    /// used is reported once through <paramref name="warn"/>, naming the file and the line, and the shipped one is used.
+    /// </summary>
+    public static StringTable Load(string path, Action<string> warn)
+    {
+        if (!File.Exists(path))
+        {
+            return Shipped;
+        }
+
+        if (TryRead(path, out var table, out var problem))
+        {
+            return table;
+        }
+
+        warn($"Texts: {problem} Showing the built-in texts instead.");
+        return Shipped;
+    }
+
+    /// <summary>Reads a document from a file; on failure <paramref name="problem"/> names the file and what is wrong.</summary>
+    public static bool TryRead(string path, out StringTable table, out string problem)
+    {
+        string xml;
+        try
+        {
+            var file = new FileInfo(path);
+            // a pipe or a device reports no length and may never end; a link may point anywhere
+            if (file.LinkTarget is not null || file.Length == 0)
+            {
+                problem = $"{path} is not a regular file with content.";
+                table = Shipped;
+                return false;
+            }
+
+            if (file.Length > MaxBytes)
+            {
+                problem = $"{path} is larger than {MaxBytes} bytes.";
+                table = Shipped;
+                return false;
+            }
+
+            xml = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = $"{path} could not be read: {e.Message}";
+            table = Shipped;
+            return false;
+        }
+
+        return TryParse(xml, path, out table, out problem);
+    }
+
+    /// <summary>Reads a document's text; <paramref name="source"/> names it in the problem. On failure <paramref name="table"/> is <see cref="Shipped"/>.</summary>
+    public static bool TryParse(string xml, string source, out StringTable table, out string problem)
+    {
+        var parsed = Parse(xml, source, out problem);
+        table = parsed ?? Shipped;
+        return parsed is not null;
+    }
+
+    private static StringTable? Parse(string xml, string source, out string problem)
+    {
+        XDocument document;
+        try
+        {
+            // the reader's own settings: no DTDs, so no entity expansion from a hostile file
+            using var reader = XmlReader.Create(new StringReader(xml));
+            document = XDocument.Load(reader, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException e)
+        {
+            problem = $"{source}, line {e.LineNumber}: {e.Message}";
+            return null;
+        }
+
+        return Read(document, source, out problem);
+    }
+
+    private static StringTable? Read(XDocument document, string source, out string problem)
+    {
+        var root = document.Root;
+        if (root is null || root.Name.LocalName != "Keys")
+        {
+            problem = $"{source}, line {Line(root)}: the root element must be \"Keys\".";
+            return null;
+        }
+
+        var translations = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var entry in root.Elements())
+        {
+            if (entry.Attribute("Name")?.Value is not { } key)
+            {
+                problem = $"{source}, line {Line(entry)}: <{entry.Name.LocalName}> has no \"Name\" attribute.";
+                return null;
+            }
+
+            if (entry.Element("Translates") is not { } translates)
+            {
+                problem = $"{source}, line {Line(entry)}: key \"{key}\" has no \"Translates\" element.";
+                return null;
+            }
+
+            // comments are notes for translators, not a language
+            translations[key] = [.. translates.Nodes().Where(n => n is XElement or XText).Select(Text)];
+        }
+
+        problem = string.Empty;
+        return new StringTable(translations);
+    }
+
+    private static string Text(XNode node) => node is XElement element ? element.Value : ((XText)node).Value;
+
+    private static int Line(XObject? node) => node is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 1;
+
+    private static StringTable ReadShipped()
+    {
+        using var stream = typeof(StringTable).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException($"The game is built without its {FileName}.");
+        using var text = new StreamReader(stream);
+        // the shipped document is checked by the tests; a broken one is a broken build
+        return Parse(text.ReadToEnd(), FileName, out var problem) ?? throw new InvalidOperationException(problem);
+    }
+}
