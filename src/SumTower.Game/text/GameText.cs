@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using SumTower.Engine;
 
 namespace SumTower.Game;
@@ -13,7 +12,6 @@ public static class GameText
 {
     private static readonly object Gate = new();
     private static StringTable? table;
-    private static readonly Dictionary<string, CompositeFormat?> formats = new(StringComparer.Ordinal);
 
     /// <summary>The table of the process; read (quietly falling back to the shipped one) if nobody loaded it yet.</summary>
     public static StringTable Table => table ?? Load(line => Console.Error.WriteLine("warning: " + line));
@@ -38,51 +36,6 @@ public static class GameText
     /// <summary>A format text filled with <paramref name="args"/>, numbers in the run's culture.</summary>
     public static string Format(string key, params object?[] args) => Format(ProgramRun.Current.Culture, key, args);
 
-    /// <summary>
-    /// A format text filled with <paramref name="args"/> in <paramref name="culture"/>. A format the document
-    /// spoils (an open brace, a place with no argument) shows unfilled rather than failing the screen.
-    /// </summary>
-    public static string Format(CultureInfo culture, string key, params object?[] args)
-    {
-        string text = Get(key);
-        var format = Parsed(text);
-        if (format is null || format.MinimumArgumentCount > args.Length)
-        {
-            return text;
-        }
-
-        try
-        {
-            return string.Format(culture, format, args);
-        }
-        catch (FormatException)
-        {
-            // a place's own format ({0:…}) may not fit its argument
-            return text;
-        }
-    }
-
-    private static CompositeFormat? Parsed(string text)
-    {
-        lock (Gate)
-        {
-            if (formats.TryGetValue(text, out var known))
-            {
-                return known;
-            }
-
-            CompositeFormat? parsed;
-            try
-            {
-                parsed = CompositeFormat.Parse(text);
-            }
-            catch (FormatException)
-            {
-                parsed = null;
-            }
-
-            formats[text] = parsed;
-            return parsed;
-        }
-    }
+    /// <summary>A format text filled with <paramref name="args"/> in <paramref name="culture"/>.</summary>
+    public static string Format(CultureInfo culture, string key, params object?[] args) => Table.Format(culture, key, args);
 }

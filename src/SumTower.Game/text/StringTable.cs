@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -22,6 +24,9 @@ public sealed class StringTable
 
     private readonly Dictionary<string, string[]> translations;
 
+    // texts parsed as formats on first use; null marks a text that is no valid format
+    private readonly Dictionary<string, CompositeFormat?> formats = new(StringComparer.Ordinal);
+
     private StringTable(Dictionary<string, string[]> translations) => this.translations = translations;
 
     /// <summary>Where a replacement document may lie: Content/strings.xml beside the game.</summary>
@@ -40,12 +45,37 @@ public sealed class StringTable
         translations.TryGetValue(key, out var texts) && (uint)language < (uint)texts.Length ? texts[language] : key;
 
     /// <summary>
+    /// The format text of <paramref name="key"/> filled with <paramref name="args"/> in <paramref name="culture"/>.
+    /// A format the document spoils (an open brace, a place with no argument) shows unfilled rather than failing
+    /// the screen.
+    /// </summary>
+    public string Format(CultureInfo culture, string key, params object?[] args)
+    {
+        string text = Get(key);
+        var format = Parsed(text);
+        if (format is null || format.MinimumArgumentCount > args.Length)
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(culture, format, args);
+        }
+        catch (FormatException)
+        {
+            // a place's own format ({0:…}) may not suit its argument
+            return text;
+        }
+    }
+
+    /// <summary>
     /// The document at <paramref name="path"/> when it is there, else the shipped one. A document that cannot be
     /// used is reported once through <paramref name="warn"/>, naming the file and the line, and the shipped one is used.
     /// </summary>
     public static StringTable Load(string path, Action<string> warn)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return Shipped;
         }
@@ -67,7 +97,7 @@ public sealed class StringTable
         {
             var file = new FileInfo(path);
             // a pipe or a device reports no length and may never end; a link may point anywhere
-            if (file.LinkTarget is not null || file.Length == 0)
+            if (!file.Exists || file.LinkTarget is not null || file.Length == 0)
             {
                 problem = $"{path} is not a regular file with content.";
                 table = Shipped;
@@ -112,7 +142,7 @@ public sealed class StringTable
         }
         catch (XmlException e)
         {
-            problem = $"{source}, line {e.LineNumber}: {e.Message}";
+            problem = $"{source}, line {(e.LineNumber > 0 ? e.LineNumber : DoctypeLine(xml))}: {e.Message}";
             return null;
         }
 
@@ -143,15 +173,46 @@ public sealed class StringTable
                 return null;
             }
 
-            // comments are notes for translators, not a language
-            translations[key] = [.. translates.Nodes().Where(n => n is XElement or XText).Select(Text)];
+            translations[key] = [.. translates.Nodes().Where(IsTranslation).Select(Text)];
         }
 
         problem = string.Empty;
         return new StringTable(translations);
     }
 
+    private CompositeFormat? Parsed(string text)
+    {
+        lock (formats)
+        {
+            if (!formats.TryGetValue(text, out var format))
+            {
+                try
+                {
+                    format = CompositeFormat.Parse(text);
+                }
+                catch (FormatException)
+                {
+                    format = null;
+                }
+
+                formats[text] = format;
+            }
+
+            return format;
+        }
+    }
+
+    // comments are notes for translators, and the layout between elements is no text
+    private static bool IsTranslation(XNode node) => node is XElement || (node is XText text && !string.IsNullOrWhiteSpace(text.Value));
+
     private static string Text(XNode node) => node is XElement element ? element.Value : ((XText)node).Value;
+
+    // the refused DTD is the one error the reader reports without a place
+    private static int DoctypeLine(string xml)
+    {
+        int at = xml.IndexOf("<!DOCTYPE", StringComparison.Ordinal);
+        return at < 0 ? 1 : xml.AsSpan(0, at).Count('\n') + 1;
+    }
 
     private static int Line(XObject? node) => node is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 1;
 
