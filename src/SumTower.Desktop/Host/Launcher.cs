@@ -49,6 +49,7 @@ public static class Launcher
             store = ProgressStore.InMemory(log);
         }
 
+        GameScenes.LoadContent(log);
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
         ProgramRun.Reset();
         using var run = new ProgramRun(new ProgramRunOptions

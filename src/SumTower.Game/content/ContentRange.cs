@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The sane range of one field of a content row. A value outside it is reported with the field's name and the
+/// range, and the row falls back to the shipped one.
+/// </summary>
+public sealed class ContentRange<TRow>
+{
+    private readonly Action<TRow, string, List<ContentProblem>> check;
+
+    private ContentRange(string field, Action<TRow, string, List<ContentProblem>> check)
+    {
+        Field = field;
+        this.check = check;
+    }
+
+    public string Field { get; }
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static ContentRange<TRow> Int(string field, Func<TRow, int> value, int min, int max) => new(field, (row, prefix, problems) =>
+    {
+        int v = value(row);
+        if (v < min || v > max)
+        {
+            problems.Add(new(prefix + field, Invariant($"{v} is outside {min}..{max}")));
+        }
+    });
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static ContentRange<TRow> Number(string field, Func<TRow, float> value, float min, float max) => new(field, (row, prefix, problems) =>
+    {
+        float v = value(row);
+        if (!(v >= min && v <= max))
+        {
+            problems.Add(new(prefix + field, Invariant($"{v} is outside {min}..{max}")));
+        }
+    });
+
+    /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
+    public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>
+        new(field, (row, prefix, problems) =>
+        {
+            var list = items(row);
+            if (list.Count < min || list.Count > max)
+            {
+                problems.Add(new(prefix + field, Invariant($"{list.Count} entries is outside {min}..{max}")));
+            }
+
+            for (int i = 0; i < list.Count; i++)
+            {
+                foreach (var range in itemRanges)
+                {
+                    range.Check(list[i], Invariant($"{prefix}{field}[{i + 1}]."), problems);
+                }
+            }
+        });
+
+    internal void Check(TRow row, string prefix, List<ContentProblem> problems) => check(row, prefix, problems);
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
