@@ -149,7 +149,8 @@ public static class ContentLoader
 
             row += $" ({key})";
             TRow? shippedRow = default;
-            if (shippedByKey is not null && !shippedByKey.TryGetValue(key, out shippedRow))
+            bool againstShipped = shippedByKey is not null;
+            if (againstShipped && !shippedByKey!.TryGetValue(key, out shippedRow))
             {
                 problems.Add($"{row}: there is no such row; it is ignored");
                 continue;
@@ -165,14 +166,14 @@ public static class ContentLoader
             var value = ReadRow(table, element, fieldProblems);
             if (value is null || fieldProblems.Count > 0)
             {
-                string outcome = shippedRow is null ? "the row is left out" : "the shipped row is used";
+                string outcome = againstShipped ? "the shipped row is used" : "the row is left out";
                 problems.AddRange(fieldProblems.Select(p => $"{row}, field {p.Field}: {p.What}; {outcome}"));
-                if (shippedRow is null)
+                if (!againstShipped)
                 {
                     continue;
                 }
 
-                value = shippedRow;
+                value = shippedRow!;
             }
 
             found.Add(key, value);

@@ -10,16 +10,10 @@ public sealed class ContentRange<TRow>
 {
     private readonly Action<TRow, string, List<ContentProblem>> check;
 
-    private ContentRange(string field, Action<TRow, string, List<ContentProblem>> check)
-    {
-        Field = field;
-        this.check = check;
-    }
-
-    public string Field { get; }
+    private ContentRange(Action<TRow, string, List<ContentProblem>> check) => this.check = check;
 
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public static ContentRange<TRow> Int(string field, Func<TRow, int> value, int min, int max) => new(field, (row, prefix, problems) =>
+    public static ContentRange<TRow> Int(string field, Func<TRow, int> value, int min, int max) => new((row, prefix, problems) =>
     {
         int v = value(row);
         if (v < min || v > max)
@@ -29,7 +23,7 @@ public sealed class ContentRange<TRow>
     });
 
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public static ContentRange<TRow> Number(string field, Func<TRow, float> value, float min, float max) => new(field, (row, prefix, problems) =>
+    public static ContentRange<TRow> Number(string field, Func<TRow, float> value, float min, float max) => new((row, prefix, problems) =>
     {
         float v = value(row);
         if (!(v >= min && v <= max))
@@ -40,7 +34,7 @@ public sealed class ContentRange<TRow>
 
     /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
     public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>
-        new(field, (row, prefix, problems) =>
+        new((row, prefix, problems) =>
         {
             var list = items(row);
             if (list.Count < min || list.Count > max)
