@@ -41,7 +41,7 @@ public static class ContentLoader
         where TRow : notnull
     {
         var problems = new List<string>();
-        var rows = Parse(table, ShippedText(table.FileName), shipped: null, problems);
+        var rows = Parse(table, table.ShippedSource?.Invoke() ?? ShippedText(table.FileName), shipped: null, problems);
         return problems.Count == 0
             ? rows
             : throw new InvalidOperationException($"The shipped {table.FileName} is broken:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
@@ -140,14 +140,16 @@ public static class ContentLoader
                 continue;
             }
 
-            if (!element.TryGetProperty(table.KeyField, out var keyValue) || keyValue.ValueKind != JsonValueKind.String || keyValue.GetString() is not { Length: > 0 } key)
+            element.TryGetProperty(table.KeyField, out var keyValue);
+            if (KeyOf(keyValue) is not { } key)
             {
-                string what = keyValue.ValueKind == JsonValueKind.Undefined ? "missing" : ContentShape.Shown(keyValue) + " is not the row's name in quotes";
+                string what = keyValue.ValueKind == JsonValueKind.Undefined ? "missing" : ContentShape.Shown(keyValue) + " is not the row's name (text in quotes or a whole number)";
                 problems.Add($"{row}, field {table.KeyField}: {what}; the row is ignored");
                 continue;
             }
 
-            row += $" ({key})";
+            // a name says itself ("G1L12"); a number says what it counts ("day 3")
+            row += keyValue.ValueKind == JsonValueKind.String ? $" ({key})" : $" ({table.KeyField} {key})";
             TRow? shippedRow = default;
             bool againstShipped = shippedByKey is not null;
             if (againstShipped && !shippedByKey!.TryGetValue(key, out shippedRow))
@@ -195,6 +197,14 @@ public static class ContentLoader
 
         return [.. shipped.Select(r => (r.Key, found.TryGetValue(r.Key, out var row) ? row : r.Row))];
     }
+
+    /// <summary>The name of a row: its key field's text, or a whole number as written.</summary>
+    private static string? KeyOf(JsonElement key) => key.ValueKind switch
+    {
+        JsonValueKind.String => key.GetString() is { Length: > 0 } name ? name : null,
+        JsonValueKind.Number => key.TryGetInt64(out long n) ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : null,
+        _ => null,
+    };
 
     private static TRow? ReadRow<TRow>(ContentTable<TRow> table, JsonElement element, List<ContentProblem> problems)
         where TRow : notnull

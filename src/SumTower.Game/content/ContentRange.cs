@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SumTower.Game;
 
@@ -12,25 +13,16 @@ public sealed class ContentRange<TRow>
 
     private ContentRange(Action<TRow, string, List<ContentProblem>> check) => this.check = check;
 
-    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public static ContentRange<TRow> Int(string field, Func<TRow, int> value, int min, int max) => new((row, prefix, problems) =>
-    {
-        int v = value(row);
-        if (v < min || v > max)
+    /// <summary>A number (whole or not, as the row's field is) from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static ContentRange<TRow> Number<T>(string field, Func<TRow, T> value, T min, T max)
+        where T : INumber<T> => new((row, prefix, problems) =>
         {
-            problems.Add(new(prefix + field, Invariant($"{v} is outside {min}..{max}")));
-        }
-    });
-
-    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public static ContentRange<TRow> Number(string field, Func<TRow, float> value, float min, float max) => new((row, prefix, problems) =>
-    {
-        float v = value(row);
-        if (!(v >= min && v <= max))
-        {
-            problems.Add(new(prefix + field, Invariant($"{v} is outside {min}..{max}")));
-        }
-    });
+            T v = value(row);
+            if (!(v >= min && v <= max))
+            {
+                problems.Add(new(prefix + field, Invariant($"{v} is outside {min}..{max}")));
+            }
+        });
 
     /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
     public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>

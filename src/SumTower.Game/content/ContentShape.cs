@@ -56,9 +56,17 @@ internal static class ContentShape
                 wrong = number && value.TryGetDecimal(out decimal d) && d == decimal.Truncate(d) ? "is too large a whole number" : "is not a whole number";
             }
         }
+        else if (type == typeof(long))
+        {
+            wrong = number && value.TryGetInt64(out _) ? null : "is not a whole number";
+        }
         else if (type == typeof(float))
         {
             wrong = number && value.TryGetSingle(out float x) && float.IsFinite(x) ? null : "is not a number";
+        }
+        else if (type == typeof(double))
+        {
+            wrong = number && value.TryGetDouble(out double x) && double.IsFinite(x) ? null : "is not a number";
         }
         else if (type == typeof(string))
         {

@@ -22,7 +22,7 @@ public sealed class ContentTable<TRow>
     /// <summary>The top-level field holding the list of rows, e.g. "levels".</summary>
     public required string RowsField { get; init; }
 
-    /// <summary>The row field whose text names the row, e.g. "scene".</summary>
+    /// <summary>The row field that names the row, text (e.g. "scene") or a whole number (e.g. "day").</summary>
     public required string KeyField { get; init; }
 
     /// <summary>How a row is read; every field of the record must be given in the file.</summary>
@@ -32,6 +32,9 @@ public sealed class ContentTable<TRow>
     public required IReadOnlyList<ContentRange<TRow>> Ranges { get; init; }
 
     public int MaxBytes { get; init; } = DefaultMaxBytes;
+
+    /// <summary>The shipped text, for a table not built into the game as Content/<see cref="FileName"/> (a tool's, a test's).</summary>
+    public Func<string>? ShippedSource { get; init; }
 
     /// <summary>The shipped rows, in their order, read from the copy embedded in the game.</summary>
     public IReadOnlyList<TRow> Shipped => shipped ??= ShippedByKey.Select(r => r.Row).ToList().AsReadOnly();

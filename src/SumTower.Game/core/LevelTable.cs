@@ -40,18 +40,18 @@ public sealed class LevelTable
         RowInfo = ContentJson.Default.LevelSpec,
         Ranges =
         [
-            ContentRange<LevelSpec>.Int("difficulty", l => l.Difficulty, 0, MaxDifficulty),
-            ContentRange<LevelSpec>.Int("checkEnemy", l => l.CheckEnemy, 1, 500),
-            ContentRange<LevelSpec>.Int("rewardLevel", l => l.RewardLevel, 0, 10_000),
+            ContentRange<LevelSpec>.Number("difficulty", l => l.Difficulty, 0, MaxDifficulty),
+            ContentRange<LevelSpec>.Number("checkEnemy", l => l.CheckEnemy, 1, 500),
+            ContentRange<LevelSpec>.Number("rewardLevel", l => l.RewardLevel, 0, 10_000),
             ContentRange<LevelSpec>.Number("spawnRate", l => l.SpawnRate, 0.2f, 30f),
-            ContentRange<LevelSpec>.Int("maxMonsters", l => l.MaxMonsters, 1, 40),
+            ContentRange<LevelSpec>.Number("maxMonsters", l => l.MaxMonsters, 1, 40),
             ContentRange<LevelSpec>.List(
                 "monsters",
                 l => l.Monsters,
                 1,
                 8,
-                ContentRange<MonsterRow>.Int("body", m => m.Body, 0, BodyTypes - 1),
-                ContentRange<MonsterRow>.Int("colour", m => m.Colour, 0, Colours - 1),
+                ContentRange<MonsterRow>.Number("body", m => m.Body, 0, BodyTypes - 1),
+                ContentRange<MonsterRow>.Number("colour", m => m.Colour, 0, Colours - 1),
                 ContentRange<MonsterRow>.Number("speed", m => m.Speed, 0.05f, 5f)),
         ],
     };
