@@ -37,12 +37,7 @@ public sealed class ProgressStore : IDisposable
     private readonly List<KeyValuePair<string, StoreValue>> snapshot = [];
     private readonly ArrayBufferWriter<byte> fileBytes = new(4096);
 
-    private readonly Thread? writerThread;
-
-    // Not disposed: a Set after Dispose may still touch it, and it holds no OS handle unless one is asked for.
-    private readonly ManualResetEventSlim wake = new(false);
-    private readonly ITimer? wakeTimer;
-    private volatile bool stopping;
+    private readonly ProgressWriter? writer;
     private bool disposed;
 
     // Lines raised on the writer thread wait here and are logged by the next call from the game's thread,
@@ -64,12 +59,6 @@ public sealed class ProgressStore : IDisposable
     private int fileWrites;
     private int failedWrites;
     private volatile bool diskWritable = true;
-
-    // What the writer thread last looked at before going to sleep; lets tests on a fake clock wait until it
-    // has nothing left to do.
-    private bool writerAsleep;
-    private long writerSawVersion;
-    private TimeSpan? writerWakesAt;
 
     private ProgressStore(DebugLog? log, TimeProvider clock, ProgressFolder? files, ProgressFileContent? loaded, bool folderUnusable)
     {
@@ -97,9 +86,7 @@ public sealed class ProgressStore : IDisposable
 
         if (files is not null)
         {
-            wakeTimer = clock.CreateTimer(static s => ((ManualResetEventSlim)s!).Set(), wake, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "ProgressStore writer" };
-            writerThread.Start();
+            writer = new ProgressWriter(clock, dataGate, () => Now, PlanBackgroundWrite, () => TryWrite(WriteMode.Background));
         }
     }
 
@@ -174,10 +161,7 @@ public sealed class ProgressStore : IDisposable
         {
             lock (dataGate)
             {
-                return writerThread is null
-                    || !writerThread.IsAlive
-                    || (writerAsleep && !wake.IsSet
-                        && (writerWakesAt is { } due ? Now < due : writerSawVersion == version));
+                return writer is null || writer.Settled(version);
             }
         }
     }
@@ -191,12 +175,15 @@ public sealed class ProgressStore : IDisposable
     /// Opens the store kept in <paramref name="folder"/>, creating the folder if needed. Never throws for a
     /// damaged or unwritable save: it recovers what it can and says so in the log.
     /// </summary>
-    public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null)
+    public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null) => Open(folder, log, clock, DiskFileSystem.Instance);
+
+    /// <summary>Opens the store with the save's file operations going through <paramref name="disk"/> (tests).</summary>
+    internal static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock, ISaveFileSystem disk)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         ArgumentNullException.ThrowIfNull(log);
         clock ??= TimeProvider.System;
-        var files = new ProgressFolder(Path.GetFullPath(folder));
+        var files = new ProgressFolder(Path.GetFullPath(folder), disk);
 
         try
         {
@@ -305,15 +292,8 @@ public sealed class ProgressStore : IDisposable
         }
 
         disposed = true;
-        if (writerThread is not null)
-        {
-            stopping = true;
-            wake.Set();
-            writerThread.Join();
-        }
-
+        writer?.Stop();
         TryWrite(WriteMode.Final);
-        wakeTimer?.Dispose();
         DeliverWriterLines();
     }
 
@@ -341,7 +321,7 @@ public sealed class ProgressStore : IDisposable
     private bool NoteChange()
     {
         version++;
-        if (writerKnowsOfChanges || writerThread is null)
+        if (writerKnowsOfChanges || writer is null)
         {
             return false;
         }
@@ -352,9 +332,9 @@ public sealed class ProgressStore : IDisposable
 
     private void WakeWriterIf(bool signal)
     {
-        if (signal && !stopping)
+        if (signal)
         {
-            wake.Set();
+            writer?.Wake();
         }
     }
 
@@ -393,58 +373,17 @@ public sealed class ProgressStore : IDisposable
         return wait;
     }
 
-    private void WriterLoop()
+    /// <summary>The writer thread's question (under dataGate): how long until a background write is due.</summary>
+    private TimeSpan? PlanBackgroundWrite(TimeSpan now, out long seenVersion)
     {
-        while (!stopping)
+        seenVersion = version;
+        var wait = DueIn(WriteMode.Background, now);
+        if (wait is null)
         {
-            lock (dataGate)
-            {
-                writerAsleep = false;
-            }
-
-            // Reset before looking at the state: a signal that comes later stays set and ends the next wait, and
-            // one that came earlier is already visible in the state (Dispose's included).
-            wake.Reset();
-            if (stopping)
-            {
-                break;
-            }
-
-            TimeSpan? wait;
-            TimeSpan now;
-            long sawVersion;
-            lock (dataGate)
-            {
-                now = Now;
-                sawVersion = version;
-                wait = DueIn(WriteMode.Background, now);
-                if (wait is null)
-                {
-                    writerKnowsOfChanges = false;
-                }
-            }
-
-            if (wait is { } due && due <= TimeSpan.Zero)
-            {
-                TryWrite(WriteMode.Background);
-                continue;
-            }
-
-            if (wait is { } delay)
-            {
-                wakeTimer!.Change(delay, Timeout.InfiniteTimeSpan);
-            }
-
-            // Only now, with the timer armed, does the writer count as asleep.
-            lock (dataGate)
-            {
-                writerAsleep = true;
-                writerSawVersion = sawVersion;
-                writerWakesAt = wait is { } w ? now + w : null;
-            }
-
-            wake.Wait();
+            writerKnowsOfChanges = false;
         }
+
+        return wait;
     }
 
     private void TryWrite(WriteMode mode)
