@@ -20,6 +20,12 @@ public sealed class ProgressStore : IDisposable
     private static readonly Comparison<KeyValuePair<string, StoreValue>> KeyOrder =
         static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
+    private static readonly Lock RangeGate = new();
+
+    // Valid ranges of the keys, shared by every store of the process. Replaced whole on each registration, so a
+    // read looks a key up without taking a lock.
+    private static volatile Dictionary<string, StoreRange> ranges = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
     private readonly DebugLog? log;
     private readonly TimeProvider clock;
@@ -46,6 +52,9 @@ public sealed class ProgressStore : IDisposable
     private volatile bool hasWriterLines;
 
     // Everything below is guarded by dataGate.
+
+    // Keys already reported for a value out of range: one warning per key for the life of the store.
+    private readonly HashSet<string> rangeWarned = new(StringComparer.Ordinal);
     private long version;
     private long savedVersion;
     private long failedVersion = -1;
@@ -198,23 +207,38 @@ public sealed class ProgressStore : IDisposable
         return new ProgressStore(log, clock, files, files.Load(clock, log), folderUnusable: false);
     }
 
-    public int GetInt(string key, int defaultValue = 0)
+    /// <summary>
+    /// Gives an int key its valid values for every store of this process. A stored value outside them reads as the
+    /// nearest valid value (or as <paramref name="outsideReadsAs"/>, when given), is reported once per key with a
+    /// warning and is saved corrected. Registering a key again replaces its range.
+    /// </summary>
+    public static void RegisterRange(string key, int min, int max, int? outsideReadsAs = null)
     {
-        DeliverWriterLines();
-        lock (dataGate)
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
+        if (outsideReadsAs is { } fallback && (fallback < min || fallback > max))
         {
-            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int ? value.Int : defaultValue;
+            throw new ArgumentOutOfRangeException(nameof(outsideReadsAs), fallback, "The value used instead must itself be valid.");
         }
+
+        AddRange(key, StoreRange.OfInt(min, max, outsideReadsAs));
     }
 
-    public float GetFloat(string key, float defaultValue = 0f)
+    /// <summary>The same for a float key (a stored NaN reads as <paramref name="min"/>).</summary>
+    public static void RegisterRange(string key, float min, float max)
     {
-        DeliverWriterLines();
-        lock (dataGate)
+        if (!(min <= max))
         {
-            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Float ? value.Float : defaultValue;
+            throw new ArgumentOutOfRangeException(nameof(max), max, $"The range needs min <= max (min is {min}).");
         }
+
+        AddRange(key, StoreRange.OfFloat(min, max));
     }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, StoreValueKind.Int, out var value) ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, StoreValueKind.Float, out var value) ? value.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "")
     {
@@ -296,6 +320,61 @@ public sealed class ProgressStore : IDisposable
         TryWrite(WriteMode.Final);
         DeliverWriterLines();
     }
+
+    private static void AddRange(string key, StoreRange range)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (RangeGate)
+        {
+            ranges = new Dictionary<string, StoreRange>(ranges, StringComparer.Ordinal) { [key] = range };
+        }
+    }
+
+    /// <summary>
+    /// The stored value of a key of the given type; one outside the key's range is corrected in memory (so the next
+    /// save writes it right), reported once and read corrected.
+    /// </summary>
+    private bool Read(string key, StoreValueKind kind, out StoreValue value)
+    {
+        DeliverWriterLines();
+        string? warning = null;
+        bool signal = false;
+        lock (dataGate)
+        {
+            if (!values.TryGetValue(key, out value) || value.Kind != kind)
+            {
+                return false;
+            }
+
+            if (!ranges.TryGetValue(key, out var range) || !range.TryCorrect(value, out var corrected))
+            {
+                return true;
+            }
+
+            if (rangeWarned.Add(key))
+            {
+                warning = string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"Progress key \"{key}\" holds {Show(value)}, outside {range.Describe()}; {Show(corrected)} is used instead.");
+            }
+
+            values[key] = corrected;
+            value = corrected;
+            signal = NoteChange();
+        }
+
+        WakeWriterIf(signal);
+        if (warning is not null)
+        {
+            log?.LogWarning(warning);
+        }
+
+        return true;
+    }
+
+    private static string Show(in StoreValue value) => value.Kind == StoreValueKind.Int
+        ? value.Int.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : value.Float.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void Set(string key, in StoreValue value)
     {
