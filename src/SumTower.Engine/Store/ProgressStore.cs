@@ -5,11 +5,12 @@ namespace SumTower.Engine;
 
 /// <summary>
 /// The persistent key-value store (int, float, text per key). Memory is the truth: reads and writes are plain
-/// dictionary work under a short lock, called every frame without allocating. A background thread writes a
-/// snapshot to disk at most every <see cref="WriteInterval"/> while there are unsaved changes, and
+/// dictionary work under a short lock, called every frame without allocating. A background writer
+/// (<see cref="ProgressWriter"/>) writes a snapshot to disk at most every <see cref="WriteInterval"/> while there are unsaved changes, and
 /// <see cref="SaveNow"/> writes at once (scene change, focus loss, quit); the two never write at the same time.
 /// When the disk refuses, the game plays on from memory with one warning, and saving resumes with the next
-/// change once <see cref="RetryDelay"/> has passed.
+/// change once <see cref="RetryDelay"/> has passed. Keys may be given a valid range (<see cref="RegisterRange(string, int, int, int?)"/>):
+/// a value outside it, from a damaged or hand-edited save, reads as a valid one and is saved corrected.
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
