@@ -47,8 +47,8 @@ public static class ContentLoader
             : throw new InvalidOperationException($"The shipped {table.FileName} is broken:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
     }
 
-    /// <summary>The text of the copy built into the game.</summary>
-    internal static string ShippedText(string fileName)
+    /// <summary>The text of the copy of <paramref name="fileName"/> built into the game.</summary>
+    public static string ShippedText(string fileName)
     {
         using var stream = typeof(ContentLoader).Assembly.GetManifestResourceStream("Content/" + fileName)
             ?? throw new InvalidOperationException($"Content/{fileName} is not built into the game.");

@@ -226,32 +226,30 @@ public sealed partial class LevelContentTests
     }
 
     [Fact]
-    public void The_build_list_plays_the_content_loaded_with_the_runs_log_and_a_runaway_crowd_as_shipped()
+    public void A_run_reads_the_content_beside_the_game_through_its_own_log_and_plays_a_runaway_crowd_as_shipped()
     {
-        using var folder = new ContentFolder();
-        folder.WriteLevels(Edit(root =>
+        // the one test that breaks the copy beside the game, which every run reads; it is put back whatever happens
+        File.WriteAllText(LevelTable.DefaultPath, Edit(root =>
         {
             ContentFolder.Row(root, "G1L12")["maxMonsters"] = 2147483647;
             ContentFolder.Row(root, "G1L02")["checkEnemy"] = 3;
         })(ContentFolder.ShippedText));
         try
         {
-            GameScenes.LoadContent(folder.Log, folder.Path);
-
             using (var host = GameTestHost.WithScene("G1L12"))
             {
                 Assert.Equal(LevelTable.Default.Get("G1L12").MaxMonsters, host.Component<MonsterBudget>()!.maxMonsters);
+                Assert.Contains("levels.json: row 12 (G1L12), field maxMonsters: 2147483647 is outside 1..40; the shipped row is used", host.LogLines);
             }
 
             using (var host = GameTestHost.WithScene("G1L02"))
             {
                 Assert.Equal(3f, host.Component<EndLevel>()!.checkEnemy);
             }
-
-            Assert.StartsWith("levels.json: row 12 (G1L12), field maxMonsters", Assert.Single(folder.Warnings), StringComparison.Ordinal);
         }
         finally
         {
+            File.WriteAllText(LevelTable.DefaultPath, ContentFolder.ShippedText);
             GameScenes.LoadContent(new DebugLog());
         }
     }
