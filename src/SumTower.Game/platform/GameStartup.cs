@@ -15,8 +15,7 @@ public static class GameStartup
     public static SceneSet Scenes(DebugLog log)
     {
         ProgramRun.RegisterStateAssembly(typeof(GameStartup).Assembly);
-        // the game's content (levels.json) is read here, through this log, before the build list is made from it:
-        // this is the place of GameScenes.LoadContent(log)
+        // the scenes read the game's content as they are built: it is loaded by Start, once the run's log is complete
         _ = log;
         return new SceneSet(GameScenes.BuildList(), GameScenes.ExtraScenes());
     }
@@ -31,6 +30,7 @@ public static class GameStartup
         ProgramRun.RegisterStateAssembly(typeof(GameStartup).Assembly);
         ProgramRun.Reset();
         var log = options.Log ?? new DebugLog();
+        GameScenes.LoadContent(log);
         GameText.Load(log);
         scenes ??= Scenes(log);
         var run = new ProgramRun(options with { Log = log });

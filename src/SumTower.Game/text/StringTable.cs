@@ -18,8 +18,6 @@ public sealed class StringTable
     /// <summary>A larger file is not a strings document; reading stops there rather than filling memory.</summary>
     public const int MaxBytes = 1 << 20;
 
-    private const string ResourceName = "SumTower.Game.Content.strings.xml";
-
     private static readonly Lazy<StringTable> ShippedTable = new(ReadShipped);
 
     private readonly Dictionary<string, string[]> translations;
@@ -30,7 +28,7 @@ public sealed class StringTable
     private StringTable(Dictionary<string, string[]> translations) => this.translations = translations;
 
     /// <summary>Where a replacement document may lie: Content/strings.xml beside the game.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Content", FileName);
+    public static string DefaultPath => Path.Combine(ContentLoader.DefaultFolder, FileName);
 
     /// <summary>The document built into the game, used whenever the one beside it is missing or broken.</summary>
     public static StringTable Shipped => ShippedTable.Value;
@@ -92,31 +90,11 @@ public sealed class StringTable
     /// <summary>Reads a document from a file; on failure <paramref name="problem"/> names the file and what is wrong.</summary>
     public static bool TryRead(string path, out StringTable table, out string problem)
     {
-        string xml;
-        try
+        // the content files' rule: a plain file of a sane size, so a pipe or a device never stalls the start
+        if (!ContentFileReader.TryRead(path, MaxBytes, out string xml, out string why))
         {
-            var file = new FileInfo(path);
-            // a pipe or a device reports no length and may never end; a link may point anywhere
-            if (!file.Exists || file.LinkTarget is not null || file.Length == 0)
-            {
-                problem = $"{path} is not a regular file with content.";
-                table = Shipped;
-                return false;
-            }
-
-            if (file.Length > MaxBytes)
-            {
-                problem = $"{path} is larger than {MaxBytes} bytes.";
-                table = Shipped;
-                return false;
-            }
-
-            xml = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            problem = $"{path} could not be read: {e.Message}";
             table = Shipped;
+            problem = why + ".";
             return false;
         }
 
@@ -216,12 +194,7 @@ public sealed class StringTable
 
     private static int Line(XObject? node) => node is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 1;
 
-    private static StringTable ReadShipped()
-    {
-        using var stream = typeof(StringTable).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException($"The game is built without its {FileName}.");
-        using var text = new StreamReader(stream);
-        // the shipped document is checked by the tests; a broken one is a broken build
-        return Parse(text.ReadToEnd(), FileName, out var problem) ?? throw new InvalidOperationException(problem);
-    }
+    // the shipped document is checked by the tests; a broken one is a broken build
+    private static StringTable ReadShipped() =>
+        Parse(ContentLoader.ShippedText(FileName), FileName, out var problem) ?? throw new InvalidOperationException(problem);
 }
