@@ -13,20 +13,18 @@ public static class GameText
     private static readonly object Gate = new();
     private static StringTable? table;
 
-    /// <summary>The table of the process; read (quietly falling back to the shipped one) if nobody loaded it yet.</summary>
-    public static StringTable Table => table ?? Load(line => Console.Error.WriteLine("warning: " + line));
+    /// <summary>The table of the process; read now, with any warning on the console, when no program run has loaded it yet.</summary>
+    public static StringTable Table => table ?? Load(GameContent.ConsoleLog());
 
     /// <summary>
     /// Reads the table once per process; a broken document is reported through <paramref name="log"/> as a warning.
     /// Later calls return the table already read.
     /// </summary>
-    public static StringTable Load(DebugLog log) => Load(log.LogWarning);
-
-    private static StringTable Load(Action<string> warn)
+    public static StringTable Load(DebugLog log)
     {
         lock (Gate)
         {
-            return table ??= StringTable.Load(StringTable.DefaultPath, warn);
+            return table ??= StringTable.Load(StringTable.DefaultPath, log.LogWarning);
         }
     }
 

@@ -131,6 +131,23 @@ public sealed class StringTableTests : IDisposable
     }
 
     [Fact]
+    public void TheProcessReadsItsTableOnceAndKeepsItAcrossRuns()
+    {
+        var table = GameText.Table;
+        var log = new DebugLog();
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+
+        using (GameTestHost.WithScene("Loading"))
+        {
+            Assert.Same(table, GameText.Table);
+        }
+
+        Assert.Same(table, GameText.Load(log));
+        Assert.Empty(sink.Lines);
+    }
+
+    [Fact]
     public void AMissingDocumentQuietlyMeansTheShippedOne()
     {
         var warnings = new List<string>();
