@@ -55,7 +55,7 @@ internal static class ArtKit
 
     /// <summary>A white highlight: an ellipse turned <paramref name="degrees"/> clockwise about its centre.</summary>
     public static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
-        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
+        c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
 
     /// <summary>A soft disc of light, brightest in the middle, fading to nothing at its radius.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -70,7 +70,7 @@ internal static class ArtKit
                 float t = 1f - (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) / radius);
                 if (t > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour, peak * t * t);
+                    FillEngine.Blend(c, x, y, colour, peak * t * t);
                 }
             }
         }
@@ -97,8 +97,29 @@ internal static class ArtKit
             int y0 = Math.Max(0, (int)MathF.Floor(h));
             for (int y = y0; y < until; y++)
             {
-                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+                FillEngine.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
+    }
+
+    /// <summary>An angle in radians, from a cheap polynomial good to about 0.01 rad: plenty for soft rays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float FastAtan2(float y, float x)
+    {
+        float ax = MathF.Abs(x), ay = MathF.Abs(y);
+        float a = MathF.Min(ax, ay) / MathF.Max(MathF.Max(ax, ay), 1e-9f);
+        float s = a * a;
+        float r = ((((-0.0464964749f * s) + 0.15931422f) * s) - 0.327622764f) * s * a + a;
+        if (ay > ax)
+        {
+            r = 1.57079637f - r;
+        }
+
+        if (x < 0f)
+        {
+            r = 3.14159274f - r;
+        }
+
+        return y < 0f ? -r : r;
     }
 }

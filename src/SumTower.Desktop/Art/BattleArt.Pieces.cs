@@ -18,7 +18,7 @@ public static partial class BattleArt
         c.Circle(o, 52, Ink);
         c.Circle(o, 46, Paint.Radial(White, Rgba.Hex(0xE1E6EF)));
         c.Ring(o, 41.5f, 2.5f, Rgba.Hex(0xCDD3DE));
-        c.Fill(p => BattleSdf.Arc(p, o, 37, 195, 245, 5), White, V(20, 20), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, 37, 195, 245, 5), White, V(20, 20), V(64, 64));
     }
 
     /// <summary>A gold rim with round notches, the mark of anything selected (badges and plates alike).</summary>
@@ -41,7 +41,7 @@ public static partial class BattleArt
         c.Circle(at, r, Paint.Radial(White, Rgba.Hex(0xE6EAF0)));
         float s = r / 17f;
         c.Fill(
-            p => MathF.Min(BattleSdf.Segment(p, at + (V(-8, 0) * s), at + (V(-2, 7) * s), 5.5f * s), BattleSdf.Segment(p, at + (V(-2, 7) * s), at + (V(9, -7) * s), 5.5f * s)),
+            p => MathF.Min(Sdf.Segment(p, at + (V(-8, 0) * s), at + (V(-2, 7) * s), 5.5f * s), Sdf.Segment(p, at + (V(-2, 7) * s), at + (V(9, -7) * s), 5.5f * s)),
             Ink,
             at - new Vector2(r),
             at + new Vector2(r));
@@ -55,7 +55,7 @@ public static partial class BattleArt
         c.Circle(o, 47, Ink);
         c.Circle(o, 44, Paint.Radial(Rgba.Hex(0xFF6A5A), Rgba.Hex(0xD42E2E)));
         c.Ring(o, 39.5f, 2.5f, Rgba.Hex(0xFF9B8C));
-        c.Fill(p => BattleSdf.Arc(p, o, 35, 195, 245, 5), Rgba.Hex(0xFFC2B8), V(20, 20), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, 35, 195, 245, 5), Rgba.Hex(0xFFC2B8), V(20, 20), V(64, 64));
         CheckTab(c, V(104, 104), 15);
     }
 
@@ -65,19 +65,19 @@ public static partial class BattleArt
     {
         var o = V(64, 64);
         c.Circle(o, 60, Ink);
-        Func<Vector2, float> face = p => BattleSdf.Circle(p, o, 54);
+        Func<Vector2, float> face = p => Sdf.Circle(p, o, 54);
         c.Circle(o, 54, Paint.Radial(White, Rgba.Hex(0xE6EAF0)));
         CelShade(c, face, V(8, 8), V(120, 120), Rgba.Hex(0xD2D7E0), White, 6f);
         c.Ring(o, 44, 3, Rgba.Hex(0xC9CFDA));
         // four rivets hold the plate to the wall
         for (int i = 0; i < 4; i++)
         {
-            var at = o + (BattleSdf.Dir(45 + (90 * i)) * 49.5f);
+            var at = o + (Sdf.Dir(45 + (90 * i)) * 49.5f);
             c.Circle(at, 4.5f, Rgba.Hex(0x8E97A8));
             c.Circle(at - V(1, 1), 3f, Rgba.Hex(0xF4F6FA));
         }
 
-        c.Fill(p => BattleSdf.Arc(p, o, 38, 200, 245, 5), White.WithAlpha(220), V(20, 20), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, 38, 200, 245, 5), White.WithAlpha(220), V(20, 20), V(64, 64));
     }
 
     /// <summary>
@@ -119,9 +119,9 @@ public static partial class BattleArt
         Vector2[] blade = [baseAt + (across * 9f), tip - (along * 14f) + (across * 7f), tip, tip - (along * 14f) - (across * 7f), baseAt - (across * 9f)];
         var bmin = Vector2.Min(hilt, tip) - new Vector2(12);
         var bmax = Vector2.Max(hilt, tip) + new Vector2(12);
-        Outlined(c, p => BattleSdf.Polygon(p, blade), bmin, bmax, Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 4f);
-        c.Fill(p => BattleSdf.Segment(p, baseAt + (along * 4f), tip - (along * 20f), 3f), Rgba.Hex(0xA5B3C8), bmin, bmax);
-        Outlined(c, p => BattleSdf.Segment(p, hilt + (across * 20f), hilt - (across * 20f), 9f), hilt - new Vector2(26), hilt + new Vector2(26), Paint.Vertical(Gold.Shade(0.3f), GoldDark), 4f);
+        Outlined(c, p => Sdf.Polygon(p, blade), bmin, bmax, Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 4f);
+        c.Fill(p => Sdf.Segment(p, baseAt + (along * 4f), tip - (along * 20f), 3f), Rgba.Hex(0xA5B3C8), bmin, bmax);
+        Outlined(c, p => Sdf.Segment(p, hilt + (across * 20f), hilt - (across * 20f), 9f), hilt - new Vector2(26), hilt + new Vector2(26), Paint.Vertical(Gold.Shade(0.3f), GoldDark), 4f);
         c.Circle(hilt - (along * 22f), 7f + 4f, Ink);
         c.Circle(hilt - (along * 22f), 7f, Gold);
 
@@ -138,42 +138,42 @@ public static partial class BattleArt
     private static void PaintKnightBody(ArtCanvas c)
     {
         // plume, behind the helmet, sweeping back
-        Func<Vector2, float> plume = p => BattleSdf.SmoothUnion(
-            BattleSdf.SmoothUnion(BattleSdf.Tapered(p, V(122, 46), V(94, 12), 30, 14), BattleSdf.Tapered(p, V(114, 50), V(64, 26), 26, 10), 8f),
-            BattleSdf.Tapered(p, V(108, 58), V(50, 54), 22, 8),
+        Func<Vector2, float> plume = p => Sdf.SmoothUnion(
+            Sdf.SmoothUnion(Sdf.Tapered(p, V(122, 46), V(94, 12), 30, 14), Sdf.Tapered(p, V(114, 50), V(64, 26), 26, 10), 8f),
+            Sdf.Tapered(p, V(108, 58), V(50, 54), 22, 8),
             8f);
         Outlined(c, plume, V(36, 2), V(140, 80), Paint.Vertical(Plume.Shade(0.25f), Plume.Shade(-0.15f)), 5f);
-        c.Fill(p => MathF.Max(BattleSdf.Tapered(p, V(116, 40), V(94, 16), 6, 3), plume(p)), Plume.Shade(0.45f), V(86, 10), V(124, 46));
-        c.Fill(p => MathF.Max(BattleSdf.Tapered(p, V(108, 46), V(70, 30), 5, 3), plume(p)), Plume.Shade(0.45f), V(62, 24), V(114, 52));
+        c.Fill(p => MathF.Max(Sdf.Tapered(p, V(116, 40), V(94, 16), 6, 3), plume(p)), Plume.Shade(0.45f), V(86, 10), V(124, 46));
+        c.Fill(p => MathF.Max(Sdf.Tapered(p, V(108, 46), V(70, 30), 5, 3), plume(p)), Plume.Shade(0.45f), V(62, 24), V(114, 52));
 
         // heater shield on the back arm
         Vector2[] shieldPts = [V(34, 138), V(96, 138), V(96, 176), V(65, 218), V(34, 176)];
-        Func<Vector2, float> shield = p => BattleSdf.Polygon(p, shieldPts) - 4f;
+        Func<Vector2, float> shield = p => Sdf.Polygon(p, shieldPts) - 4f;
         Outlined(c, shield, V(28, 132), V(102, 224), Gold.Shade(-0.05f), 5f);
-        Clipped(c, p => BattleSdf.Polygon(p, shieldPts) + 4f, shield, V(36, 140), V(94, 214), Paint.Vertical(Tabard.Shade(0.2f), Tabard.Shade(-0.2f)));
+        Clipped(c, p => Sdf.Polygon(p, shieldPts) + 4f, shield, V(36, 140), V(94, 214), Paint.Vertical(Tabard.Shade(0.2f), Tabard.Shade(-0.2f)));
         c.Star(V(65, 170), 16, 7, 5, 0, Gold);
 
         // legs and boots, toes pointing right
         foreach (var (x, dx) in new[] { (106f, -2f), (142f, 4f) })
         {
-            Outlined(c, p => BattleSdf.Segment(p, V(x, 210), V(x + dx, 232), 22), V(x - 14, 198), V(x + 16, 244), SteelDark, 5f);
-            Outlined(c, p => BattleSdf.Box(p, V(x + dx - 14, 228), V(x + dx + 18, 244), 7), V(x - 16, 226), V(x + 24, 246), Leather, 4f);
+            Outlined(c, p => Sdf.Segment(p, V(x, 210), V(x + dx, 232), 22), V(x - 14, 198), V(x + 16, 244), SteelDark, 5f);
+            Outlined(c, p => Sdf.Box(p, V(x + dx - 14, 228), V(x + dx + 18, 244), 7), V(x - 16, 226), V(x + 24, 246), Leather, 4f);
         }
 
         // torso: armour under a blue tabard with a belt
-        Func<Vector2, float> torso = p => BattleSdf.Box(p, V(84, 148), V(166, 226), 26);
+        Func<Vector2, float> torso = p => Sdf.Box(p, V(84, 148), V(166, 226), 26);
         Outlined(c, torso, V(84, 148), V(166, 226), Paint.Vertical(Steel, SteelDark), 5f);
-        Func<Vector2, float> cloth = p => MathF.Max(BattleSdf.Box(p, V(98, 150), V(154, 230), 12), torso(p));
+        Func<Vector2, float> cloth = p => MathF.Max(Sdf.Box(p, V(98, 150), V(154, 230), 12), torso(p));
         c.Fill(cloth, Paint.Vertical(Tabard.Shade(0.15f), Tabard.Shade(-0.2f)), V(98, 150), V(154, 226));
         Clipped(c, p => MathF.Abs(p.Y - 206f) - 6f, torso, V(84, 198), V(166, 214), Leather);
         c.RoundedRect(V(118, 200), V(134, 212), 3, Gold);
 
         // front arm, reaching forward to the hilt
-        Outlined(c, p => BattleSdf.Segment(p, V(148, 166), V(178, 186), 22), V(134, 152), V(192, 200), Paint.Vertical(Steel, SteelDark), 5f);
+        Outlined(c, p => Sdf.Segment(p, V(148, 166), V(178, 186), 22), V(134, 152), V(192, 200), Paint.Vertical(Steel, SteelDark), 5f);
 
         // the helmet: a big steel dome with a band, a crest and a T-shaped visor facing right
         var head = V(122, 100);
-        Func<Vector2, float> helmet = p => BattleSdf.Circle(p, head, 58);
+        Func<Vector2, float> helmet = p => Sdf.Circle(p, head, 58);
         Outlined(c, helmet, head - new Vector2(58), head + new Vector2(58), Paint.Radial(Steel.Shade(0.6f), Steel));
         CelShade(c, helmet, head - new Vector2(60), head + new Vector2(60), SteelDark.Shade(0.25f), White, 12f);
         Clipped(c, p => MathF.Abs(p.Y - 138f) - 7f, helmet, V(60, 128), V(184, 150), SteelDark.Shade(0.1f));
@@ -183,7 +183,7 @@ public static partial class BattleArt
         }
 
         Clipped(c, p => MathF.Abs(p.X - (108f + ((p.Y - 40f) * 0.15f))) - 4f, helmet, V(90, 40), V(130, 128), Steel.Shade(0.5f));
-        Func<Vector2, float> visor = p => MathF.Min(BattleSdf.Box(p, V(128, 90), V(186, 108), 8), BattleSdf.Box(p, V(146, 100), V(156, 134), 4));
+        Func<Vector2, float> visor = p => MathF.Min(Sdf.Box(p, V(128, 90), V(186, 108), 8), Sdf.Box(p, V(146, 100), V(156, 134), 4));
         Clipped(c, visor, p => helmet(p) + 3f, V(126, 88), V(184, 136), Ink);
         c.Circle(V(140, 99), 5.5f, White);
         c.Circle(V(166, 99), 5.5f, White);
@@ -200,7 +200,7 @@ public static partial class BattleArt
         foreach (float x in new[] { 140f, 166f })
         {
             upright.Circle(V(x, 99), 7f, Ink);
-            upright.Fill(p => MathF.Min(BattleSdf.Segment(p, V(x - 5, 94), V(x + 5, 104), 3.5f), BattleSdf.Segment(p, V(x - 5, 104), V(x + 5, 94), 3.5f)), White, V(x - 8, 90), V(x + 8, 108));
+            upright.Fill(p => MathF.Min(Sdf.Segment(p, V(x - 5, 94), V(x + 5, 104), 3.5f), Sdf.Segment(p, V(x - 5, 104), V(x + 5, 94), 3.5f)), White, V(x - 8, 90), V(x + 8, 108));
         }
 
         // a quarter turn: the head goes to the left, the front faces up
@@ -233,8 +233,8 @@ public static partial class BattleArt
 
         // the sword on the ground beside him
         Vector2[] blade = [V(120, 236), V(228, 240), V(244, 244), V(228, 248), V(120, 250)];
-        Outlined(c, p => BattleSdf.Polygon(p, blade), V(118, 234), V(246, 252), Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 3f);
-        Outlined(c, p => BattleSdf.Segment(p, V(116, 228), V(118, 254), 8), V(108, 222), V(126, 256), Gold, 3f);
+        Outlined(c, p => Sdf.Polygon(p, blade), V(118, 234), V(246, 252), Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 3f);
+        Outlined(c, p => Sdf.Segment(p, V(116, 228), V(118, 254), 8), V(108, 222), V(126, 256), Gold, 3f);
         c.Circle(V(100, 243), 7, Ink);
         c.Circle(V(100, 243), 4.5f, Gold);
 
@@ -252,8 +252,8 @@ public static partial class BattleArt
         c.Circle(o, 120, Paint.Radial(new Rgba(210, 236, 255, 30), new Rgba(120, 200, 255, 120)));
         c.Ring(o, 117, 6, new Rgba(190, 230, 255, 210));
         c.Ring(o, 111, 3, new Rgba(255, 255, 255, 90));
-        c.Fill(p => BattleSdf.Arc(p, o, 98, 195, 250, 12), new Rgba(255, 255, 255, 210), V(20, 20), V(128, 128));
-        c.Fill(p => BattleSdf.Arc(p, o, 100, 15, 60, 7), new Rgba(255, 255, 255, 110), V(128, 128), V(236, 236));
+        c.Fill(p => Sdf.Arc(p, o, 98, 195, 250, 12), new Rgba(255, 255, 255, 210), V(20, 20), V(128, 128));
+        c.Fill(p => Sdf.Arc(p, o, 100, 15, 60, 7), new Rgba(255, 255, 255, 110), V(128, 128), V(236, 236));
         c.Circle(V(70, 62), 9, new Rgba(255, 255, 255, 220));
         c.Circle(V(196, 210), 5, new Rgba(255, 255, 255, 140));
     }
@@ -279,8 +279,8 @@ public static partial class BattleArt
     private static void PaintFxSmoke(ArtCanvas c)
     {
         Func<Vector2, float> puff = p => MathF.Min(
-            MathF.Min(BattleSdf.Circle(p, V(21, 37), 18), BattleSdf.Circle(p, V(43, 36), 17)),
-            BattleSdf.Circle(p, V(32, 23), 18));
+            MathF.Min(Sdf.Circle(p, V(21, 37), 18), Sdf.Circle(p, V(43, 36), 17)),
+            Sdf.Circle(p, V(32, 23), 18));
         c.Fill(puff, Paint.Vertical(new Rgba(255, 255, 255, 220), new Rgba(215, 220, 228, 220)), V(1, 1), V(63, 63), 8f);
         c.Fill(p => puff(p) + 7f, new Rgba(255, 255, 255, 130), V(6, 6), V(58, 58), 8f);
     }
@@ -289,9 +289,9 @@ public static partial class BattleArt
     private static void PaintMuzzle(ArtCanvas c)
     {
         var o = V(44, 64);
-        c.Fill(p => BattleSdf.Ellipse(p, V(68, 64), V(56, 34)), Paint.Radial(new Rgba(255, 214, 110, 170), new Rgba(255, 150, 50, 0)), V(8, 26), V(126, 102), 10f);
-        FastFill.Polygon(c, Burst(o, 1f), Rgba.Hex(0xFF8A3D));
-        FastFill.Polygon(c, Burst(o, 0.68f), Rgba.Hex(0xFFD23F));
+        c.Fill(p => Sdf.Ellipse(p, V(68, 64), V(56, 34)), Paint.Radial(new Rgba(255, 214, 110, 170), new Rgba(255, 150, 50, 0)), V(8, 26), V(126, 102), 10f);
+        c.Polygon(Burst(o, 1f), Rgba.Hex(0xFF8A3D));
+        c.Polygon(Burst(o, 0.68f), Rgba.Hex(0xFFD23F));
         c.Ellipse(o + V(6, 0), V(20, 13), Paint.Radial(White, Rgba.Hex(0xFFF6C8)));
     }
 
@@ -303,8 +303,8 @@ public static partial class BattleArt
         for (int i = 0; i < outer.Length; i++)
         {
             float a = i * 45f;
-            pts[2 * i] = o + (BattleSdf.Dir(a) * outer[i] * scale);
-            pts[(2 * i) + 1] = o + (BattleSdf.Dir(a + 22.5f) * 14f * scale);
+            pts[2 * i] = o + (Sdf.Dir(a) * outer[i] * scale);
+            pts[(2 * i) + 1] = o + (Sdf.Dir(a + 22.5f) * 14f * scale);
         }
 
         return pts;

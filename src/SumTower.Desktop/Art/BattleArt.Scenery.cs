@@ -33,9 +33,9 @@ public static partial class BattleArt
     private static void PaintTower(ArtCanvas c)
     {
         // flag on a pole above the battlements, streaming to the right
-        Outlined(c, p => BattleSdf.Segment(p, V(128, 16), V(128, 100), 6), V(120, 8), V(136, 104), Rgba.Hex(0x8B6A4E), 3f);
+        Outlined(c, p => Sdf.Segment(p, V(128, 16), V(128, 100), 6), V(120, 8), V(136, 104), Rgba.Hex(0x8B6A4E), 3f);
         Vector2[] flag = [V(131, 20), V(150, 15), V(172, 22), V(192, 17), V(214, 24), V(198, 40), V(214, 56), V(192, 51), V(172, 58), V(150, 53), V(131, 60)];
-        Outlined(c, p => BattleSdf.Polygon(p, flag), V(128, 12), V(216, 60), Paint.Vertical(Banner.Shade(0.2f), Banner.Shade(-0.15f)), 4f);
+        Outlined(c, p => Sdf.Polygon(p, flag), V(128, 12), V(216, 60), Paint.Vertical(Banner.Shade(0.2f), Banner.Shade(-0.15f)), 4f);
         c.Star(V(162, 38), 11, 5, 5, 0, Gold);
         c.Circle(V(128, 12), 8 + 3, Ink);
         c.Circle(V(128, 12), 8, Paint.Radial(Gold.Shade(0.5f), GoldDark));
@@ -44,16 +44,16 @@ public static partial class BattleArt
         var grow = new Vector2(Line);
         foreach (var (bmin, bmax, r) in TowerBlocks)
         {
-            FastFill.Box(c, bmin - grow, bmax + grow, r + Line, Ink);
+            c.RoundedRect(bmin - grow, bmax + grow, r + Line, Ink);
         }
 
-        FastFill.Polygon(c, Corbel, Ink, Line);
+        c.Polygon(Corbel, Ink, Line);
         foreach (var (bmin, bmax, r) in TowerBlocks)
         {
-            FastFill.Box(c, bmin, bmax, r, Mortar);
+            c.RoundedRect(bmin, bmax, r, Mortar);
         }
 
-        FastFill.Polygon(c, Corbel, Mortar);
+        c.Polygon(Corbel, Mortar);
 
         // stone courses, staggered, each stone a little different
         int n = 0;
@@ -69,7 +69,7 @@ public static partial class BattleArt
 
                 float h = Hash(n++);
                 var tone = Stone.Lerp(StoneDark, h * 0.8f);
-                FastFill.Box(c, V(x0, top + 2), V(x1, top + height - 2), 4, tone.Shade(0.3f), tone.Shade(-0.08f));
+                c.RoundedRect(V(x0, top + 2), V(x1, top + height - 2), 4, Paint.Vertical(tone.Shade(0.3f), tone.Shade(-0.08f)));
             }
         }
 
@@ -92,31 +92,31 @@ public static partial class BattleArt
         // machicolations under the crown
         for (float x = CrownLeft + 16; x < CrownRight - 16; x += 24)
         {
-            FastFill.Box(c, V(x, CrownBottom + 2), V(x + 10, CrownBottom + 16), 5, Ink.WithAlpha(200));
+            c.RoundedRect(V(x, CrownBottom + 2), V(x + 10, CrownBottom + 16), 5, Ink.WithAlpha(200));
         }
 
         // light from the left: a darker right side, a pale left edge
         var shade = Ink.WithAlpha(45);
         const float ShadeX = WallRight - 34f;
-        FastFill.Box(c, V(ShadeX, CrownTop), V(CrownLeft + 224, CrownTop + 28), 3, shade);
-        FastFill.Box(c, V(ShadeX, CrownTop + 28), V(CrownRight, CrownBottom), 3, shade);
-        FastFill.Box(c, V(ShadeX, CrownBottom), V(WallRight, WallBottom), 0, shade);
-        FastFill.Box(c, V(ShadeX, WallBottom), V(WallRight + 14, 504), 4, shade);
-        FastFill.Box(c, V(WallLeft, CrownBottom + 22), V(WallLeft + 6, WallBottom), 0, White.WithAlpha(60));
+        c.RoundedRect(V(ShadeX, CrownTop), V(CrownLeft + 224, CrownTop + 28), 3, shade);
+        c.RoundedRect(V(ShadeX, CrownTop + 28), V(CrownRight, CrownBottom), 3, shade);
+        c.RoundedRect(V(ShadeX, CrownBottom), V(WallRight, WallBottom), 0, shade);
+        c.RoundedRect(V(ShadeX, WallBottom), V(WallRight + 14, 504), 4, shade);
+        c.RoundedRect(V(WallLeft, CrownBottom + 22), V(WallLeft + 6, WallBottom), 0, White.WithAlpha(60));
 
         // arrow slit and a round window
         c.RoundedRect(V(119, 214), V(137, 272), 8, Ink);
         c.RoundedRect(V(110, 236), V(146, 248), 5, Ink);
         c.Circle(V(128, 338), 20, Stone.Shade(0.3f));
         c.Circle(V(128, 338), 15, Ink);
-        c.Fill(p => MathF.Min(BattleSdf.Segment(p, V(128, 324), V(128, 352), 4), BattleSdf.Segment(p, V(114, 338), V(142, 338), 4)), Mortar.Shade(0.2f), V(110, 320), V(146, 356));
+        c.Fill(p => MathF.Min(Sdf.Segment(p, V(128, 324), V(128, 352), 4), Sdf.Segment(p, V(114, 338), V(142, 338), 4)), Mortar.Shade(0.2f), V(110, 320), V(146, 356));
 
         // two banners hang from the crown, one each side
         foreach (float x in new[] { 52f, 176f })
         {
             Vector2[] cloth = [V(x, CrownBottom + 16), V(x + 28, CrownBottom + 16), V(x + 28, 300), V(x + 14, 288), V(x, 300)];
-            Outlined(c, p => BattleSdf.Polygon(p, cloth), V(x, CrownBottom + 14), V(x + 28, 302), Paint.Vertical(Banner.Shade(0.15f), Banner.Shade(-0.2f)), 4f);
-            c.Fill(p => MathF.Max(BattleSdf.Polygon(p, cloth), -(BattleSdf.Polygon(p, cloth) + 4f)), Gold, V(x, CrownBottom + 14), V(x + 28, 302));
+            Outlined(c, p => Sdf.Polygon(p, cloth), V(x, CrownBottom + 14), V(x + 28, 302), Paint.Vertical(Banner.Shade(0.15f), Banner.Shade(-0.2f)), 4f);
+            c.Fill(p => MathF.Max(Sdf.Polygon(p, cloth), -(Sdf.Polygon(p, cloth) + 4f)), Gold, V(x, CrownBottom + 14), V(x + 28, 302));
             Vector2[] gem = [V(x + 14, 220), V(x + 22, 236), V(x + 14, 252), V(x + 6, 236)];
             c.Polygon(gem, Gold);
             PolygonEdge(c, gem);
@@ -124,12 +124,12 @@ public static partial class BattleArt
         }
 
         // an arched door of planks in a stone arch
-        Func<Vector2, float> door = p => MathF.Min(BattleSdf.Box(p, V(98, 432), V(158, 506), 2), BattleSdf.Circle(p, V(128, 432), 30));
+        Func<Vector2, float> door = p => MathF.Min(Sdf.Box(p, V(98, 432), V(158, 506), 2), Sdf.Circle(p, V(128, 432), 30));
         c.Fill(p => door(p) - 14f, Ink, V(80, 388), V(176, 508));
         c.Fill(p => door(p) - 10f, Paint.Vertical(Stone.Shade(0.25f), Stone), V(80, 390), V(176, 508));
         for (int i = 0; i < 7; i++)
         {
-            var dir = BattleSdf.Dir(180f + (i * 30f));
+            var dir = Sdf.Dir(180f + (i * 30f));
             c.Line(V(128, 432) + (dir * 30f), V(128, 432) + (dir * 40f), 2.5f, Mortar);
         }
 
@@ -165,7 +165,7 @@ public static partial class BattleArt
     private static void PolygonEdge(ArtCanvas c, Vector2[] pts)
     {
         var (min, max) = Bounds(pts);
-        c.Fill(p => MathF.Abs(BattleSdf.Polygon(p, pts)) - 1.5f, Ink, min - new Vector2(3), max + new Vector2(3));
+        c.Fill(p => MathF.Abs(Sdf.Polygon(p, pts)) - 1.5f, Ink, min - new Vector2(3), max + new Vector2(3));
     }
 
     // ---------- direct row painters for the wide scenery ----------
@@ -184,7 +184,7 @@ public static partial class BattleArt
                 float cover = Math.Clamp(y + 1f - a, 0f, 1f) * Math.Clamp(b - y, 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, top.Lerp(bottom, (y - a) / MathF.Max(1f, b - a)), cover);
+                    FillEngine.Blend(c, x, y, top.Lerp(bottom, (y - a) / MathF.Max(1f, b - a)), cover);
                 }
             }
         }
@@ -226,7 +226,7 @@ public static partial class BattleArt
         float d = float.MaxValue;
         foreach (var q in CloudPuffs)
         {
-            d = MathF.Min(d, BattleSdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale));
+            d = MathF.Min(d, Sdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale));
         }
 
         // a flat bottom, as fair-weather clouds have
@@ -252,13 +252,13 @@ public static partial class BattleArt
                 float shadow = Math.Clamp(0.5f - (CloudDistance(p - new Vector2(0, drop), at, scale) / 1.5f), 0f, 1f);
                 if (shadow > 0f)
                 {
-                    FastFill.Blend(c, x, y, under, shadow);
+                    FillEngine.Blend(c, x, y, under, shadow);
                 }
 
                 float cover = Math.Clamp(0.5f - (CloudDistance(p, at, scale) / 1.5f), 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, col, cover);
+                    FillEngine.Blend(c, x, y, col, cover);
                 }
             }
         }
@@ -288,8 +288,8 @@ public static partial class BattleArt
         {
             float r = 12f + (8f * Hash((int)x));
             float y = Mid(x) - (r * 0.6f);
-            FastFill.Ellipse(c, V(x, y + 3), V(r, r), Rgba.Hex(0x5FA84A));
-            FastFill.Ellipse(c, V(x - (r * 0.25f), y), V(r * 0.8f, r * 0.8f), Rgba.Hex(0x74BD5A));
+            c.Ellipse(V(x, y + 3), V(r, r), Rgba.Hex(0x5FA84A));
+            c.Ellipse(V(x - (r * 0.25f), y), V(r * 0.8f, r * 0.8f), Rgba.Hex(0x74BD5A));
         }
 
         // the meadow and the dirt road the monsters walk
@@ -306,8 +306,8 @@ public static partial class BattleArt
             float x = 40f + (Hash(i * 3) * (W - 80f));
             float y = Upper(x) + 8f + (Hash((i * 3) + 1) * (Lower(x) - Upper(x) - 16f));
             float r = 3f + (Hash((i * 3) + 2) * 4f);
-            FastFill.Ellipse(c, V(x, y + 1), V(r * 1.4f, r), Rgba.Hex(0xA27B4A));
-            FastFill.Ellipse(c, V(x - 0.5f, y - 0.5f), V(r * 1.1f, r * 0.7f), Rgba.Hex(0xD9B57E));
+            c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Rgba.Hex(0xA27B4A));
+            c.Ellipse(V(x - 0.5f, y - 0.5f), V(r * 1.1f, r * 0.7f), Rgba.Hex(0xD9B57E));
         }
 
         // tufts along both road edges and flowers in the grass
@@ -325,8 +325,8 @@ public static partial class BattleArt
             float x = 30f + (Hash(i + 300) * (W - 60f));
             float y = i % 2 == 0 ? 352f + (Hash(i + 400) * 36f) : 482f + (Hash(i + 400) * 24f);
             var col = petals[i % petals.Length];
-            FastFill.Ellipse(c, V(x, y), V(3.2f, 3.2f), col);
-            FastFill.Ellipse(c, V(x, y), V(1.3f, 1.3f), Rgba.Hex(0xF5A623));
+            c.Ellipse(V(x, y), V(3.2f, 3.2f), col);
+            c.Ellipse(V(x, y), V(1.3f, 1.3f), Rgba.Hex(0xF5A623));
         }
     }
 
@@ -335,32 +335,32 @@ public static partial class BattleArt
     {
         var castle = Rgba.Hex(0xA2B8DA);
         Vector2 T(float x, float y) => at + (V(x - 690, y) * k);
-        FastFill.Box(c, T(636, -44), T(748, 20), 2, castle);
+        c.RoundedRect(T(636, -44), T(748, 20), 2, castle);
         foreach (var (x, w, h) in new[] { (624f, 22f, 78f), (668f, 26f, 104f), (716f, 22f, 84f), (746f, 18f, 60f) })
         {
-            FastFill.Box(c, T(x, -h), T(x + w, 20), 2, castle);
-            FastFill.Polygon(c, [T(x - 5, 1 - h), T(x + (w / 2f), -h - 30), T(x + w + 5, 1 - h)], castle.Shade(-0.06f));
+            c.RoundedRect(T(x, -h), T(x + w, 20), 2, castle);
+            c.Polygon([T(x - 5, 1 - h), T(x + (w / 2f), -h - 30), T(x + w + 5, 1 - h)], castle.Shade(-0.06f));
         }
 
         c.Line(T(681, -134), T(681, -150), 2, castle.Shade(-0.1f));
-        FastFill.Polygon(c, [T(682, -150), T(696, -146), T(682, -141)], Rgba.Hex(0xE8A0A0));
+        c.Polygon([T(682, -150), T(696, -146), T(682, -141)], Rgba.Hex(0xE8A0A0));
         for (float x = 640; x < 744; x += 14)
         {
-            FastFill.Box(c, T(x, -52), T(x + 8, -42), 1, castle);
+            c.RoundedRect(T(x, -52), T(x + 8, -42), 1, castle);
         }
 
         foreach (var (x, y) in new[] { (676f, -80f), (724f, -60f), (630f, -56f) })
         {
-            FastFill.Box(c, T(x, y), T(x + 6, y + 12), 3f * k, Rgba.Hex(0x879ECA));
+            c.RoundedRect(T(x, y), T(x + 6, y + 12), 3f * k, Rgba.Hex(0x879ECA));
         }
     }
 
     /// <summary>A grass tuft of three blades standing on a point.</summary>
     private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
     {
-        FastFill.Polygon(c, [at + (V(-9, 0) * s), at + (V(-10, -10) * s), at + (V(-4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -15) * s), at + (V(4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(4, 0) * s), at + (V(11, -9) * s), at + (V(9, 0) * s)], col);
+        c.Polygon([at + (V(-9, 0) * s), at + (V(-10, -10) * s), at + (V(-4, 0) * s)], col);
+        c.Polygon([at + (V(-4, 0) * s), at + (V(0, -15) * s), at + (V(4, 0) * s)], col);
+        c.Polygon([at + (V(4, 0) * s), at + (V(11, -9) * s), at + (V(9, 0) * s)], col);
     }
 
     /// <summary>A strip of turf over earth whose left and right edges meet, so it tiles sideways.</summary>

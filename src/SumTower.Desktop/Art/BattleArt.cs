@@ -110,31 +110,31 @@ public static partial class BattleArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float BlobShape(Vector2 p)
     {
-        float body = BattleSdf.Ellipse(p, V(134, 152), V(94, 84));
-        float feet = MathF.Min(BattleSdf.Ellipse(p, V(94, 228), V(28, 14)), BattleSdf.Ellipse(p, V(170, 230), V(28, 12)));
+        float body = Sdf.Ellipse(p, V(134, 152), V(94, 84));
+        float feet = MathF.Min(Sdf.Ellipse(p, V(94, 228), V(28, 14)), Sdf.Ellipse(p, V(170, 230), V(28, 12)));
         // a tuft of three soft spikes on the crown, swept back
         float tuft = MathF.Min(
-            MathF.Min(BattleSdf.Polygon(p, BlobTuft[0]), BattleSdf.Polygon(p, BlobTuft[1])),
-            BattleSdf.Polygon(p, BlobTuft[2])) - 3f;
-        return BattleSdf.SmoothUnion(BattleSdf.SmoothUnion(body, feet, 14f), tuft, 10f);
+            MathF.Min(Sdf.Polygon(p, BlobTuft[0]), Sdf.Polygon(p, BlobTuft[1])),
+            Sdf.Polygon(p, BlobTuft[2])) - 3f;
+        return Sdf.SmoothUnion(Sdf.SmoothUnion(body, feet, 14f), tuft, 10f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TallShape(Vector2 p)
     {
-        float body = BattleSdf.Ellipse(p, V(136, 140), V(66, 88));
-        float legs = MathF.Min(BattleSdf.Tapered(p, V(112, 210), V(106, 236), 24, 18), BattleSdf.Tapered(p, V(160, 210), V(164, 236), 24, 18));
-        float feet = MathF.Min(BattleSdf.Ellipse(p, V(100, 237), V(20, 8)), BattleSdf.Ellipse(p, V(160, 237), V(18, 7)));
-        return BattleSdf.SmoothUnion(body, MathF.Min(legs, feet), 10f);
+        float body = Sdf.Ellipse(p, V(136, 140), V(66, 88));
+        float legs = MathF.Min(Sdf.Tapered(p, V(112, 210), V(106, 236), 24, 18), Sdf.Tapered(p, V(160, 210), V(164, 236), 24, 18));
+        float feet = MathF.Min(Sdf.Ellipse(p, V(100, 237), V(20, 8)), Sdf.Ellipse(p, V(160, 237), V(18, 7)));
+        return Sdf.SmoothUnion(body, MathF.Min(legs, feet), 10f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float BruteShape(Vector2 p)
     {
-        float body = BattleSdf.Box(p, V(40, 92), V(226, 236), 62);
-        float jaw = BattleSdf.Ellipse(p, V(96, 194), V(64, 42));
-        float feet = MathF.Min(BattleSdf.Ellipse(p, V(92, 232), V(32, 12)), BattleSdf.Ellipse(p, V(178, 232), V(30, 12)));
-        return BattleSdf.SmoothUnion(BattleSdf.SmoothUnion(body, jaw, 20f), feet, 10f);
+        float body = Sdf.Box(p, V(40, 92), V(226, 236), 62);
+        float jaw = Sdf.Ellipse(p, V(96, 194), V(64, 42));
+        float feet = MathF.Min(Sdf.Ellipse(p, V(92, 232), V(32, 12)), Sdf.Ellipse(p, V(178, 232), V(30, 12)));
+        return Sdf.SmoothUnion(Sdf.SmoothUnion(body, jaw, 20f), feet, 10f);
     }
 
     /// <summary>
@@ -223,7 +223,7 @@ public static partial class BattleArt
     private static void BlobDetails(ArtCanvas c, Func<Vector2, float> shape, Rgba tint)
     {
         // pale belly, clipped to the body
-        Clipped(c, p => BattleSdf.Ellipse(p, V(118, 206), V(62, 34)), shape, V(50, 170), V(190, 245), tint.Shade(0.45f).WithAlpha(160));
+        Clipped(c, p => Sdf.Ellipse(p, V(118, 206), V(62, 34)), shape, V(50, 170), V(190, 245), tint.Shade(0.45f).WithAlpha(160));
         Gloss(c, V(92, 98), V(26, 12), -30);
 
         // eyes toward the left: the far eye a little smaller (three-quarter view)
@@ -231,10 +231,10 @@ public static partial class BattleArt
         Eye(c, V(146, 122), 25, V(-8, 4), 11);
 
         // open grin with a tongue and one tooth
-        Func<Vector2, float> mouth = p => MathF.Max(BattleSdf.Ellipse(p, V(96, 178), V(32, 24)), 178f - p.Y);
+        Func<Vector2, float> mouth = p => MathF.Max(Sdf.Ellipse(p, V(96, 178), V(32, 24)), 178f - p.Y);
         c.Fill(p => mouth(p) - 5f, Ink, V(56, 170), V(136, 210));
         c.Fill(mouth, Rgba.Hex(0x7A1F3D), V(60, 176), V(132, 204));
-        Clipped(c, p => BattleSdf.Ellipse(p, V(102, 200), V(18, 9)), mouth, V(80, 188), V(124, 206), Rgba.Hex(0xFF7B8C));
+        Clipped(c, p => Sdf.Ellipse(p, V(102, 200), V(18, 9)), mouth, V(80, 188), V(124, 206), Rgba.Hex(0xFF7B8C));
         c.RoundedRect(V(76, 177), V(89, 189), 3, White);
         Blush(c, V(52, 166), V(13, 8));
         Blush(c, V(176, 160), V(11, 7));
@@ -243,13 +243,13 @@ public static partial class BattleArt
     private static void TallBehind(ArtCanvas c, Rgba tint)
     {
         // antenna with a glowing bulb, and the far arm peeking out behind the body
-        Func<Vector2, float> stalk = p => MathF.Min(BattleSdf.Segment(p, V(140, 62), V(150, 38), 9), BattleSdf.Segment(p, V(150, 38), V(132, 24), 9));
+        Func<Vector2, float> stalk = p => MathF.Min(Sdf.Segment(p, V(140, 62), V(150, 38), 9), Sdf.Segment(p, V(150, 38), V(132, 24), 9));
         Outlined(c, stalk, V(126, 18), V(156, 66), tint.Shade(-0.3f), 5f);
         c.Circle(V(130, 22), 20, Rgba.Hex(0xFFF3A0, 90));
         c.Circle(V(130, 22), 13 + 5, Ink);
         c.Circle(V(130, 22), 13, Paint.Radial(Rgba.Hex(0xFFFBD0), Rgba.Hex(0xFFC83D)));
         c.Circle(V(126, 18), 4, White);
-        Outlined(c, p => BattleSdf.Tapered(p, V(186, 160), V(214, 146), 18, 14), V(176, 136), V(224, 170), tint.Shade(-0.15f), 5f);
+        Outlined(c, p => Sdf.Tapered(p, V(186, 160), V(214, 146), 18, 14), V(176, 136), V(224, 170), tint.Shade(-0.15f), 5f);
     }
 
     private static void TallDetails(ArtCanvas c, Func<Vector2, float> shape, Rgba tint)
@@ -257,25 +257,25 @@ public static partial class BattleArt
         var dark = tint.Shade(-0.3f);
         foreach (var (x, y, r) in new[] { (178f, 104f, 11f), (190f, 146f, 8f), (176f, 186f, 9f), (158f, 72f, 6f) })
         {
-            Clipped(c, p => BattleSdf.Circle(p, V(x, y), r), shape, V(x - r, y - r), V(x + r, y + r), dark.WithAlpha(200));
+            Clipped(c, p => Sdf.Circle(p, V(x, y), r), shape, V(x - r, y - r), V(x + r, y + r), dark.WithAlpha(200));
         }
 
-        Clipped(c, p => BattleSdf.Ellipse(p, V(124, 194), V(40, 30)), shape, V(80, 160), V(170, 226), tint.Shade(0.45f).WithAlpha(160));
+        Clipped(c, p => Sdf.Ellipse(p, V(124, 194), V(40, 30)), shape, V(80, 160), V(170, 226), tint.Shade(0.45f).WithAlpha(160));
         Gloss(c, V(102, 72), V(20, 10), -35);
 
         // one big eye with an amber iris and a half-lowered lid: mischievous, not sleepy
         var eye = V(112, 116);
         Eye(c, eye, 38, V(-11, 5), 12, Rgba.Hex(0xF5A623));
-        Func<Vector2, float> lid = p => MathF.Max(BattleSdf.Circle(p, eye, 38), p.Y - 92f);
+        Func<Vector2, float> lid = p => MathF.Max(Sdf.Circle(p, eye, 38), p.Y - 92f);
         c.Fill(lid, tint.Shade(-0.08f), eye - new Vector2(40), eye + new Vector2(40, -20));
-        c.Fill(p => MathF.Max(MathF.Abs(p.Y - 92f) - 2.5f, BattleSdf.Circle(p, eye, 40)), Ink, V(70, 88), V(154, 96));
-        c.Fill(p => MathF.Max(BattleSdf.Circle(p, eye, 43), -BattleSdf.Circle(p, eye, 38)), Ink, eye - new Vector2(44), eye + new Vector2(44));
+        c.Fill(p => MathF.Max(MathF.Abs(p.Y - 92f) - 2.5f, Sdf.Circle(p, eye, 40)), Ink, V(70, 88), V(154, 96));
+        c.Fill(p => MathF.Max(Sdf.Circle(p, eye, 43), -Sdf.Circle(p, eye, 38)), Ink, eye - new Vector2(44), eye + new Vector2(44));
 
         // crooked grin with a fang, and a stubby arm reaching forward
-        c.Fill(p => BattleSdf.Arc(p, V(104, 166), 22, 30, 150, 6), Ink, V(78, 160), V(130, 196));
+        c.Fill(p => Sdf.Arc(p, V(104, 166), 22, 30, 150, 6), Ink, V(78, 160), V(130, 196));
         c.Polygon([V(88, 183), V(98, 186), V(92, 196)], White);
         Blush(c, V(138, 170), V(10, 6));
-        Outlined(c, p => BattleSdf.Tapered(p, V(84, 168), V(54, 182), 18, 14), V(44, 158), V(94, 192), tint, 5f);
+        Outlined(c, p => Sdf.Tapered(p, V(84, 168), V(54, 182), 18, 14), V(44, 158), V(94, 192), tint, 5f);
         c.Circle(V(48, 184), 11 + 5, Ink);
         c.Circle(V(48, 184), 11, tint.Shade(0.15f));
     }
@@ -292,7 +292,7 @@ public static partial class BattleArt
             float t = i / (float)Steps;
             var q = ((1 - t) * (1 - t) * basePt) + (2 * (1 - t) * t * ctrl) + (t * t * tip);
             float t0 = (i - 1) / (float)Steps;
-            d = MathF.Min(d, BattleSdf.Tapered(p, prev, q, width * (1f - (t0 * 0.85f)), width * (1f - (t * 0.85f))));
+            d = MathF.Min(d, Sdf.Tapered(p, prev, q, width * (1f - (t0 * 0.85f)), width * (1f - (t * 0.85f))));
             prev = q;
         }
 
@@ -323,32 +323,32 @@ public static partial class BattleArt
         // tiger stripes on the back
         foreach (var (y, len) in new[] { (120f, 30f), (152f, 38f), (184f, 30f) })
         {
-            Clipped(c, p => BattleSdf.Tapered(p, V(236, y), V(236 - len, y + 6), 14, 4), shape, V(190, y - 10), V(236, y + 14), dark);
+            Clipped(c, p => Sdf.Tapered(p, V(236, y), V(236 - len, y + 6), 14, 4), shape, V(190, y - 10), V(236, y + 14), dark);
         }
 
-        Clipped(c, p => BattleSdf.Ellipse(p, V(132, 214), V(56, 24)), shape, V(70, 188), V(196, 240), tint.Shade(0.4f).WithAlpha(150));
+        Clipped(c, p => Sdf.Ellipse(p, V(132, 214), V(56, 24)), shape, V(70, 188), V(196, 240), tint.Shade(0.4f).WithAlpha(150));
         Gloss(c, V(90, 108), V(24, 10), -20);
 
         Eye(c, V(86, 146), 19, V(-6, 3), 9);
         Eye(c, V(146, 142), 17, V(-6, 3), 8);
         // a heavy frowning brow
-        c.Fill(p => MathF.Min(BattleSdf.Segment(p, V(62, 120), V(106, 134), 13), BattleSdf.Segment(p, V(124, 132), V(166, 118), 12)), Ink, V(50, 108), V(176, 146));
+        c.Fill(p => MathF.Min(Sdf.Segment(p, V(62, 120), V(106, 134), 13), Sdf.Segment(p, V(124, 132), V(166, 118), 12)), Ink, V(50, 108), V(176, 146));
 
         // underbite with two tusks
-        Func<Vector2, float> mouth = p => BattleSdf.Box(p, V(60, 186), V(142, 210), 10);
+        Func<Vector2, float> mouth = p => Sdf.Box(p, V(60, 186), V(142, 210), 10);
         c.Fill(p => mouth(p) - 5f, Ink, V(52, 178), V(150, 218));
         c.Fill(mouth, Rgba.Hex(0x7A1F3D), V(60, 186), V(142, 210));
         foreach (float x in new[] { 70f, 120f })
         {
             Vector2[] tusk = [V(x, 210), V(x + 16, 210), V(x + 9, 178)];
-            c.Fill(p => BattleSdf.Polygon(p, tusk) - 4f, Ink, V(x - 4, 174), V(x + 20, 214));
+            c.Fill(p => Sdf.Polygon(p, tusk) - 4f, Ink, V(x - 4, 174), V(x + 20, 214));
             c.Polygon(tusk, Paint.Vertical(White, Rgba.Hex(0xE8DCC0)));
         }
 
         // a big fist hanging in front
-        Outlined(c, p => BattleSdf.Segment(p, V(80, 208), V(44, 222), 24), V(30, 194), V(94, 236), tint.Shade(-0.05f), 5f);
+        Outlined(c, p => Sdf.Segment(p, V(80, 208), V(44, 222), 24), V(30, 194), V(94, 236), tint.Shade(-0.05f), 5f);
         c.Circle(V(36, 222), 21 + 5, Ink);
         c.Circle(V(36, 222), 21, Paint.Radial(tint.Shade(0.25f), tint));
-        c.Fill(p => MathF.Min(BattleSdf.Segment(p, V(20, 216), V(30, 216), 4), BattleSdf.Segment(p, V(22, 228), V(32, 228), 4)), Ink, V(14, 210), V(38, 234));
+        c.Fill(p => MathF.Min(Sdf.Segment(p, V(20, 216), V(30, 216), 4), Sdf.Segment(p, V(22, 228), V(32, 228), 4)), Ink, V(14, 210), V(38, 234));
     }
 }

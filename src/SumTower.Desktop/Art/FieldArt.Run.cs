@@ -86,7 +86,7 @@ public static partial class FieldArt
             var foot = V(x, y + 7f);
             if (grass(foot) < -2f)
             {
-                c.Fill(p => BattleSdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
+                c.Fill(p => Sdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
             }
         }
 
@@ -104,7 +104,7 @@ public static partial class FieldArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float EarthShape(Vector2 p, float w, int seed)
     {
-        float d = BattleSdf.Box(p, V(12, 16), V(w - 12, 108), 40);
+        float d = Sdf.Box(p, V(12, 16), V(w - 12, 108), 40);
         int lumps = Math.Max(2, (int)(w / 90f));
         for (int i = 0; i < lumps; i++)
         {
@@ -116,7 +116,7 @@ public static partial class FieldArt
                 continue;
             }
 
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x, 122f - PlatformLine - r), r), 14f);
+            d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(x, 122f - PlatformLine - r), r), 14f);
         }
 
         return d;
@@ -126,7 +126,7 @@ public static partial class FieldArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TurfShape(Vector2 p, float w, int seed)
     {
-        float d = BattleSdf.Box(p, V(3, GrassTop), V(w - 3, GrassBottom), 15);
+        float d = Sdf.Box(p, V(3, GrassTop), V(w - 3, GrassBottom), 15);
         for (float x = 22f; x < w - 16f; x += 26f)
         {
             if (MathF.Abs(p.X - x - 4f) > 40f)
@@ -136,12 +136,12 @@ public static partial class FieldArt
 
             int i = (int)x;
             float r = 5f + (Hash(seed + 400 + i) * 5f);
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x + (Hash(seed + 500 + i) * 8f), GrassBottom - 1f + (r * 0.35f)), r), 5f);
+            d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(x + (Hash(seed + 500 + i) * 8f), GrassBottom - 1f + (r * 0.35f)), r), 5f);
         }
 
         // at each end the turf curls down over the rounded earth
-        d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(13, 36), 9), 6f);
-        return BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(w - 13, 36), 9), 6f);
+        d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(13, 36), 9), 6f);
+        return Sdf.SmoothUnion(d, Sdf.Circle(p, V(w - 13, 36), 9), 6f);
     }
 
     // ---------- the run's backdrop ----------
@@ -157,7 +157,7 @@ public static partial class FieldArt
         var sun = V(742, 292);
         GlowDisc(c, sun, 330, Rgba.Hex(0xFFE2A6), 0.55f);
         GlowDisc(c, sun, 110, Rgba.Hex(0xFFF1C8), 0.6f);
-        c.Fill(p => BattleSdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
+        c.Fill(p => Sdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
 
         SoftCloud(c, V(170, 120), 1.05f, 225);
         SoftCloud(c, V(470, 70), 0.75f, 200);
@@ -167,7 +167,7 @@ public static partial class FieldArt
 
         foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
         {
-            Func<Vector2, float> bird = p => MathF.Min(BattleSdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), BattleSdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f));
+            Func<Vector2, float> bird = p => MathF.Min(Sdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), Sdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f));
             c.Fill(bird, Rgba.Hex(0x8A6F8C, 150), V(x - 12, y - 8), V(x + 12, y + 6));
         }
 
@@ -188,9 +188,9 @@ public static partial class FieldArt
                 float x = x0 + (t * 15f);
                 float r = 8f + (Hash((i * 7) + t + 9200) * 7f);
                 var at = V(x, Mid(x) - (r * 0.45f));
-                FastFill.Box(c, at + V(-1.5f, 0), at + V(1.5f, r), 1, Rgba.Hex(0x9C9276));
-                FastFill.Ellipse(c, at, V(r, r * 0.95f), Rgba.Hex(0x9DA47B));
-                FastFill.Ellipse(c, at + V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0xB0B487));
+                c.RoundedRect(at + V(-1.5f, 0), at + V(1.5f, r), 1, Rgba.Hex(0x9C9276));
+                c.Ellipse(at, V(r, r * 0.95f), Rgba.Hex(0x9DA47B));
+                c.Ellipse(at + V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0xB0B487));
             }
         }
 
@@ -201,7 +201,7 @@ public static partial class FieldArt
             float h = Near(x + 0.5f);
             for (int y = Math.Max(0, (int)h); y < Math.Min(c.Height, (int)h + 4); y++)
             {
-                FastFill.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
+                FillEngine.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
     }
@@ -240,7 +240,7 @@ public static partial class FieldArt
         float d = float.MaxValue;
         foreach (var q in RunCloudPuffs)
         {
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale), 8f * scale);
+            d = Sdf.SmoothUnion(d, Sdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale), 8f * scale);
         }
 
         return MathF.Max(d, p.Y - (at.Y + (24f * scale)));
@@ -265,13 +265,13 @@ public static partial class FieldArt
                 float shadow = Math.Clamp(0.5f - (RunCloud(p - new Vector2(0, 4f * scale), at, scale) / 4f), 0f, 1f);
                 if (shadow > 0f)
                 {
-                    FastFill.Blend(c, x, y, under, shadow * a * 0.5f);
+                    FillEngine.Blend(c, x, y, under, shadow * a * 0.5f);
                 }
 
                 float cover = Math.Clamp(0.5f - (RunCloud(p, at, scale) / 4f), 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, col, cover * a);
+                    FillEngine.Blend(c, x, y, col, cover * a);
                 }
             }
         }

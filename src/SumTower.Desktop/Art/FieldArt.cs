@@ -96,7 +96,7 @@ public static partial class FieldArt
                 float cover = Math.Clamp(0.5f - d(p), 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour(p), cover);
+                    FillEngine.Blend(c, x, y, colour(p), cover);
                 }
             }
         }
@@ -120,7 +120,7 @@ public static partial class FieldArt
                 float a = peak * MathF.Exp(-t * t);
                 if (a > 0.004f)
                 {
-                    FastFill.Blend(c, x, y, colour, a);
+                    FillEngine.Blend(c, x, y, colour, a);
                 }
             }
         }

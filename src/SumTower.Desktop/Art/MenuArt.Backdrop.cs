@@ -14,8 +14,8 @@ public static partial class MenuArt
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (300f, Rgba.Hex(0xBFE6FF)), (390f, Rgba.Hex(0xE9F7FF))], V(820, 96), 340, Rgba.Hex(0xFFF8DA), 0.85f, new RaySet(14, 0.42f, Rgba.Hex(0xFFFBE6), 70, 8f, 420));
         ArtKit.GlowDisc(c, V(820, 96), 120, Rgba.Hex(0xFFF3B0), 150 / 255f);
-        Disc(c, V(820, 96), 46, Rgba.Hex(0xFFE98A).WithAlpha(160));
-        Disc(c, V(820, 96), 40, Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D));
+        c.Circle(V(820, 96), 46, Rgba.Hex(0xFFE98A).WithAlpha(160));
+        c.Circle(V(820, 96), 40, Paint.Vertical(Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D)));
 
         var cloud = Rgba.Hex(0xFFFFFF);
         var under = Rgba.Hex(0xC7E0F4);
@@ -36,8 +36,8 @@ public static partial class MenuArt
         foreach (float x in new[] { 420f, 452f, 596f, 630f, 668f })
         {
             float r = 11f + (6f * Hash((int)x));
-            Disc(c, V(x, Mid(x) - (r * 0.5f)), r, Rgba.Hex(0x7CC062));
-            Disc(c, V(x - (r * 0.3f), Mid(x) - (r * 0.7f)), r * 0.7f, Rgba.Hex(0x93D276));
+            c.Circle(V(x, Mid(x) - (r * 0.5f)), r, Rgba.Hex(0x7CC062));
+            c.Circle(V(x - (r * 0.3f), Mid(x) - (r * 0.7f)), r * 0.7f, Rgba.Hex(0x93D276));
         }
 
         // the village hill on the right, with cottages and trees

@@ -17,7 +17,7 @@ public static partial class MenuArt
         var sun = V(650, 338);
         Sky(c, [(0f, Rgba.Hex(0x5B6FD0)), (150f, Rgba.Hex(0xB58AD2)), (260f, Rgba.Hex(0xF7A8AE)), (340f, Rgba.Hex(0xFFD28A)), (400f, Rgba.Hex(0xFFEBC0))], sun, 460, Rgba.Hex(0xFFF2C8), 0.9f, new RaySet(18, 0.4f, Rgba.Hex(0xFFF6D8), 70, 4f, 640));
         ArtKit.GlowDisc(c, sun, 130, Rgba.Hex(0xFFF0B0), 200 / 255f);
-        Disc(c, sun, 62, Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070));
+        c.Circle(sun, 62, Paint.Vertical(Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070)));
 
         var pink = Rgba.Hex(0xFFE4EA);
         var rose = Rgba.Hex(0xE9A2BE);
@@ -76,33 +76,33 @@ public static partial class MenuArt
         var roof = Rgba.Hex(0xD9606A);
         Vector2 P(float x, float y) => foot + (V(x, y) * k);
         var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
-        Box(c, P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
+        c.RoundedRect(P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
         foreach (var (x, w, h) in towers)
         {
-            Box(c, P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
+            c.RoundedRect(P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
+            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
         }
 
-        Box(c, P(-80, -44), P(80, 0), 1, wall, shade);
+        c.RoundedRect(P(-80, -44), P(80, 0), 1, Paint.Vertical(wall, shade));
         for (float x = -78; x < 78; x += 12)
         {
-            Box(c, P(x, -50), P(x + 6, -42), 1, wall);
+            c.RoundedRect(P(x, -50), P(x + 6, -42), 1, wall);
         }
 
         foreach (var (x, w, h) in towers)
         {
-            Box(c, P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, wall, shade);
-            Box(c, P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
-            FastFill.Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
-            Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
+            c.RoundedRect(P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, Paint.Vertical(wall, shade));
+            c.RoundedRect(P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
+            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
+            c.Polygon([P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
+            c.RoundedRect(P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
             var tip = P(x, -h - (w * 1.4f));
-            Line(c, tip, tip + V(0, -12 * k), 1.5f, Ink);
-            PolygonFill(c, [tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
+            c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
+            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
         }
 
-        Box(c, P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
-        Box(c, P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
+        c.RoundedRect(P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
+        c.RoundedRect(P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
     }
 
     /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>
@@ -111,23 +111,23 @@ public static partial class MenuArt
         var sun = V(720, 352);
         Sky(c, [(0f, Rgba.Hex(0x22184A)), (140f, Rgba.Hex(0x4A2A6E)), (250f, Rgba.Hex(0x9A3A6E)), (330f, Rgba.Hex(0xE2624A)), (380f, Rgba.Hex(0xF7A456))], sun, 380, Rgba.Hex(0xFFB070), 0.75f);
         ArtKit.GlowDisc(c, sun, 110, Rgba.Hex(0xFFB070), 190 / 255f);
-        Disc(c, sun, 54, Rgba.Hex(0xFFD08A), Rgba.Hex(0xF0603A));
+        c.Circle(sun, 54, Paint.Vertical(Rgba.Hex(0xFFD08A), Rgba.Hex(0xF0603A)));
 
         // a pale crescent moon already up in the east-facing dark
         var moon = V(150, 84);
         ArtKit.GlowDisc(c, moon, 60, Rgba.Hex(0xFFF2D0), 70 / 255f);
-        Fill(c, p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
+        c.Fill(p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
         for (int i = 0; i < 40; i++)
         {
             var at = V(Hash(i + 2000) * 960f, Hash(i + 2040) * 200f);
-            Disc(c, at, 0.8f + (Hash(i + 2080) * 1.4f), White.WithAlpha((byte)(120 + (Hash(i + 2120) * 120))));
+            c.Circle(at, 0.8f + (Hash(i + 2080) * 1.4f), White.WithAlpha((byte)(120 + (Hash(i + 2120) * 120))));
         }
 
         // long streaks of cloud, lit from below by the low sun
         foreach (var (x, y, w) in new[] { (300f, 150f, 200f), (620f, 200f, 260f), (880f, 130f, 150f), (480f, 262f, 170f) })
         {
-            FastFill.Ellipse(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
-            FastFill.Ellipse(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
+            c.Ellipse(V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
+            c.Ellipse(V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
         }
 
         Land(c, x => 360f + (18f * MathF.Sin((x * 0.008f) + 0.4f)) + (8f * MathF.Sin((x * 0.027f) + 1f)), Rgba.Hex(0x6A3A6E), Rgba.Hex(0x5A3062), 330, 420);
@@ -167,7 +167,7 @@ public static partial class MenuArt
         foreach (var m in horde)
         {
             // dust kicked up behind the runners
-            FastFill.Ellipse(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
+            c.Ellipse(m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
             StampFoot(c, $"monster/{m.Body}/{m.Colour}", m.Foot, m.Scale, grade: dusk, gradeAmount: m.Grade);
             float size = 256f * m.Scale;
             var badge = m.Foot - V(size * 0.08f, size * 1.02f);
@@ -232,7 +232,7 @@ public static partial class MenuArt
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
             ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
             Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
-            Fill(c, p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
+            c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
 
         // the ledge the knight stands on
@@ -265,7 +265,7 @@ public static partial class MenuArt
                 }
 
                 float fade = 1f - (k / 16f);
-                Disc(c, At(t), 2f + (7f * fade), Rgba.Hex(0xFFC83D).WithAlpha((byte)(220 * fade)));
+                c.Circle(At(t), 2f + (7f * fade), Rgba.Hex(0xFFC83D).WithAlpha((byte)(220 * fade)));
             }
 
             var at = At(head);

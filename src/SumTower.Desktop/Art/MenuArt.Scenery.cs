@@ -44,12 +44,12 @@ public static partial class MenuArt
                     float g = 1f - (dist / glowRadius);
                     if (g > 0f)
                     {
-                        col = FastFill.Mix(row, glow, g * g * strength);
+                        col = FillEngine.Mix(row, glow, g * g * strength);
                     }
 
                     if (d2 < rr && dist > 1f)
                     {
-                        float f = (FastAtan2(ly, lx) - turn) / sector;
+                        float f = (ArtKit.FastAtan2(ly, lx) - turn) / sector;
                         f -= MathF.Floor(f);
                         float off = MathF.Abs(f - 0.5f) * sector * dist;
                         // the ray's edge is softened over two pixels, as the grid is two pixels apart
@@ -57,7 +57,7 @@ public static partial class MenuArt
                         if (cover > 0f)
                         {
                             float fade = 1f - (dist / ray.Radius);
-                            col = FastFill.Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
+                            col = FillEngine.Mix(col, ray.Colour, ray.Alpha / 255f * fade * fade * cover);
                         }
                     }
                 }
@@ -144,7 +144,7 @@ public static partial class MenuArt
                 float h = heights[x];
                 if (y + 1f > h && y <= h + depth)
                 {
-                    FastFill.Blend(c, x, y, rows[y], MathF.Min(1f, y + 1f - h));
+                    FillEngine.Blend(c, x, y, rows[y], MathF.Min(1f, y + 1f - h));
                 }
             }
         }
@@ -180,7 +180,7 @@ public static partial class MenuArt
                     continue;
                 }
 
-                float a = FastAtan2(q.Y, q.X) - turn;
+                float a = ArtKit.FastAtan2(q.Y, q.X) - turn;
                 float f = a / sector;
                 f -= MathF.Floor(f);
                 // distance from the wedge's middle line, in pixels at this radius, gives the soft edge
@@ -190,7 +190,7 @@ public static partial class MenuArt
                 if (cover > 0f)
                 {
                     float fade = 1f - (reach / radius);
-                    FastFill.Blend(c, x, y, colour, alpha / 255f * fade * fade * cover);
+                    FillEngine.Blend(c, x, y, colour, alpha / 255f * fade * fade * cover);
                 }
             }
         }
@@ -220,8 +220,8 @@ public static partial class MenuArt
         var min = at - new Vector2(94, 66) * scale;
         var max = at + new Vector2(100, 30) * scale;
         var drop = new Vector2(0, 7f * scale);
-        FastFill.Shape(c, new CloudShape(at + drop, scale), under, under, min + drop, max + drop);
-        FastFill.Shape(c, new CloudShape(at, scale), body, body.Lerp(under, 0.25f), min, max);
+        c.Fill(new CloudShape(at + drop, scale), under, min + drop, max + drop);
+        c.Fill(new CloudShape(at, scale), Paint.Vertical(body, body.Lerp(under, 0.25f)), min, max);
     }
 
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
@@ -229,8 +229,8 @@ public static partial class MenuArt
     {
         var trunk = Rgba.Hex(0x8B5A3C);
         float tw = size * 0.16f;
-        Box(c, foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
-        Box(c, foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, trunk.Shade(0.1f), trunk.Shade(-0.2f));
+        c.RoundedRect(foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
+        c.RoundedRect(foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, Paint.Vertical(trunk.Shade(0.1f), trunk.Shade(-0.2f)));
         Span<Vector3> balls =
         [
             new(-0.45f, -1.15f, 0.48f), new(0.42f, -1.2f, 0.5f), new(0f, -1.55f, 0.6f), new(-0.1f, -1.05f, 0.5f),
@@ -242,18 +242,18 @@ public static partial class MenuArt
 
         foreach (var b in balls)
         {
-            Disc(c, foot + (V(b.X, b.Y) * size), (b.Z * size) + line, Ink);
+            c.Circle(foot + (V(b.X, b.Y) * size), (b.Z * size) + line, Ink);
         }
 
         foreach (var b in balls)
         {
-            Disc(c, foot + (V(b.X, b.Y) * size), b.Z * size, leaf.Shade(0.1f), leaf.Shade(-0.18f));
+            c.Circle(foot + (V(b.X, b.Y) * size), b.Z * size, Paint.Vertical(leaf.Shade(0.1f), leaf.Shade(-0.18f)));
         }
 
         // light from the upper left
         foreach (var b in balls)
         {
-            Disc(c, foot + (V(b.X - (b.Z * 0.25f), b.Y - (b.Z * 0.3f)) * size), b.Z * size * 0.5f, leaf.Shade(0.28f).WithAlpha(150));
+            c.Circle(foot + (V(b.X - (b.Z * 0.25f), b.Y - (b.Z * 0.3f)) * size), b.Z * size * 0.5f, leaf.Shade(0.28f).WithAlpha(150));
         }
     }
 
@@ -261,8 +261,8 @@ public static partial class MenuArt
     private static void Pine(ArtCanvas c, Vector2 foot, float h, Rgba needles, float line, bool snow)
     {
         float w = h * 0.42f;
-        Box(c, foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
-        Box(c, foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
+        c.RoundedRect(foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
+        c.RoundedRect(foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
         var tiers = new Vector2[3][];
         for (int i = 0; i < 3; i++)
         {
@@ -274,21 +274,21 @@ public static partial class MenuArt
 
         foreach (var t in tiers)
         {
-            FastFill.Polygon(c, t, Ink, line);
+            c.Polygon(t, Ink, line);
         }
 
         for (int i = 0; i < 3; i++)
         {
             var t = tiers[i];
-            FastFill.Shape(c, new PolygonShape(t), needles.Shade(0.12f), needles.Shade(-0.15f), new Vector2(t[2].X, t[0].Y), t[1]);
+            c.Fill(new PolygonShape(t), Paint.Vertical(needles.Shade(0.12f), needles.Shade(-0.15f)), new Vector2(t[2].X, t[0].Y), t[1]);
             // the tier's shaded right half
-            FastFill.Polygon(c, [t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
+            c.Polygon([t[0], t[1], (t[1] + t[2]) / 2f], needles.Shade(-0.25f).WithAlpha(120));
             if (snow)
             {
                 var apex = t[0];
                 float depth = (t[1].Y - apex.Y) * 0.45f;
                 float spread = (t[1].X - apex.X) * 0.45f;
-                FastFill.Polygon(c, [apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
+                c.Polygon([apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
             }
         }
     }
@@ -300,16 +300,16 @@ public static partial class MenuArt
         var wallMin = foot + V(-w / 2f, -h);
         var wallMax = foot + V(w / 2f, 0);
         Vector2[] roofPts = [foot + V(-w * 0.62f, -h + 1), foot + V(0, -h - (w * 0.5f)), foot + V(w * 0.62f, -h + 1)];
-        Box(c, foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
-        Box(c, foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
-        Box(c, wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
-        Box(c, wallMin, wallMax, 1, Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4));
-        FastFill.Polygon(c, roofPts, Ink, line);
-        FastFill.Shape(c, new PolygonShape(roofPts), roof.Shade(0.15f), roof.Shade(-0.15f), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
-        Box(c, foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
-        Box(c, foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
-        Box(c, foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
-        Box(c, foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        c.RoundedRect(foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
+        c.RoundedRect(foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
+        c.RoundedRect(wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
+        c.RoundedRect(wallMin, wallMax, 1, Paint.Vertical(Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4)));
+        c.Polygon(roofPts, Ink, line);
+        c.Fill(new PolygonShape(roofPts), Paint.Vertical(roof.Shade(0.15f), roof.Shade(-0.15f)), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
+        c.RoundedRect(foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
+        c.RoundedRect(foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
+        c.RoundedRect(foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        c.RoundedRect(foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
     }
 
     /// <summary>
@@ -341,13 +341,13 @@ public static partial class MenuArt
         foreach (var (at, w) in pts)
         {
             var r = new Vector2((w / 2f) + edgeWidth, (w * 0.32f) + edgeWidth);
-            FastFill.Ellipse(c, at, r, edge);
+            c.Ellipse(at, r, edge);
         }
 
         foreach (var (at, w) in pts)
         {
             var r = new Vector2(w / 2f, w * 0.32f);
-            FastFill.Shape(c, new EllipseShape(at, r), surface.Shade(0.08f), surface, at - r, at + r);
+            c.Fill(new EllipseShape(at, r), Paint.Vertical(surface.Shade(0.08f), surface), at - r, at + r);
         }
     }
 
@@ -356,26 +356,26 @@ public static partial class MenuArt
     {
         var min = at - new Vector2(s * 2.2f);
         var max = at + new Vector2(s * 2.2f);
-        Fill(c, p => MathF.Min(BattleSdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), BattleSdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
+        c.Fill(p => MathF.Min(Sdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), Sdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
     }
 
     /// <summary>A grass tuft of three blades standing on a point.</summary>
     private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
     {
-        FastFill.Polygon(c, [at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
-        FastFill.Polygon(c, [at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
+        c.Polygon([at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
+        c.Polygon([at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
+        c.Polygon([at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
     }
 
     private static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
     {
         for (int i = 0; i < 5; i++)
         {
-            var dir = BattleSdf.Dir((i * 72f) - 90f);
-            Disc(c, at + (dir * r * 0.75f), r * 0.55f, petals);
+            var dir = Sdf.Dir((i * 72f) - 90f);
+            c.Circle(at + (dir * r * 0.75f), r * 0.55f, petals);
         }
 
-        Disc(c, at, r * 0.45f, Rgba.Hex(0xF5A623));
+        c.Circle(at, r * 0.45f, Rgba.Hex(0xF5A623));
     }
 
     /// <summary>
@@ -389,12 +389,12 @@ public static partial class MenuArt
             Vector2[] hill = [V(x - half, baseY), V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)), V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY)];
             if (outline is { } o)
             {
-                FastFill.Polygon(c, hill, o, line);
+                c.Polygon(hill, o, line);
             }
 
-            FastFill.Shape(c, new PolygonShape(hill), lit, lit.Lerp(shade, 0.3f), V(x - half, top), V(x + half, baseY));
+            c.Fill(new PolygonShape(hill), Paint.Vertical(lit, lit.Lerp(shade, 0.3f)), V(x - half, top), V(x + half, baseY));
             Vector2[] dark = [V(x, top), V(x + (half * 0.14f), top + ((baseY - top) * 0.05f)), V(x + half, baseY), V(x + (half * 0.12f), baseY)];
-            FastFill.Polygon(c, dark, shade);
+            c.Polygon(dark, shade);
             if (snow is { } s)
             {
                 float k = 0.3f;
@@ -407,8 +407,8 @@ public static partial class MenuArt
                     V(x - (sx * 0.3f), sy - ((baseY - top) * 0.07f)), V(x - (sx * 0.7f), sy + ((baseY - top) * 0.01f)), V(x - (sx * 1.05f), sy),
                     V(x - (half * 0.18f), top + ((baseY - top) * 0.06f)),
                 ];
-                FastFill.Polygon(c, cap, s);
-                FastFill.Polygon(c, [V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
+                c.Polygon(cap, s);
+                c.Polygon([V(x, top), cap[1], cap[2], cap[3], cap[4]], s.Lerp(shade, 0.35f));
             }
         }
     }

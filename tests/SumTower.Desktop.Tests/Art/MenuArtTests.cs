@@ -191,7 +191,7 @@ public sealed class MenuArtTests
             {
                 Assert.True(veil.Pixels[i].A < 40, $"veil spills outside the card at {i % card.Width},{i / card.Width}");
             }
-            else if (BattleSdf.Box(new Vector2((i % card.Width) + 0.5f, (i / card.Width) + 0.5f), new Vector2(4, 4), new Vector2(380, 472), 40) < -2f)
+            else if (Sdf.Box(new Vector2((i % card.Width) + 0.5f, (i / card.Width) + 0.5f), new Vector2(4, 4), new Vector2(380, 472), 40) < -2f)
             {
                 Assert.True(veil.Pixels[i].A > 120, $"veil too thin at {i % card.Width},{i / card.Width}");
             }
