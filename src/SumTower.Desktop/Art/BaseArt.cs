@@ -8,7 +8,7 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static class BaseArt
 {
-    public static readonly Rgba Outline = Rgba.Hex(0x2B1B3D);
+    public static readonly Rgba Outline = Palette.Ink;
 
     /// <summary>Creature body colours; a creature key picks one by index.</summary>
     public static readonly Rgba[] CreaturePalette =
@@ -34,13 +34,13 @@ public static class BaseArt
     {
         lib.AddFamily("creature/", CreatureRecipe);
         lib.Add("coin", 128, 128, PaintCoin);
-        lib.Add("star", 128, 128, c => c.Star(new Vector2(64, 66), 58, 26, 5, 0, Paint.Vertical(Rgba.Hex(0xFFF3A0), Rgba.Hex(0xF5A623))));
+        lib.Add("star", 128, 128, c => c.Star(new Vector2(64, 66), 58, 26, 5, 0, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark)));
         lib.Add("ui/panel", 256, 256, PaintPanel);
-        lib.Add("ui/button", 256, 96, c => PaintButton(c, Rgba.Hex(0x4CC36B), Rgba.Hex(0x2E8F48)));
-        lib.Add("ui/button-blue", 256, 96, c => PaintButton(c, Rgba.Hex(0x4DA3F0), Rgba.Hex(0x2A6FB8)));
-        lib.Add("ui/button-red", 256, 96, c => PaintButton(c, Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)));
+        lib.Add("ui/button", 256, 96, c => PaintButton(c, Palette.ClothGreen, Palette.ClothGreenDark));
+        lib.Add("ui/button-blue", 256, 96, c => PaintButton(c, Palette.ClothBlue, Palette.ClothBlueDark));
+        lib.Add("ui/button-red", 256, 96, c => PaintButton(c, Palette.Coral, Palette.CoralDark));
         lib.Add("ui/round", 128, 128, PaintRoundButton);
-        lib.Add("ui/bar-back", 256, 32, c => c.RoundedRect(new Vector2(1, 1), new Vector2(255, 31), 15, Rgba.Hex(0x2B1B3D, 200)));
+        lib.Add("ui/bar-back", 256, 32, c => c.RoundedRect(new Vector2(1, 1), new Vector2(255, 31), 15, Palette.Ink.WithAlpha(200)));
         lib.Add("ui/bar-fill", 256, 32, c => c.RoundedRect(new Vector2(3, 3), new Vector2(253, 29), 13, Paint.Vertical(Rgba.Hex(0x9BEA6B), Rgba.Hex(0x46A83A))));
         lib.Add("ui/white", 8, 8, c => c.RoundedRect(Vector2.Zero, new Vector2(8, 8), 0, new Rgba(255, 255, 255)));
         lib.Add("bg/sky", 64, 256, c => c.RoundedRect(Vector2.Zero, new Vector2(64, 256), 0, Paint.Vertical(Rgba.Hex(0x6EC6FF), Rgba.Hex(0xE8F7FF))));
@@ -83,14 +83,14 @@ public static class BaseArt
         {
             c.Polygon([new(62, 92), new(48, 22), new(100, 76)], Outline);
             c.Polygon([new(194, 92), new(208, 22), new(156, 76)], Outline);
-            c.Polygon([new(66, 86), new(54, 34), new(94, 76)], Rgba.Hex(0xFFF1D6));
-            c.Polygon([new(190, 86), new(202, 34), new(162, 76)], Rgba.Hex(0xFFF1D6));
+            c.Polygon([new(66, 86), new(54, 34), new(94, 76)], Palette.Bone);
+            c.Polygon([new(190, 86), new(202, 34), new(162, 76)], Palette.Bone);
         }
         else if (body == 1)
         {
             c.Line(new Vector2(128, 62), new Vector2(128, 20), 10, Outline);
             c.Circle(new Vector2(128, 20), 15, Outline);
-            c.Circle(new Vector2(128, 20), 10, Rgba.Hex(0xFFE066));
+            c.Circle(new Vector2(128, 20), 10, Palette.Lemon);
         }
 
         c.Ellipse(centre, radii + new Vector2(7), Outline);
@@ -121,7 +121,7 @@ public static class BaseArt
         var centre = new Vector2(64, 64);
         c.Circle(centre, 60, Rgba.Hex(0x8A5A00));
         c.Circle(centre, 55, Paint.Radial(Rgba.Hex(0xFFE680), Rgba.Hex(0xF2A900)));
-        c.Ring(centre, 41, 5, Rgba.Hex(0xC98600));
+        c.Ring(centre, 41, 5, Palette.Gold.Shadow);
         c.Star(centre, 26, 11, 5, 0, Rgba.Hex(0xFFF4B8));
         c.Ellipse(new Vector2(44, 36), new Vector2(14, 8), new Rgba(255, 255, 255, 150));
     }
@@ -145,8 +145,8 @@ public static class BaseArt
     private static void PaintRoundButton(ArtCanvas c)
     {
         c.Circle(new Vector2(64, 68), 60, Outline);
-        c.Circle(new Vector2(64, 66), 54, Rgba.Hex(0x2A6FB8));
-        c.Circle(new Vector2(64, 62), 52, Paint.Radial(Rgba.Hex(0x8CC8FF), Rgba.Hex(0x4DA3F0)));
+        c.Circle(new Vector2(64, 66), 54, Palette.ClothBlueDark);
+        c.Circle(new Vector2(64, 62), 52, Paint.Radial(Rgba.Hex(0x8CC8FF), Palette.ClothBlue));
         c.Ellipse(new Vector2(64, 36), new Vector2(30, 12), new Rgba(255, 255, 255, 80));
     }
 

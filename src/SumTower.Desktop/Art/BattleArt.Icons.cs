@@ -13,8 +13,8 @@ public static partial class BattleArt
         lib.Add("ui/heart-empty", 128, 128, c => PaintHeart(c, full: false));
         lib.Add("ui/icon-slow", 128, 128, PaintIconSlow);
         lib.Add("ui/icon-bomb", 128, 128, PaintIconBomb);
-        lib.Add("ui/icon-pause", 128, 128, c => Icon(c, Rgba.Hex(0x4DA3F0), p => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5)), V(40, 36), V(88, 88)));
-        lib.Add("ui/icon-play", 128, 128, c => Icon(c, Rgba.Hex(0x4CC36B), p => Sdf.Polygon(p, PlayTriangle) - 5f, V(44, 30), V(96, 94)));
+        lib.Add("ui/icon-pause", 128, 128, c => Icon(c, Palette.ClothBlue, p => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5)), V(40, 36), V(88, 88)));
+        lib.Add("ui/icon-play", 128, 128, c => Icon(c, Palette.ClothGreen, p => Sdf.Polygon(p, PlayTriangle) - 5f, V(44, 30), V(96, 94)));
         lib.Add("ui/icon-restart", 128, 128, PaintIconRestart);
         lib.Add("ui/icon-home", 128, 128, PaintIconHome);
         lib.Add("ui/icon-ad", 128, 128, PaintIconAd);
@@ -77,15 +77,15 @@ public static partial class BattleArt
         Vector2[] glass = [V(46, 40), V(82, 40), V(68, 62), V(82, 84), V(46, 84), V(60, 62)];
         c.Fill(p => Sdf.Polygon(p, glass) - 3f, Ink, V(38, 34), V(90, 90));
         c.Fill(p => Sdf.Polygon(p, glass), Rgba.Hex(0xDDF2FF), V(40, 36), V(88, 88));
-        c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Rgba.Hex(0xFFC83D));
-        c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Rgba.Hex(0xFFC83D));
-        c.Line(V(64, 58), V(64, 76), 2.5f, Rgba.Hex(0xFFC83D));
+        c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Palette.StarGold.Base);
+        c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Palette.StarGold.Base);
+        c.Line(V(64, 58), V(64, 76), 2.5f, Palette.StarGold.Base);
         Glyph(c, face, p => MathF.Min(Sdf.Box(p, V(38, 30), V(90, 41), 5), Sdf.Box(p, V(38, 83), V(90, 94), 5)), V(36, 28), V(92, 96));
     }
 
     private static void PaintIconBomb(ArtCanvas c)
     {
-        var face = Rgba.Hex(0xF0604D);
+        var face = Palette.Coral;
         RoundBase(c, face);
         var o = V(58, 70);
         c.Circle(o, 28, Ink);
@@ -95,13 +95,13 @@ public static partial class BattleArt
         c.Fill(p => cap(p) - 3f, Ink, V(62, 34), V(90, 66));
         c.Fill(cap, Rgba.Hex(0x8C86A0), V(64, 36), V(88, 64));
         c.Fill(p => Sdf.Arc(p, V(92, 52), 12, 195, 285, 4), Rgba.Hex(0xC9A57A), V(76, 34), V(100, 56));
-        c.Star(V(94, 34), 13, 5, 6, 10, Rgba.Hex(0xFFC83D));
+        c.Star(V(94, 34), 13, 5, 6, 10, Palette.StarGold.Base);
         c.Star(V(94, 34), 7, 3, 6, 40, White);
     }
 
     private static void PaintIconRestart(ArtCanvas c)
     {
-        var face = Rgba.Hex(0xF5A623);
+        var face = Palette.StarGold.Dark;
         var o = V(64, 62);
         const float R = 22f;
         // a ring open at the top, its arrowhead travelling clockwise
@@ -121,7 +121,7 @@ public static partial class BattleArt
             d = MathF.Min(d, Sdf.Box(p, V(76, 36), V(86, 56), 2));
             return MathF.Max(d, -Sdf.Box(p, V(57, 70), V(71, 96), 3));
         };
-        Icon(c, Rgba.Hex(0x4DA3F0), house, V(26, 28), V(102, 94));
+        Icon(c, Palette.ClothBlue, house, V(26, 28), V(102, 94));
     }
 
     private static void PaintIconAd(ArtCanvas c)
@@ -143,7 +143,7 @@ public static partial class BattleArt
     /// <summary>A ribbon banner with a cream plaque in the middle; the target number is written on the plaque.</summary>
     private static void PaintTargetFrame(ArtCanvas c)
     {
-        var ribbon = Rgba.Hex(0xE8504A);
+        var ribbon = Palette.ClothRed;
         // ribbon tails behind the plaque, notched at the ends, with darker folds
         foreach (float side in new[] { -1f, 1f })
         {
@@ -173,6 +173,6 @@ public static partial class BattleArt
         }
 
         c.Star(V(192, 18), 15, 6.5f, 5, 0, Ink);
-        c.Star(V(192, 18), 11, 5, 5, 0, Paint.Vertical(Rgba.Hex(0xFFF3A0), Rgba.Hex(0xF5A623)));
+        c.Star(V(192, 18), 11, 5, 5, 0, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark));
     }
 }

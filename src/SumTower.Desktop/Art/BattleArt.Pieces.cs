@@ -6,8 +6,8 @@ namespace SumTower.Desktop.Art;
 
 public static partial class BattleArt
 {
-    private static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
-    private static readonly Rgba GoldDark = Rgba.Hex(0xD99A00);
+    private static readonly Rgba Gold = Palette.Gold.Base;
+    private static readonly Rgba GoldDark = Palette.Gold.Dark;
 
     // ---------- number badges ----------
 
@@ -93,11 +93,11 @@ public static partial class BattleArt
 
     // ---------- the hero ----------
 
-    private static readonly Rgba Steel = Rgba.Hex(0xD9E1EC);
-    private static readonly Rgba SteelDark = Rgba.Hex(0x8D9AAF);
-    private static readonly Rgba Tabard = Rgba.Hex(0x4DA3F0);
-    private static readonly Rgba Leather = Rgba.Hex(0x8B5A3C);
-    private static readonly Rgba Plume = Rgba.Hex(0xF0604D);
+    private static readonly Rgba Steel = Palette.Metal.Base;
+    private static readonly Rgba SteelDark = Palette.Metal.Shadow;
+    private static readonly Rgba Tabard = Palette.ClothBlue;
+    private static readonly Rgba Leather = Palette.Leather.Base;
+    private static readonly Rgba Plume = Palette.Coral;
 
     /// <summary>The knight without his sword, shared by the standing and the fallen pictures.</summary>
     private static readonly Lazy<ArtCanvas> KnightBody = new(() =>
@@ -119,7 +119,7 @@ public static partial class BattleArt
         Vector2[] blade = [baseAt + (across * 9f), tip - (along * 14f) + (across * 7f), tip, tip - (along * 14f) - (across * 7f), baseAt - (across * 9f)];
         var bmin = Vector2.Min(hilt, tip) - new Vector2(12);
         var bmax = Vector2.Max(hilt, tip) + new Vector2(12);
-        Outlined(c, p => Sdf.Polygon(p, blade), bmin, bmax, Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 4f);
+        Outlined(c, p => Sdf.Polygon(p, blade), bmin, bmax, Paint.Vertical(White, Palette.Metal.Dark), 4f);
         c.Fill(p => Sdf.Segment(p, baseAt + (along * 4f), tip - (along * 20f), 3f), Rgba.Hex(0xA5B3C8), bmin, bmax);
         Outlined(c, p => Sdf.Segment(p, hilt + (across * 20f), hilt - (across * 20f), 9f), hilt - new Vector2(26), hilt + new Vector2(26), Paint.Vertical(Gold.Shade(0.3f), GoldDark), 4f);
         c.Circle(hilt - (along * 22f), 7f + 4f, Ink);
@@ -233,7 +233,7 @@ public static partial class BattleArt
 
         // the sword on the ground beside him
         Vector2[] blade = [V(120, 236), V(228, 240), V(244, 244), V(228, 248), V(120, 250)];
-        Outlined(c, p => Sdf.Polygon(p, blade), V(118, 234), V(246, 252), Paint.Vertical(White, Rgba.Hex(0xB9C6D8)), 3f);
+        Outlined(c, p => Sdf.Polygon(p, blade), V(118, 234), V(246, 252), Paint.Vertical(White, Palette.Metal.Dark), 3f);
         Outlined(c, p => Sdf.Segment(p, V(116, 228), V(118, 254), 8), V(108, 222), V(126, 256), Gold, 3f);
         c.Circle(V(100, 243), 7, Ink);
         c.Circle(V(100, 243), 4.5f, Gold);
@@ -241,7 +241,7 @@ public static partial class BattleArt
         foreach (var (x, y, r) in new[] { (36f, 96f, 12f), (76f, 78f, 15f), (116f, 92f, 11f) })
         {
             c.Star(V(x, y), r + 4, (r * 0.45f) + 3, 5, 10, Ink);
-            c.Star(V(x, y), r, r * 0.45f, 5, 10, Paint.Vertical(Rgba.Hex(0xFFF3A0), Rgba.Hex(0xF5A623)));
+            c.Star(V(x, y), r, r * 0.45f, 5, 10, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark));
         }
     }
 

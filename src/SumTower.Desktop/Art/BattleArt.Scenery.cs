@@ -8,10 +8,10 @@ public static partial class BattleArt
 {
     // ---------- the tower ----------
 
-    private static readonly Rgba Stone = Rgba.Hex(0xB9C1CE);
-    private static readonly Rgba StoneDark = Rgba.Hex(0x9BA4B4);
-    private static readonly Rgba Mortar = Rgba.Hex(0x6F7890);
-    private static readonly Rgba Banner = Rgba.Hex(0xE8504A);
+    private static readonly Rgba Stone = Palette.Stone.Light;
+    private static readonly Rgba StoneDark = Palette.Stone.Base;
+    private static readonly Rgba Mortar = Palette.Stone.Dark;
+    private static readonly Rgba Banner = Palette.ClothRed;
 
     private const float CrownLeft = 16, CrownRight = 240, CrownTop = 96, CrownBottom = 174;
     private const float WallLeft = 38, WallRight = 218, WallBottom = 470;
@@ -33,7 +33,7 @@ public static partial class BattleArt
     private static void PaintTower(ArtCanvas c)
     {
         // flag on a pole above the battlements, streaming to the right
-        Outlined(c, p => Sdf.Segment(p, V(128, 16), V(128, 100), 6), V(120, 8), V(136, 104), Rgba.Hex(0x8B6A4E), 3f);
+        Outlined(c, p => Sdf.Segment(p, V(128, 16), V(128, 100), 6), V(120, 8), V(136, 104), Palette.Wood.Base, 3f);
         Vector2[] flag = [V(131, 20), V(150, 15), V(172, 22), V(192, 17), V(214, 24), V(198, 40), V(214, 56), V(192, 51), V(172, 58), V(150, 53), V(131, 60)];
         Outlined(c, p => Sdf.Polygon(p, flag), V(128, 12), V(216, 60), Paint.Vertical(Banner.Shade(0.2f), Banner.Shade(-0.15f)), 4f);
         c.Star(V(162, 38), 11, 5, 5, 0, Gold);
@@ -120,7 +120,7 @@ public static partial class BattleArt
             Vector2[] gem = [V(x + 14, 220), V(x + 22, 236), V(x + 14, 252), V(x + 6, 236)];
             c.Polygon(gem, Gold);
             PolygonEdge(c, gem);
-            c.RoundedRect(V(x - 4, CrownBottom + 10), V(x + 32, CrownBottom + 18), 3, Rgba.Hex(0x8B6A4E));
+            c.RoundedRect(V(x - 4, CrownBottom + 10), V(x + 32, CrownBottom + 18), 3, Palette.Wood.Base);
         }
 
         // an arched door of planks in a stone arch
@@ -134,15 +134,15 @@ public static partial class BattleArt
         }
 
         c.Fill(p => door(p) - 3f, Ink, V(92, 398), V(164, 508));
-        c.Fill(door, Paint.Vertical(Rgba.Hex(0xB07A4A), Rgba.Hex(0x7E5230)), V(98, 402), V(158, 506));
+        c.Fill(door, Paint.Vertical(Palette.Wood.Light, Palette.Wood.Dark), V(98, 402), V(158, 506));
         foreach (float x in new[] { 113f, 128f, 143f })
         {
-            Clipped(c, p => MathF.Abs(p.X - x) - 1.5f, door, V(x - 3, 400), V(x + 3, 506), Rgba.Hex(0x5E3B22));
+            Clipped(c, p => MathF.Abs(p.X - x) - 1.5f, door, V(x - 3, 400), V(x + 3, 506), Palette.Wood.Shadow);
         }
 
         foreach (float y in new[] { 446f, 484f })
         {
-            Clipped(c, p => MathF.Abs(p.Y - y) - 4f, door, V(96, y - 6), V(160, y + 6), Rgba.Hex(0x4A4458));
+            Clipped(c, p => MathF.Abs(p.Y - y) - 4f, door, V(96, y - 6), V(160, y + 6), Palette.Stone.Shadow);
         }
 
         c.Ring(V(148, 468), 6, 3, Gold);
@@ -237,7 +237,7 @@ public static partial class BattleArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Cloud(ArtCanvas c, Vector2 at, float scale, byte alpha)
     {
-        var under = Rgba.Hex(0xBBD9F0, alpha);
+        var under = Palette.CloudShadow.WithAlpha(alpha);
         var top = new Rgba(255, 255, 255, alpha);
         var bottom = Rgba.Hex(0xEEF6FD, alpha);
         float drop = 7f * scale;
@@ -288,19 +288,19 @@ public static partial class BattleArt
         {
             float r = 12f + (8f * Hash((int)x));
             float y = Mid(x) - (r * 0.6f);
-            c.Ellipse(V(x, y + 3), V(r, r), Rgba.Hex(0x5FA84A));
-            c.Ellipse(V(x - (r * 0.25f), y), V(r * 0.8f, r * 0.8f), Rgba.Hex(0x74BD5A));
+            c.Ellipse(V(x, y + 3), V(r, r), Palette.Leaf.Dark);
+            c.Ellipse(V(x - (r * 0.25f), y), V(r * 0.8f, r * 0.8f), Palette.Leaf.Light);
         }
 
         // the meadow and the dirt road the monsters walk
         float Meadow(float x) => 340f + (5f * MathF.Sin((x * 0.02f) + 0.4f));
-        Terrain(c, Meadow, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 340, 512, 512);
+        Terrain(c, Meadow, Palette.Grass.Base, Palette.Grass.Dark, 340, 512, 512);
         float Upper(float x) => 398f + (5f * MathF.Sin((x * 0.013f) + 0.5f));
         float Lower(float x) => 470f + (5f * MathF.Sin((x * 0.017f) + 2f));
         Band(c, x => Upper(x) - 3f, x => Lower(x) + 3f, Rgba.Hex(0x9A7444), Rgba.Hex(0x8A6638));
-        Band(c, Upper, Lower, Rgba.Hex(0xE4C28A), Rgba.Hex(0xCCA266));
-        Band(c, x => Upper(x) + 22f, x => Upper(x) + 25f, Rgba.Hex(0xB8905A), Rgba.Hex(0xB8905A));
-        Band(c, x => Lower(x) - 20f, x => Lower(x) - 17f, Rgba.Hex(0xB8905A), Rgba.Hex(0xB8905A));
+        Band(c, Upper, Lower, Palette.Earth.Light, Rgba.Hex(0xCCA266));
+        Band(c, x => Upper(x) + 22f, x => Upper(x) + 25f, Palette.Earth.Dark, Palette.Earth.Dark);
+        Band(c, x => Lower(x) - 20f, x => Lower(x) - 17f, Palette.Earth.Dark, Palette.Earth.Dark);
         for (int i = 0; i < 40; i++)
         {
             float x = 40f + (Hash(i * 3) * (W - 80f));
@@ -314,19 +314,19 @@ public static partial class BattleArt
         for (int i = 0; i < 34; i++)
         {
             float x = 14f + (i * 30f) + (Hash(i + 100) * 16f);
-            Tuft(c, V(x, Upper(x) + 2f), 1f, Rgba.Hex(0x4E9A36));
+            Tuft(c, V(x, Upper(x) + 2f), 1f, Palette.Grass.Shadow);
             float x2 = 22f + (i * 30f) + (Hash(i + 200) * 16f);
             Tuft(c, V(x2, Lower(x2) + 4f), 1.1f, Rgba.Hex(0x4A9232));
         }
 
-        Rgba[] petals = [Rgba.Hex(0xFFFFFF), Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        Rgba[] petals = [Palette.White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 46; i++)
         {
             float x = 30f + (Hash(i + 300) * (W - 60f));
             float y = i % 2 == 0 ? 352f + (Hash(i + 400) * 36f) : 482f + (Hash(i + 400) * 24f);
             var col = petals[i % petals.Length];
             c.Ellipse(V(x, y), V(3.2f, 3.2f), col);
-            c.Ellipse(V(x, y), V(1.3f, 1.3f), Rgba.Hex(0xF5A623));
+            c.Ellipse(V(x, y), V(1.3f, 1.3f), Palette.StarGold.Dark);
         }
     }
 
@@ -370,10 +370,10 @@ public static partial class BattleArt
         float Wave(float x, float k, float phase) => MathF.Sin((x / w * MathF.PI * 2f * k) + phase);
         float Grass(float x) => 22f + (4f * Wave(x, 4, 0.3f)) + (2f * Wave(x, 9, 1.7f));
         float Soil(float x) => 46f + (3f * Wave(x, 3, 1f)) + (1.5f * Wave(x, 7, 0.2f));
-        Terrain(c, Grass, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 18, 56, 60);
-        Terrain(c, Soil, Rgba.Hex(0xC99E62), Rgba.Hex(0x7E5C36), 44, 128, 128);
-        Band(c, x => Soil(x) - 2f, x => Soil(x) + 2f, Rgba.Hex(0x4A8A30), Rgba.Hex(0x6B4A2A));
-        Band(c, x => Grass(x) - 1f, x => Grass(x) + 3f, Rgba.Hex(0xB4EC8C), Rgba.Hex(0x8ED666));
+        Terrain(c, Grass, Palette.Grass.Base, Palette.Grass.Dark, 18, 56, 60);
+        Terrain(c, Soil, Palette.Earth.Base, Palette.Earth.Shadow, 44, 128, 128);
+        Band(c, x => Soil(x) - 2f, x => Soil(x) + 2f, Rgba.Hex(0x4A8A30), Palette.Leather.Shadow);
+        Band(c, x => Grass(x) - 1f, x => Grass(x) + 3f, Palette.Grass.Light, Palette.Grass.Base);
 
         // stones and tufts repeat across the seam, so each is drawn once more a width away when near an edge
         void Wrapped(float x, Action<float> draw)
@@ -396,14 +396,14 @@ public static partial class BattleArt
             float r = 4f + (Hash(i + 700) * 6f);
             Wrapped(x0, x =>
             {
-                c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Rgba.Hex(0x6B4A2A));
+                c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Palette.Leather.Shadow);
                 c.Ellipse(V(x - 0.5f, y - 0.8f), V(r * 1.15f, r * 0.7f), Rgba.Hex(0xB08A5C));
             });
         }
 
         for (int i = 0; i < 16; i++)
         {
-            Wrapped((i * 32f) + (Hash(i + 800) * 12f), x => Tuft(c, V(x, Grass(x) + 3f), 0.9f, Rgba.Hex(0x5AA63C)));
+            Wrapped((i * 32f) + (Hash(i + 800) * 12f), x => Tuft(c, V(x, Grass(x) + 3f), 0.9f, Palette.Grass.Dark));
         }
     }
 }

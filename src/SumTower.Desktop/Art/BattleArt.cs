@@ -79,7 +79,7 @@ public static partial class BattleArt
     private static void Eye(ArtCanvas c, Vector2 at, float r, Vector2 look, float pupil, Rgba? iris = null)
     {
         c.Circle(at, r + 5f, Ink);
-        c.Circle(at, r, Paint.Radial(White, Rgba.Hex(0xE4E8F2)));
+        c.Circle(at, r, Paint.Radial(White, Palette.Metal.Light));
         var pc = at + look;
         if (iris is { } ic)
         {
@@ -245,9 +245,9 @@ public static partial class BattleArt
         // antenna with a glowing bulb, and the far arm peeking out behind the body
         Func<Vector2, float> stalk = p => MathF.Min(Sdf.Segment(p, V(140, 62), V(150, 38), 9), Sdf.Segment(p, V(150, 38), V(132, 24), 9));
         Outlined(c, stalk, V(126, 18), V(156, 66), tint.Shade(-0.3f), 5f);
-        c.Circle(V(130, 22), 20, Rgba.Hex(0xFFF3A0, 90));
+        c.Circle(V(130, 22), 20, Palette.StarGold.Light.WithAlpha(90));
         c.Circle(V(130, 22), 13 + 5, Ink);
-        c.Circle(V(130, 22), 13, Paint.Radial(Rgba.Hex(0xFFFBD0), Rgba.Hex(0xFFC83D)));
+        c.Circle(V(130, 22), 13, Paint.Radial(Rgba.Hex(0xFFFBD0), Palette.StarGold.Base));
         c.Circle(V(126, 18), 4, White);
         Outlined(c, p => Sdf.Tapered(p, V(186, 160), V(214, 146), 18, 14), V(176, 136), V(224, 170), tint.Shade(-0.15f), 5f);
     }
@@ -265,7 +265,7 @@ public static partial class BattleArt
 
         // one big eye with an amber iris and a half-lowered lid: mischievous, not sleepy
         var eye = V(112, 116);
-        Eye(c, eye, 38, V(-11, 5), 12, Rgba.Hex(0xF5A623));
+        Eye(c, eye, 38, V(-11, 5), 12, Palette.StarGold.Dark);
         Func<Vector2, float> lid = p => MathF.Max(Sdf.Circle(p, eye, 38), p.Y - 92f);
         c.Fill(lid, tint.Shade(-0.08f), eye - new Vector2(40), eye + new Vector2(40, -20));
         c.Fill(p => MathF.Max(MathF.Abs(p.Y - 92f) - 2.5f, Sdf.Circle(p, eye, 40)), Ink, V(70, 88), V(154, 96));
@@ -301,7 +301,7 @@ public static partial class BattleArt
 
     private static void BruteBehind(ArtCanvas c)
     {
-        var bone = Rgba.Hex(0xFFF1D6);
+        var bone = Palette.Bone;
         var boneDark = Rgba.Hex(0xD9C29A);
         var front = new SdfGrid(256, 256, p => p.X < 120 && p.Y < 136 ? Horn(p, V(92, 110), V(60, 92), V(52, 30), 34) : 1e4f);
         var back = new SdfGrid(256, 256, p => p.X > 150 && p.Y < 130 ? Horn(p, V(172, 104), V(204, 84), V(204, 24), 30) : 1e4f);

@@ -210,7 +210,7 @@ public static partial class FieldArt
     private static void OrangeFace(ArtCanvas c)
     {
         var r = V(47, 18);
-        CutFace(c, r, Rgba.Hex(0xF28A1E), Rgba.Hex(0xFFF1D6), 2.5f, Paint.Radial(Rgba.Hex(0xFFC35C), Rgba.Hex(0xFF9A24)));
+        CutFace(c, r, Rgba.Hex(0xF28A1E), Palette.Bone, 2.5f, Paint.Radial(Rgba.Hex(0xFFC35C), Rgba.Hex(0xFF9A24)));
         Segments(c, r - V(6, 4.5f), 10, Rgba.Hex(0xFFE6B8));
     }
 

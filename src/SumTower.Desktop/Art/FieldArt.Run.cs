@@ -16,7 +16,7 @@ public static partial class FieldArt
 
     private static readonly Rgba Earth = Rgba.Hex(0xC4905A);
     private static readonly Rgba EarthDeep = Rgba.Hex(0x86563A);
-    private static readonly Rgba Grass = Rgba.Hex(0x8ED666);
+    private static readonly Rgba Grass = Palette.Grass.Base;
 
     /// <summary>
     /// A floating slab of earth under a cap of turf. The top of the outline is the top row of the picture, so what
@@ -90,13 +90,13 @@ public static partial class FieldArt
             }
         }
 
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0)];
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink];
         for (int i = 0; i < (int)(w / 90f); i++)
         {
             var at = V(40f + (((i + Hash(seed + 7000 + i)) / (int)(w / 90f)) * (w - 80f)), 16f + (Hash(seed + 8000 + i) * 8f));
             c.Circle(at, 4.2f, Ink.WithAlpha(160));
             c.Circle(at, 3.2f, petals[i % petals.Length]);
-            c.Circle(at, 1.3f, Rgba.Hex(0xF5A623));
+            c.Circle(at, 1.3f, Palette.StarGold.Dark);
         }
     }
 

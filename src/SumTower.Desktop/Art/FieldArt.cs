@@ -16,9 +16,9 @@ public static partial class FieldArt
     private static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
     private static readonly Rgba GoldLight = Rgba.Hex(0xFFF0A0);
     private static readonly Rgba GoldDeep = Rgba.Hex(0xD98A00);
-    private static readonly Rgba Violet = Rgba.Hex(0x8C7BFF);
+    private static readonly Rgba Violet = Palette.Crystal.Dark;
     private static readonly Rgba VioletLight = Rgba.Hex(0xC9C0FF);
-    private static readonly Rgba VioletDeep = Rgba.Hex(0x4A36C4);
+    private static readonly Rgba VioletDeep = Palette.Crystal.Shadow;
     private static readonly Rgba MagnetRed = Rgba.Hex(0xF0453A);
     private static readonly Rgba Silver = Rgba.Hex(0xE6ECF4);
     private static readonly Rgba SilverDark = Rgba.Hex(0x9AA6B8);

@@ -103,7 +103,7 @@ public static partial class MenuArt
         Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
         // a green hilltop and the tower stand in the window; the ribbon hides the tower's foot
         const float Inner = 56f;
-        c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
+        c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Palette.Grass.Base, window - new Vector2(Inner), window + new Vector2(Inner));
         var inside = new ArtCanvas(112, 112);
         var corner = window - new Vector2(Inner);
         StampFoot(inside, "tower/0", V(384, 178) - corner, 0.3f);
@@ -119,7 +119,7 @@ public static partial class MenuArt
         foreach (var (x, sign) in new[] { (84f, '+'), (684f, '=') })
         {
             var at = V(x, 168);
-            Medallion(c, at, 46, sign == '+' ? Rgba.Hex(0x4CC36B) : Rgba.Hex(0x4DA3F0), 6f);
+            Medallion(c, at, 46, sign == '+' ? Palette.ClothGreen : Palette.ClothBlue, 6f);
             PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 3.5f);
         }
     }
@@ -128,7 +128,7 @@ public static partial class MenuArt
     private static void PaintWinBanner(ArtCanvas c)
     {
         Rays(c, V(320, 110), 300, 16, 0.5f, GoldLight, 130, 0f, 0.36f);
-        ArtKit.GlowDisc(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120 / 255f);
+        ArtKit.GlowDisc(c, V(320, 110), 150, Palette.Sunlight, 120 / 255f);
         Ribbon(c, 320, 232, 96, 14, 76, 70, 22, RibbonRed, 6f);
         foreach (var (x, y, r) in new[] { (210f, 54f, 17f), (262f, 36f, 21f), (320f, 28f, 25f), (378f, 36f, 21f), (430f, 54f, 17f) })
         {

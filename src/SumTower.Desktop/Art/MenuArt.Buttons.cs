@@ -58,9 +58,9 @@ public static partial class MenuArt
 
     private static readonly Dictionary<string, Rgba> IconColours = new(StringComparer.Ordinal)
     {
-        ["shop"] = Rgba.Hex(0x4CC36B),
+        ["shop"] = Palette.ClothGreen,
         ["upgrades"] = Rgba.Hex(0xF2795B),
-        ["training"] = Rgba.Hex(0x4DA3F0),
+        ["training"] = Palette.ClothBlue,
         ["raid"] = Rgba.Hex(0x9B6BE0),
         ["settings"] = Rgba.Hex(0x7A8CA8),
         ["daily"] = Rgba.Hex(0xEC6AA6),

@@ -12,7 +12,7 @@ public static partial class MenuArt
     internal static readonly (Vector2 Min, Vector2 Max) CardPlaque = (new Vector2(64, 338), new Vector2(320, 428));
 
     /// <summary>Each world's plaque colour, mid-toned so the cream, ink-outlined numbers read on it.</summary>
-    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Rgba.Hex(0xC8402A)];
+    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Palette.Lava.Dark];
 
     /// <summary>
     /// A level-group card: a gold frame round a window onto the group's world (meadows, autumn forest, snowy
@@ -106,22 +106,22 @@ public static partial class MenuArt
     private static void PaintMeadowWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (200f, Rgba.Hex(0xCDEBFF))], V(250, 62), 170, Rgba.Hex(0xFFF8DA), 0.9f);
-        ArtKit.GlowDisc(c, V(250, 62), 56, Rgba.Hex(0xFFF3B0), 170 / 255f);
+        ArtKit.GlowDisc(c, V(250, 62), 56, Palette.Sunlight, 170 / 255f);
         c.Circle(V(250, 62), 26, Paint.Vertical(Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D)));
-        Cloud(c, V(86, 74), 0.42f, White, Rgba.Hex(0xC7E0F4));
-        Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Rgba.Hex(0xC7E0F4).WithAlpha(230));
+        Cloud(c, V(86, 74), 0.42f, White, Palette.Ice.Base);
+        Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Palette.Ice.Base.WithAlpha(230));
 
         Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Rgba.Hex(0xB4E39A), Rgba.Hex(0xA2D888), 180, 240);
         float Hill(float x) => 232f + (20f * MathF.Sin((x * 0.018f) + 2.6f));
         RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
         StampFoot(c, "tower/0", V(92, Hill(92) + 6), 0.27f);
-        RoundTree(c, V(238, Hill(238) + 8), 24, Rgba.Hex(0x5FB84A), 3f, 5);
+        RoundTree(c, V(238, Hill(238) + 8), 24, Palette.Leaf.Base, 3f, 5);
         RoundTree(c, V(282, Hill(282) + 8), 17, Rgba.Hex(0x6CC452), 3f, 9);
 
         float Near(float x) => 288f + (6f * MathF.Sin((x * 0.025f) + 0.3f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x4E9A36), 280, 416, Rgba.Hex(0x4E9A36), 3f);
-        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Rgba.Hex(0xB8905A), Rgba.Hex(0xE8CA92), 2.5f);
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Shadow, 280, 416, Palette.Grass.Shadow, 3f);
+        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, Rgba.Hex(0xE8CA92), 2.5f);
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 22; i++)
         {
             float x = 10f + (Hash(i + 900) * 300f);
@@ -139,7 +139,7 @@ public static partial class MenuArt
         Land(c, x => 200f + (16f * MathF.Sin((x * 0.022f) + 1.2f)), Rgba.Hex(0xE6A477), Rgba.Hex(0xD98E60), 180, 250);
 
         // the forest: a pale far row of treetops, then the bright near trees
-        Rgba[] leaves = [Rgba.Hex(0xF28C28), Rgba.Hex(0xD9482B), Rgba.Hex(0xF2C230), Rgba.Hex(0xE86A2A)];
+        Rgba[] leaves = [Palette.ClothOrange, Rgba.Hex(0xD9482B), Rgba.Hex(0xF2C230), Rgba.Hex(0xE86A2A)];
         for (int i = 0; i < 9; i++)
         {
             float x = 8f + (i * 40f) + (Hash(i + 40) * 14f);
@@ -168,9 +168,9 @@ public static partial class MenuArt
         // a toadstool by the path
         var cap = V(84, 276);
         c.RoundedRect(cap + V(-8, -4), cap + V(8, 20), 5, Ink);
-        c.RoundedRect(cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
+        c.RoundedRect(cap + V(-5, -2), cap + V(5, 18), 3, Palette.Bone);
         c.Fill(p => MathF.Max(Sdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
-        c.Fill(p => MathF.Max(Sdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)), cap - V(22, 16), cap + V(22, 0));
+        c.Fill(p => MathF.Max(Sdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Palette.Coral, Palette.CoralDark), cap - V(22, 16), cap + V(22, 0));
         foreach (var d in new[] { V(-10, -7), V(4, -11), V(12, -4) })
         {
             c.Circle(cap + d, 3.2f, White);
@@ -182,15 +182,15 @@ public static partial class MenuArt
     private static void PaintSnowWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x6FB2EC)), (230f, Rgba.Hex(0xE4F3FF))], V(60, 50), 160, White, 0.6f);
-        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], Rgba.Hex(0xA4B9DC), Rgba.Hex(0x7C92B8), Rgba.Hex(0xF7FBFF), 3f, Ink);
+        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], Rgba.Hex(0xA4B9DC), Rgba.Hex(0x7C92B8), Palette.Ice.Light, 3f, Ink);
         float Snow(float x) => 246f + (12f * MathF.Sin((x * 0.02f) + 2f));
-        RimmedLand(c, Snow, White, Rgba.Hex(0xD2E4F4), 240, 416, Rgba.Hex(0x9FBCDC), 3f);
+        RimmedLand(c, Snow, White, Rgba.Hex(0xD2E4F4), 240, 416, Palette.Ice.Dark, 3f);
         Pine(c, V(36, 300), 118, Rgba.Hex(0x2F8A5E), 3f, true);
         Pine(c, V(96, 270), 72, Rgba.Hex(0x3C9A6A), 3f, true);
         Pine(c, V(292, 304), 128, Rgba.Hex(0x2F8A5E), 3f, true);
         // soft blue shadows in the snow under the trees
-        c.Ellipse(V(36, 302), V(34, 6), Rgba.Hex(0x9FBCDC, 150));
-        c.Ellipse(V(292, 306), V(38, 6), Rgba.Hex(0x9FBCDC, 150));
+        c.Ellipse(V(36, 302), V(34, 6), Palette.Ice.Dark.WithAlpha(150));
+        c.Ellipse(V(292, 306), V(38, 6), Palette.Ice.Dark.WithAlpha(150));
         StampFoot(c, "monster/1/2", V(180, 298), 0.42f);
         for (int i = 0; i < 46; i++)
         {

@@ -39,26 +39,26 @@ public static partial class MenuArt
 
         float Mid(float x) => 404f + (12f * MathF.Sin((x * 0.009f) + 1.6f)) + (6f * MathF.Sin((x * 0.031f) + 0.4f));
         RimmedLand(c, Mid, Rgba.Hex(0xB4DA86), Rgba.Hex(0x92C46C), 390, 470, Rgba.Hex(0x82B460), 2f);
-        Cottage(c, V(560, Mid(560) + 8), 30, Rgba.Hex(0xE8504A), 2.5f);
-        Cottage(c, V(604, Mid(604) + 6), 36, Rgba.Hex(0xF28C28), 2.5f);
-        Cottage(c, V(944, Mid(944) + 8), 32, Rgba.Hex(0x4DA3F0), 2.5f);
+        Cottage(c, V(560, Mid(560) + 8), 30, Palette.ClothRed, 2.5f);
+        Cottage(c, V(604, Mid(604) + 6), 36, Palette.ClothOrange, 2.5f);
+        Cottage(c, V(944, Mid(944) + 8), 32, Palette.ClothBlue, 2.5f);
         RoundTree(c, V(650, Mid(650) + 8), 20, Rgba.Hex(0x6CB84E), 2.5f, 81);
         RoundTree(c, V(900, Mid(900) + 8), 22, Rgba.Hex(0x5FAE48), 2.5f, 83);
 
         float Hill(float x) => 486f - (150f * MathF.Exp(-MathF.Pow((x - 290f) / 210f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Rgba.Hex(0x6CB84E), 330, 500, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Rgba.Hex(0x6CB84E), 330, 500, Palette.Grass.Shadow, 3f);
         float Near(float x) => 492f + (8f * MathF.Sin((x * 0.01f) + 0.2f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 486, 540, Rgba.Hex(0x4E9A36), 3f);
-        Path(c, V(256, 346), V(420, 400), V(600, 440), V(780, 560), 12f, 120f, Rgba.Hex(0xB8905A), Rgba.Hex(0xEBCB92), 3f);
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 486, 540, Palette.Grass.Shadow, 3f);
+        Path(c, V(256, 346), V(420, 400), V(600, 440), V(780, 560), 12f, 120f, Palette.Earth.Dark, Rgba.Hex(0xEBCB92), 3f);
 
         var warm = Rgba.Hex(0xFFD6A0);
         StampFoot(c, "tower/0", V(250, Hill(250) + 12), 0.62f, grade: warm, gradeAmount: 0.1f);
-        RoundTree(c, V(108, Hill(108) + 14), 44, Rgba.Hex(0x5FB84A), 3.5f, 85);
+        RoundTree(c, V(108, Hill(108) + 14), 44, Palette.Leaf.Base, 3.5f, 85);
         StampFoot(c, "hero/0", V(398, Hill(398) + 8), 0.56f, grade: warm, gradeAmount: 0.08f);
 
-        RoundTree(c, V(26, 560), 96, Rgba.Hex(0x4FA83E), 4f, 87);
-        RoundTree(c, V(940, 566), 80, Rgba.Hex(0x4FA83E), 4f, 89);
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        RoundTree(c, V(26, 560), 96, Palette.Leaf.Shadow, 4f, 87);
+        RoundTree(c, V(940, 566), 80, Palette.Leaf.Shadow, 4f, 89);
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 30; i++)
         {
             float x = 80f + (Hash(i + 1200) * 800f);
@@ -95,10 +95,10 @@ public static partial class MenuArt
             c.RoundedRect(P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
             c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
             c.Polygon([P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
-            c.RoundedRect(P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
+            c.RoundedRect(P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Palette.Lamplight);
             var tip = P(x, -h - (w * 1.4f));
             c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
-            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
+            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Palette.Gold.Base);
         }
 
         c.RoundedRect(P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
@@ -216,7 +216,7 @@ public static partial class MenuArt
         }
 
         float Hill(float x) => 492f - (96f * MathF.Exp(-MathF.Pow((x - 250f) / 190f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 380, 500, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 380, 500, Palette.Grass.Shadow, 3f);
 
         // the tower, its plates waking up
         const float TowerScale = 0.68f;
@@ -232,20 +232,20 @@ public static partial class MenuArt
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
             ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
             Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
-            c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
+            c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Palette.Gold.Base.WithAlpha(220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
 
         // the ledge the knight stands on
         float Near(float x) => 500f - (34f * MathF.Exp(-MathF.Pow((x - 640f) / 200f, 2f))) + (5f * MathF.Sin(x * 0.02f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 460, 540, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 460, 540, Palette.Grass.Shadow, 3f);
         const float KnightScale = 0.95f;
         var knightFoot = V(610, Near(610) + 10);
         var sword = knightFoot + ((V(238, 70) - V(128, 256)) * KnightScale);
-        ArtKit.GlowDisc(c, sword + V(-20, 40), 120, Rgba.Hex(0xFFF3B0), 120 / 255f);
+        ArtKit.GlowDisc(c, sword + V(-20, 40), 120, Palette.Sunlight, 120 / 255f);
         StampFoot(c, "hero/0", knightFoot, KnightScale);
         ArtKit.GlowDisc(c, sword, 60, White, 230 / 255f);
         Sparkle(c, sword, 34, White);
-        Sparkle(c, sword, 18, Rgba.Hex(0xFFF3B0));
+        Sparkle(c, sword, 18, Palette.Sunlight);
 
         // numbers in flight on arcs from the sword to the plates, each with a sparkling trail
         string[] numbers = ["3", "7", "5", "2"];
@@ -265,13 +265,13 @@ public static partial class MenuArt
                 }
 
                 float fade = 1f - (k / 16f);
-                c.Circle(At(t), 2f + (7f * fade), Rgba.Hex(0xFFC83D).WithAlpha((byte)(220 * fade)));
+                c.Circle(At(t), 2f + (7f * fade), Palette.StarGold.Base.WithAlpha((byte)(220 * fade)));
             }
 
             var at = At(head);
-            ArtKit.GlowDisc(c, at, 56, Rgba.Hex(0xFFF3B0), 230 / 255f);
+            ArtKit.GlowDisc(c, at, 56, Palette.Sunlight, 230 / 255f);
             ArtKit.GlowDisc(c, at, 30, White, 200 / 255f);
-            PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Rgba.Hex(0xFFD54A)), 3.5f);
+            PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Palette.Gold.Base), 3.5f);
         }
 
         for (int i = 0; i < 24; i++)
@@ -280,7 +280,7 @@ public static partial class MenuArt
             Sparkle(c, at, 3f + (Hash(i + 3080) * 6f), White.WithAlpha(220));
         }
 
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 26; i++)
         {
             float x = 20f + (Hash(i + 3100) * 920f);

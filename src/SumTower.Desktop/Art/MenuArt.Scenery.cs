@@ -227,7 +227,7 @@ public static partial class MenuArt
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
     private static void RoundTree(ArtCanvas c, Vector2 foot, float size, Rgba leaf, float line, int seed)
     {
-        var trunk = Rgba.Hex(0x8B5A3C);
+        var trunk = Palette.Leather.Base;
         float tw = size * 0.16f;
         c.RoundedRect(foot + V(-tw - line, -size * 1.1f), foot + V(tw + line, line * 0.5f), tw, Ink);
         c.RoundedRect(foot + V(-tw, -size * 1.1f), foot + V(tw, 0), tw * 0.8f, Paint.Vertical(trunk.Shade(0.1f), trunk.Shade(-0.2f)));
@@ -262,7 +262,7 @@ public static partial class MenuArt
     {
         float w = h * 0.42f;
         c.RoundedRect(foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
-        c.RoundedRect(foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Rgba.Hex(0x7A4E32));
+        c.RoundedRect(foot + V(-h * 0.05f, -h * 0.2f), foot + V(h * 0.05f, 0), 1, Palette.Leather.Dark);
         var tiers = new Vector2[3][];
         for (int i = 0; i < 3; i++)
         {
@@ -288,7 +288,7 @@ public static partial class MenuArt
                 var apex = t[0];
                 float depth = (t[1].Y - apex.Y) * 0.45f;
                 float spread = (t[1].X - apex.X) * 0.45f;
-                c.Polygon([apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Rgba.Hex(0xF7FBFF));
+                c.Polygon([apex, apex + V(spread, depth), apex + V(spread * 0.35f, depth * 0.8f), apex + V(0, depth), apex + V(-spread * 0.4f, depth * 0.78f), apex + V(-spread, depth)], Palette.Ice.Light);
             }
         }
     }
@@ -303,13 +303,13 @@ public static partial class MenuArt
         c.RoundedRect(foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
         c.RoundedRect(foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
         c.RoundedRect(wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
-        c.RoundedRect(wallMin, wallMax, 1, Paint.Vertical(Rgba.Hex(0xFFF1D6), Rgba.Hex(0xE8CFA4)));
+        c.RoundedRect(wallMin, wallMax, 1, Paint.Vertical(Palette.Bone, Rgba.Hex(0xE8CFA4)));
         c.Polygon(roofPts, Ink, line);
         c.Fill(new PolygonShape(roofPts), Paint.Vertical(roof.Shade(0.15f), roof.Shade(-0.15f)), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
         c.RoundedRect(foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
-        c.RoundedRect(foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Rgba.Hex(0xA8703E));
-        c.RoundedRect(foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
-        c.RoundedRect(foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Rgba.Hex(0xFFD36B));
+        c.RoundedRect(foot + V(-w * 0.12f, -h * 0.62f), foot + V(w * 0.12f, 0), w * 0.09f, Palette.Leather.Light);
+        c.RoundedRect(foot + V(w * 0.22f, -h * 0.72f), foot + V(w * 0.4f, -h * 0.4f), 2, Palette.Lamplight);
+        c.RoundedRect(foot + V(-w * 0.4f, -h * 0.72f), foot + V(-w * 0.22f, -h * 0.4f), 2, Palette.Lamplight);
     }
 
     /// <summary>
@@ -375,7 +375,7 @@ public static partial class MenuArt
             c.Circle(at + (dir * r * 0.75f), r * 0.55f, petals);
         }
 
-        c.Circle(at, r * 0.45f, Rgba.Hex(0xF5A623));
+        c.Circle(at, r * 0.45f, Palette.StarGold.Dark);
     }
 
     /// <summary>

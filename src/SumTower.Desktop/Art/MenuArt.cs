@@ -13,16 +13,16 @@ public static partial class MenuArt
 {
     private static readonly Rgba Ink = BaseArt.Outline;
     private static readonly Rgba White = new(255, 255, 255);
-    private static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
-    private static readonly Rgba GoldLight = Rgba.Hex(0xFFF1A8);
-    private static readonly Rgba GoldDark = Rgba.Hex(0xD99A00);
-    private static readonly Rgba RibbonRed = Rgba.Hex(0xE8504A);
+    private static readonly Rgba Gold = Palette.Gold.Base;
+    private static readonly Rgba GoldLight = Palette.Gold.Light;
+    private static readonly Rgba GoldDark = Palette.Gold.Dark;
+    private static readonly Rgba RibbonRed = Palette.ClothRed;
     private static readonly Rgba Paper = Rgba.Hex(0xFFF6E0);
     private static readonly Rgba PaperDeep = Rgba.Hex(0xF3D9A4);
     private static readonly Rgba PaperEdge = Rgba.Hex(0xE0B66A);
-    private static readonly Rgba Steel = Rgba.Hex(0xD9E1EC);
-    private static readonly Rgba SteelDark = Rgba.Hex(0x8D9AAF);
-    private static readonly Rgba Wood = Rgba.Hex(0x8B5A3C);
+    private static readonly Rgba Steel = Palette.Metal.Base;
+    private static readonly Rgba SteelDark = Palette.Metal.Shadow;
+    private static readonly Rgba Wood = Palette.Leather.Base;
 
     /// <summary>Every fixed key this painter registers, with its size.</summary>
     internal static readonly (string Key, int Width, int Height)[] Sizes =
@@ -233,8 +233,8 @@ public static partial class MenuArt
         for (int i = 0; i < 5; i++)
         {
             var tip = inner[2 * i];
-            c.Polygon([centre, tip, inner[(2 * i) + 1]], Rgba.Hex(0xFFF3B0).WithAlpha(150));
-            c.Polygon([centre, inner[((2 * i) + 9) % 10], tip], Rgba.Hex(0xE88A00).WithAlpha(70));
+            c.Polygon([centre, tip, inner[(2 * i) + 1]], Palette.Sunlight.WithAlpha(150));
+            c.Polygon([centre, inner[((2 * i) + 9) % 10], tip], Palette.StarGold.Shadow.WithAlpha(70));
         }
 
         c.Ellipse(centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
