@@ -40,7 +40,7 @@ public static partial class BattleArt
         lib.Add("badge/red", 128, 128, PaintBadgeRed);
         // drawn at the badge's size over a badge tinted red: the ring covers the badge's rim, not its number
         lib.Add("badge/mark", 128, 128, c => PaintMarkRing(c, 60, 47));
-        lib.Add("tower/0", 256, 512, PaintTower);
+        lib.AddFamily("tower/", TowerLooks.Keys, TowerLooks.Resolve);
         lib.Add("tower/plate", 128, 128, PaintPlate);
         // drawn a little larger than the plate, so the ring sits just round the plate's edge
         lib.Add("tower/plate-ring", 128, 128, c => PaintMarkRing(c, 58, 48));

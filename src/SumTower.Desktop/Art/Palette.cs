@@ -36,6 +36,12 @@ public static class Palette
     /// <summary>Tree leaves, darker and bluer than the grass they stand on.</summary>
     public static readonly Ramp Leaf = new(Rgba.Hex(0x4FA83E), Rgba.Hex(0x5FA84A), Rgba.Hex(0x5FB84A), Rgba.Hex(0x74BD5A));
 
+    /// <summary>Moss and ivy on old stone.</summary>
+    public static readonly Ramp Moss = new(Rgba.Hex(0x3E7E2A), Rgba.Hex(0x4E9E36), Rgba.Hex(0x5DB044), Rgba.Hex(0x9BE07A));
+
+    /// <summary>Red roof tiles.</summary>
+    public static readonly Ramp RoofTiles = new(Rgba.Hex(0x7A2E2A), Rgba.Hex(0xA8463A), Rgba.Hex(0xC8543F), Rgba.Hex(0xE8765A));
+
     /// <summary>Packed earth and the dirt road.</summary>
     public static readonly Ramp Earth = new(Rgba.Hex(0x7E5C36), Rgba.Hex(0xB8905A), Rgba.Hex(0xC99E62), Rgba.Hex(0xE4C28A));
 
