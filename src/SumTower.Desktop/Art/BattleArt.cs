@@ -44,8 +44,7 @@ public static partial class BattleArt
         lib.Add("tower/plate", 128, 128, PaintPlate);
         // drawn a little larger than the plate, so the ring sits just round the plate's edge
         lib.Add("tower/plate-ring", 128, 128, c => PaintMarkRing(c, 58, 48));
-        lib.Add("hero/0", 256, 256, PaintKnight);
-        lib.Add("hero/0/death", 256, 256, PaintKnightDown);
+        lib.AddFamily("hero/", HeroLooks.Keys, HeroLooks.Resolve);
         lib.Add("hero/shield", 256, 256, PaintShieldBubble);
         lib.Add("fx/ring", 128, 128, PaintFxRing);
         lib.Add("fx/star4", 64, 64, PaintFxStar4);

@@ -25,6 +25,9 @@ public static class Palette
     /// <summary>Polished steel (helmets, armour, blades).</summary>
     public static readonly Ramp Metal = new(Rgba.Hex(0x8D9AAF), Rgba.Hex(0xB9C6D8), Rgba.Hex(0xD9E1EC), Rgba.Hex(0xE4E8F2));
 
+    /// <summary>A sword's blade: the fuller down its middle (dark), the steel, the bright edge.</summary>
+    public static readonly Ramp Blade = new(Rgba.Hex(0x8D9AAF), Rgba.Hex(0xA5B3C8), Rgba.Hex(0xB9C6D8), Rgba.Hex(0xFFFFFF));
+
     public static readonly Ramp Gold = new(Rgba.Hex(0xC98600), Rgba.Hex(0xD99A00), Rgba.Hex(0xFFD54A), Rgba.Hex(0xFFF1A8));
 
     /// <summary>Star and sun gold, warmer than the metal: a pale centre to an orange edge.</summary>
