@@ -10,7 +10,7 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 internal static class ArtKit
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
 
     public static Vector2 V(float x, float y) => new(x, y);
 

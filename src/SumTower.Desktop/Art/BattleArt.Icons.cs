@@ -14,14 +14,9 @@ public static partial class BattleArt
         lib.Add("ui/icon-slow", 128, 128, PaintIconSlow);
         lib.Add("ui/icon-bomb", 128, 128, PaintIconBomb);
         lib.Add("ui/icon-pause", 128, 128, c => Icon(c, Palette.ClothBlue, p => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5)), V(40, 36), V(88, 88)));
-        lib.Add("ui/icon-play", 128, 128, c => Icon(c, Palette.ClothGreen, p => Sdf.Polygon(p, PlayTriangle) - 5f, V(44, 30), V(96, 94)));
-        lib.Add("ui/icon-restart", 128, 128, PaintIconRestart);
         lib.Add("ui/icon-home", 128, 128, PaintIconHome);
-        lib.Add("ui/icon-ad", 128, 128, PaintIconAd);
         lib.Add("ui/target-frame", 384, 160, PaintTargetFrame);
     }
-
-    private static readonly Vector2[] PlayTriangle = [new(54, 42), new(54, 82), new(88, 62)];
 
     /// <summary>The round glossy button every icon sits on, in the icon's own colour.</summary>
     private static void RoundBase(ArtCanvas c, Rgba face)
@@ -99,19 +94,6 @@ public static partial class BattleArt
         c.Star(V(94, 34), 7, 3, 6, 40, White);
     }
 
-    private static void PaintIconRestart(ArtCanvas c)
-    {
-        var face = Palette.StarGold.Dark;
-        var o = V(64, 62);
-        const float R = 22f;
-        // a ring open at the top, its arrowhead travelling clockwise
-        var end = o + (Sdf.Dir(240) * R);
-        var tangent = V(-MathF.Sin(240f * MathF.PI / 180f), MathF.Cos(240f * MathF.PI / 180f));
-        var radial = Sdf.Dir(240);
-        Vector2[] head = [end + (tangent * 13f), end - (tangent * 3f) + (radial * 13f), end - (tangent * 3f) - (radial * 13f)];
-        Icon(c, face, p => MathF.Min(Sdf.Arc(p, o, R, 300, 238, 10), Sdf.Polygon(p, head) - 1.5f), V(30, 26), V(98, 96));
-    }
-
     private static void PaintIconHome(ArtCanvas c)
     {
         Vector2[] roof = [V(30, 62), V(64, 32), V(98, 62)];
@@ -122,22 +104,6 @@ public static partial class BattleArt
             return MathF.Max(d, -Sdf.Box(p, V(57, 70), V(71, 96), 3));
         };
         Icon(c, Palette.ClothBlue, house, V(26, 28), V(102, 94));
-    }
-
-    private static void PaintIconAd(ArtCanvas c)
-    {
-        var face = Rgba.Hex(0xE0559A);
-        // a little television playing a clip, with a reward coin
-        Func<Vector2, float> tv = p => MathF.Min(
-            Sdf.Box(p, V(32, 42), V(96, 88), 10),
-            MathF.Min(Sdf.Segment(p, V(56, 42), V(46, 28), 4), Sdf.Segment(p, V(72, 42), V(82, 28), 4)));
-        Icon(c, face, tv, V(30, 24), V(98, 90));
-        c.RoundedRect(V(40, 49), V(88, 81), 6, face.Shade(-0.35f));
-        c.Polygon([V(58, 55), V(58, 75), V(75, 65)], White);
-        var coin = V(94, 90);
-        c.Circle(coin, 17, Ink);
-        c.Circle(coin, 13, Paint.Radial(Rgba.Hex(0xFFE680), Rgba.Hex(0xF2A900)));
-        c.Star(coin, 8, 3.5f, 5, 0, Rgba.Hex(0xFFF4B8));
     }
 
     /// <summary>A ribbon banner with a cream plaque in the middle; the target number is written on the plaque.</summary>

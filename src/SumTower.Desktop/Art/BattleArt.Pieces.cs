@@ -47,18 +47,6 @@ public static partial class BattleArt
             at + new Vector2(r));
     }
 
-    private static void PaintBadgeRed(ArtCanvas c)
-    {
-        var o = V(64, 62);
-        c.Circle(o + V(0, 3), 58, Ink.WithAlpha(70));
-        Outlined(c, p => NotchedRim(p, o, 57, 44), V(4, 2), V(124, 122), Paint.Radial(Gold.Shade(0.4f), GoldDark), 4f);
-        c.Circle(o, 47, Ink);
-        c.Circle(o, 44, Paint.Radial(Rgba.Hex(0xFF6A5A), Rgba.Hex(0xD42E2E)));
-        c.Ring(o, 39.5f, 2.5f, Rgba.Hex(0xFF9B8C));
-        c.Fill(p => Sdf.Arc(p, o, 35, 195, 245, 5), Rgba.Hex(0xFFC2B8), V(20, 20), V(64, 64));
-        CheckTab(c, V(104, 104), 15);
-    }
-
     // ---------- tower plates ----------
 
     private static void PaintPlate(ArtCanvas c)
@@ -105,13 +93,6 @@ public static partial class BattleArt
     }
 
     // ---------- effect sprites (white, so particle colours tint them) ----------
-
-    private static void PaintFxRing(ArtCanvas c)
-    {
-        var o = V(64, 64);
-        c.Fill(p => MathF.Abs(Vector2.Distance(p, o) - 48f) - 9f, new Rgba(255, 255, 255, 90), V(0, 0), V(128, 128), 8f);
-        c.Fill(p => MathF.Abs(Vector2.Distance(p, o) - 48f) - 4f, White, V(0, 0), V(128, 128), 3f);
-    }
 
     private static void PaintFxStar4(ArtCanvas c)
     {

@@ -11,7 +11,7 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class FieldArt
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
     private static readonly Rgba White = new(255, 255, 255);
     private static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
     private static readonly Rgba GoldLight = Rgba.Hex(0xFFF0A0);

@@ -65,8 +65,6 @@ public static partial class MenuArt
         ["settings"] = Rgba.Hex(0x7A8CA8),
         ["daily"] = Rgba.Hex(0xEC6AA6),
         ["back"] = Rgba.Hex(0x26B0A0),
-        ["trophy"] = Rgba.Hex(0xE8962A),
-        ["leaderboard"] = Rgba.Hex(0x5B6FE0),
     };
 
     /// <summary>A round glossy icon button: a disc in the icon's colour with a white pictogram pressed into it.</summary>
@@ -86,9 +84,7 @@ public static partial class MenuArt
             "raid" => SkullGlyph,
             "settings" => GearGlyph,
             "daily" => CalendarGiftGlyph,
-            "back" => BackGlyph,
-            "trophy" => TrophyGlyph,
-            _ => PodiumGlyph,
+            _ => BackGlyph,
         };
         var drop = V(0, 4);
         c.Fill(p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
@@ -203,30 +199,8 @@ public static partial class MenuArt
 
     private static float BackGlyph(Vector2 p) => Sdf.Polygon(p, BackArrow) - 4f;
 
-    private static float TrophyGlyph(Vector2 p)
-    {
-        float bowl = MathF.Min(Sdf.Box(p, V(40, 26), V(88, 52), 3), MathF.Max(Sdf.Ellipse(p, V(64, 50), V(24, 22)), 50f - p.Y));
-        float handles = MathF.Min(Sdf.Arc(p, V(40, 44), 12, 90f, 270f, 6), Sdf.Arc(p, V(88, 44), 12, 270f, 90f, 6));
-        float stem = Sdf.Box(p, V(58, 68), V(70, 84), 2);
-        float foot = MathF.Min(Sdf.Box(p, V(46, 82), V(82, 92), 3), Sdf.Box(p, V(38, 92), V(90, 102), 3));
-        float cup = MathF.Min(MathF.Min(bowl, handles), MathF.Min(stem, foot));
-        float star = Sdf.Polygon(p, TrophyStar);
-        return MathF.Max(cup, -star);
-    }
-
     private static readonly Vector2[] TrophyStar = ArtCanvas.StarPoints(new Vector2(64, 46), 12, 5, 5, 0);
 
     private static readonly Vector2[] PodiumStar = ArtCanvas.StarPoints(new Vector2(64, 30), 14, 6.5f, 5, 0);
 
-    private static float PodiumGlyph(Vector2 p)
-    {
-        float centre = Sdf.Box(p, V(48, 54), V(80, 98), 3);
-        float left = Sdf.Box(p, V(24, 70), V(46, 98), 3);
-        float right = Sdf.Box(p, V(82, 78), V(104, 98), 3);
-        float blocks = MathF.Min(centre, MathF.Min(left, right));
-        float places = MathF.Min(
-            Numeral('1', p, V(58.3f, 62), 19, 4.5f),
-            MathF.Min(Numeral('2', p, V(30.6f, 76), 15, 4f), Numeral('3', p, V(89.1f, 83), 12, 3.5f)));
-        return MathF.Min(MathF.Max(blocks, -places), Sdf.Polygon(p, PodiumStar) - 1f);
-    }
 }

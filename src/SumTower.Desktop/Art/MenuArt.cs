@@ -11,7 +11,7 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class MenuArt
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
     private static readonly Rgba White = new(255, 255, 255);
     private static readonly Rgba Gold = Palette.Gold.Base;
     private static readonly Rgba GoldLight = Palette.Gold.Light;
@@ -44,8 +44,6 @@ public static partial class MenuArt
         ("menu/icon/settings", 128, 128),
         ("menu/icon/daily", 128, 128),
         ("menu/icon/back", 128, 128),
-        ("menu/icon/trophy", 128, 128),
-        ("menu/icon/leaderboard", 128, 128),
         ("menu/panel-wide", 768, 384),
         ("menu/ribbon", 512, 128),
         ("cut/1", 960, 540),
