@@ -5,7 +5,7 @@ namespace SumTower.Desktop.Art;
 
 /// <summary>
 /// Painting helpers the battle, field and menu painters share: outlined, clipped and cel-shaded shapes, gloss
-/// spots, soft glows and terrain under a height curve. The lambdas run per pixel during start-up, so they are
+/// spots, and soft glows. The lambdas run per pixel during start-up, so they are
 /// compiled optimised from the first call.
 /// </summary>
 internal static class ArtKit
@@ -72,32 +72,6 @@ internal static class ArtKit
                 {
                     FillEngine.Blend(c, x, y, colour, peak * t * t);
                 }
-            }
-        }
-    }
-
-    /// <summary>
-    /// Everything below a height curve, from the curve down to <paramref name="until"/> (the bottom by default), in a
-    /// vertical gradient between <paramref name="gradTop"/> and <paramref name="gradBottom"/>; the edge is
-    /// anti-aliased vertically.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Terrain(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int until = int.MaxValue)
-    {
-        until = Math.Min(until, c.Height);
-        var rows = new Rgba[until];
-        for (int y = 0; y < until; y++)
-        {
-            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
-        }
-
-        for (int x = 0; x < c.Width; x++)
-        {
-            float h = height(x + 0.5f);
-            int y0 = Math.Max(0, (int)MathF.Floor(h));
-            for (int y = y0; y < until; y++)
-            {
-                FillEngine.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using static SumTower.Desktop.Art.ArtKit;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -28,100 +29,30 @@ public static partial class BattleArt
         }
     }
 
-    /// <summary>The sky, pale toward the horizon, with a warm haze low in the middle; written straight in, it is the first layer.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Sky(ArtCanvas c, int rows)
-    {
-        var top = Rgba.Hex(0x55B2F2);
-        var horizon = Rgba.Hex(0xD8F2FF);
-        var haze = Rgba.Hex(0xFFFBEA);
-        for (int y = 0; y < rows; y++)
-        {
-            var row = top.Lerp(horizon, y / 330f);
-            float dy = (y - 260f) / 130f;
-            for (int x = 0; x < c.Width; x++)
-            {
-                float dx = (x - (c.Width / 2f)) / (c.Width * 0.45f);
-                float glow = 1f - MathF.Sqrt((dx * dx) + (dy * dy));
-                if (glow <= 0f)
-                {
-                    c.Pixels[(y * c.Width) + x] = row;
-                    continue;
-                }
-
-                float t = glow * 0.45f;
-                c.Pixels[(y * c.Width) + x] = new Rgba((byte)(row.R + ((haze.R - row.R) * t)), (byte)(row.G + ((haze.G - row.G) * t)), (byte)(row.B + ((haze.B - row.B) * t)));
-            }
-        }
-    }
-
-    /// <summary>Puffs of a cloud: offset from its centre and radius, in units of its scale.</summary>
-    private static readonly Vector3[] CloudPuffs = [new(-62, 8, 26), new(-30, -8, 34), new(8, -20, 40), new(46, -4, 32), new(74, 10, 22), new(0, 12, 30)];
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float CloudDistance(Vector2 p, Vector2 at, float scale)
-    {
-        float d = float.MaxValue;
-        foreach (var q in CloudPuffs)
-        {
-            d = MathF.Min(d, Sdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale));
-        }
-
-        // a flat bottom, as fair-weather clouds have
-        return MathF.Max(d, p.Y - (at.Y + (26f * scale)));
-    }
-
-    /// <summary>A puffy cloud: overlapping circles as one shape, a bluish underside peeking out below.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Cloud(ArtCanvas c, Vector2 at, float scale, byte alpha)
-    {
-        var under = Palette.CloudShadow.WithAlpha(alpha);
-        var top = new Rgba(255, 255, 255, alpha);
-        var bottom = Rgba.Hex(0xEEF6FD, alpha);
-        float drop = 7f * scale;
-        int x0 = Math.Max(0, (int)(at.X - (94 * scale))), x1 = Math.Min(c.Width - 1, (int)(at.X + (100 * scale)));
-        int y0 = Math.Max(0, (int)(at.Y - (64 * scale))), y1 = Math.Min(c.Height - 1, (int)(at.Y + (36 * scale)));
-        for (int y = y0; y <= y1; y++)
-        {
-            var col = top.Lerp(bottom, (y - y0) / (float)Math.Max(1, y1 - y0));
-            for (int x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float shadow = Math.Clamp(0.5f - (CloudDistance(p - new Vector2(0, drop), at, scale) / 1.5f), 0f, 1f);
-                if (shadow > 0f)
-                {
-                    FillEngine.Blend(c, x, y, under, shadow);
-                }
-
-                float cover = Math.Clamp(0.5f - (CloudDistance(p, at, scale) / 1.5f), 0f, 1f);
-                if (cover > 0f)
-                {
-                    FillEngine.Blend(c, x, y, col, cover);
-                }
-            }
-        }
-    }
-
     private static void PaintBattleBackground(ArtCanvas c)
     {
         const float W = 1024f;
-        Sky(c, 345);
+        // pale toward the horizon, with a warm haze low in the middle
+        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Rgba.Hex(0xFFFBEA), 0.45f, null, softGlow: false);
 
-        Cloud(c, V(300, 168), 0.55f, 170);
-        Cloud(c, V(740, 176), 0.5f, 160);
-        Cloud(c, V(190, 84), 0.95f, 255);
-        Cloud(c, V(470, 56), 0.7f, 245);
-        Cloud(c, V(660, 104), 1.1f, 255);
-        Cloud(c, V(880, 66), 0.8f, 245);
+        void Cloud(Vector2 at, float scale, byte alpha) =>
+            Scenery.Cloud(c, at, scale, FairCloud, Palette.White.WithAlpha(alpha), Rgba.Hex(0xEEF6FD, alpha), Palette.CloudShadow.WithAlpha(alpha));
+
+        Cloud(V(300, 168), 0.55f, 170);
+        Cloud(V(740, 176), 0.5f, 160);
+        Cloud(V(190, 84), 0.95f, 255);
+        Cloud(V(470, 56), 0.7f, 245);
+        Cloud(V(660, 104), 1.1f, 255);
+        Cloud(V(880, 66), 0.8f, 245);
 
         // distant mountains, hazy blue, with a castle on the ridge
         float Far(float x) => 252f + (26f * MathF.Sin((x * 0.0075f) + 1.1f)) + (14f * MathF.Sin((x * 0.023f) + 0.3f)) - (10f * MathF.Sin(x * 0.051f));
-        Terrain(c, Far, Rgba.Hex(0xB2C8E6), Rgba.Hex(0xCADDF0), 210, 320, 340);
+        Land(c, Far, Rgba.Hex(0xB2C8E6), Rgba.Hex(0xCADDF0), 210, 320, until: 340);
         Castle(c, V(690, Far(690) + 10f), 0.6f);
 
         // rolling green hills with round trees
         float Mid(float x) => 304f + (14f * MathF.Sin((x * 0.011f) + 2.2f)) + (9f * MathF.Sin((x * 0.029f) + 0.8f));
-        Terrain(c, Mid, Rgba.Hex(0xA6DC8C), Rgba.Hex(0x82C665), 280, 350, 352);
+        Land(c, Mid, Rgba.Hex(0xA6DC8C), Rgba.Hex(0x82C665), 280, 350, until: 352);
         foreach (float x in new[] { 96f, 128f, 392f, 414f, 560f, 846f, 876f, 930f })
         {
             float r = 12f + (8f * Hash((int)x));
@@ -132,7 +63,7 @@ public static partial class BattleArt
 
         // the meadow and the dirt road the monsters walk
         float Meadow(float x) => 340f + (5f * MathF.Sin((x * 0.02f) + 0.4f));
-        Terrain(c, Meadow, Palette.Grass.Base, Palette.Grass.Dark, 340, 512, 512);
+        Land(c, Meadow, Palette.Grass.Base, Palette.Grass.Dark, 340, 512, until: 512);
         float Upper(float x) => 398f + (5f * MathF.Sin((x * 0.013f) + 0.5f));
         float Lower(float x) => 470f + (5f * MathF.Sin((x * 0.017f) + 2f));
         Band(c, x => Upper(x) - 3f, x => Lower(x) + 3f, Rgba.Hex(0x9A7444), Rgba.Hex(0x8A6638));
@@ -208,8 +139,8 @@ public static partial class BattleArt
         float Wave(float x, float k, float phase) => MathF.Sin((x / w * MathF.PI * 2f * k) + phase);
         float Grass(float x) => 22f + (4f * Wave(x, 4, 0.3f)) + (2f * Wave(x, 9, 1.7f));
         float Soil(float x) => 46f + (3f * Wave(x, 3, 1f)) + (1.5f * Wave(x, 7, 0.2f));
-        Terrain(c, Grass, Palette.Grass.Base, Palette.Grass.Dark, 18, 56, 60);
-        Terrain(c, Soil, Palette.Earth.Base, Palette.Earth.Shadow, 44, 128, 128);
+        Land(c, Grass, Palette.Grass.Base, Palette.Grass.Dark, 18, 56, until: 60);
+        Land(c, Soil, Palette.Earth.Base, Palette.Earth.Shadow, 44, 128, until: 128);
         Band(c, x => Soil(x) - 2f, x => Soil(x) + 2f, Rgba.Hex(0x4A8A30), Palette.Leather.Shadow);
         Band(c, x => Grass(x) - 1f, x => Grass(x) + 3f, Palette.Grass.Light, Palette.Grass.Base);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using static SumTower.Desktop.Art.ArtKit;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -153,17 +154,21 @@ public static partial class FieldArt
     private static void PaintRunBackdrop(ArtCanvas c)
     {
         float w = c.Width;
-        RunSky(c);
+        // dusky blue, a pink-lilac band, peach, pale gold; the sun's glow comes after
+        Sky(c, [(0f, Rgba.Hex(0x8EA8DC)), (150f, Rgba.Hex(0xC2B4DA)), (250f, Rgba.Hex(0xF4C2B2)), (330f, Rgba.Hex(0xFFD9A8)), (420f, Rgba.Hex(0xFFE8BC))], V(742, 292), V(1, 1), Palette.White, 0f, null, softGlow: true);
         var sun = V(742, 292);
         GlowDisc(c, sun, 330, Rgba.Hex(0xFFE2A6), 0.55f);
         GlowDisc(c, sun, 110, Rgba.Hex(0xFFF1C8), 0.6f);
         c.Fill(p => Sdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
 
-        SoftCloud(c, V(170, 120), 1.05f, 225);
-        SoftCloud(c, V(470, 70), 0.75f, 200);
-        SoftCloud(c, V(900, 140), 0.9f, 215);
-        SoftCloud(c, V(610, 210), 0.55f, 170);
-        SoftCloud(c, V(330, 240), 0.5f, 150);
+        void Cloud(Vector2 at, float scale, byte alpha) =>
+            Scenery.Cloud(c, at, scale, SoftCloud, Rgba.Hex(0xFFF4E6, alpha), Rgba.Hex(0xF5C3B4, alpha), Rgba.Hex(0xE7A9A8, (byte)(alpha / 2)));
+
+        Cloud(V(170, 120), 1.05f, 225);
+        Cloud(V(470, 70), 0.75f, 200);
+        Cloud(V(900, 140), 0.9f, 215);
+        Cloud(V(610, 210), 0.55f, 170);
+        Cloud(V(330, 240), 0.5f, 150);
 
         foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
         {
@@ -176,8 +181,8 @@ public static partial class FieldArt
         float Far(float x) => 318f + (20f * Wave(x, 2, 0.6f)) + (12f * Wave(x, 5, 2.1f)) + (5f * Wave(x, 11, 0.3f));
         float Mid(float x) => 378f + (16f * Wave(x, 3, 1.9f)) + (9f * Wave(x, 7, 0.8f));
         float Near(float x) => 442f + (12f * Wave(x, 2, 3.3f)) + (6f * Wave(x, 5, 1.2f)) + (3f * Wave(x, 13, 0.4f));
-        Terrain(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
-        Terrain(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
+        Land(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
+        Land(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
         // small groves of round trees standing on the middle hills, each tree's foot sunk into the slope
         for (int i = 0; i < 9; i++)
         {
@@ -194,7 +199,7 @@ public static partial class FieldArt
             }
         }
 
-        Terrain(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
+        Land(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
         // a warm rim of light along the near crest, from the low sun
         for (int x = 0; x < c.Width; x++)
         {
@@ -202,77 +207,6 @@ public static partial class FieldArt
             for (int y = Math.Max(0, (int)h); y < Math.Min(c.Height, (int)h + 4); y++)
             {
                 FillEngine.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
-            }
-        }
-    }
-
-    /// <summary>The sky rows, written straight in as the first layer: dusky blue, a pink-lilac band, peach, pale gold.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void RunSky(ArtCanvas c)
-    {
-        (float At, Rgba Colour)[] stops =
-        [
-            (0f, Rgba.Hex(0x8EA8DC)),
-            (150f, Rgba.Hex(0xC2B4DA)),
-            (250f, Rgba.Hex(0xF4C2B2)),
-            (330f, Rgba.Hex(0xFFD9A8)),
-            (420f, Rgba.Hex(0xFFE8BC)),
-        ];
-        for (int y = 0; y < c.Height; y++)
-        {
-            int s = 0;
-            while (s < stops.Length - 2 && y > stops[s + 1].At)
-            {
-                s++;
-            }
-
-            var row = stops[s].Colour.Lerp(stops[s + 1].Colour, (y - stops[s].At) / (stops[s + 1].At - stops[s].At));
-            Array.Fill(c.Pixels, row, y * c.Width, c.Width);
-        }
-    }
-
-    /// <summary>Puffs of a cloud: offset from its centre and radius, in units of its scale.</summary>
-    private static readonly Vector3[] RunCloudPuffs = [new(-70, 10, 24), new(-38, -6, 32), new(2, -16, 38), new(42, -4, 30), new(76, 8, 22), new(-6, 10, 28)];
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float RunCloud(Vector2 p, Vector2 at, float scale)
-    {
-        float d = float.MaxValue;
-        foreach (var q in RunCloudPuffs)
-        {
-            d = Sdf.SmoothUnion(d, Sdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale), 8f * scale);
-        }
-
-        return MathF.Max(d, p.Y - (at.Y + (24f * scale)));
-    }
-
-    /// <summary>A soft cloud lit warm from below by the low sun: cream on top, rosy underneath, edges a little blurred.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SoftCloud(ArtCanvas c, Vector2 at, float scale, byte alpha)
-    {
-        var top = Rgba.Hex(0xFFF4E6);
-        var bottom = Rgba.Hex(0xF5C3B4);
-        var under = Rgba.Hex(0xE7A9A8);
-        int x0 = Math.Max(0, (int)(at.X - (100 * scale))), x1 = Math.Min(c.Width - 1, (int)(at.X + (104 * scale)));
-        int y0 = Math.Max(0, (int)(at.Y - (58 * scale))), y1 = Math.Min(c.Height - 1, (int)(at.Y + (36 * scale)));
-        float a = alpha / 255f;
-        for (int y = y0; y <= y1; y++)
-        {
-            var col = top.Lerp(bottom, (y - y0) / (float)Math.Max(1, y1 - y0));
-            for (int x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float shadow = Math.Clamp(0.5f - (RunCloud(p - new Vector2(0, 4f * scale), at, scale) / 4f), 0f, 1f);
-                if (shadow > 0f)
-                {
-                    FillEngine.Blend(c, x, y, under, shadow * a * 0.5f);
-                }
-
-                float cover = Math.Clamp(0.5f - (RunCloud(p, at, scale) / 4f), 0f, 1f);
-                if (cover > 0f)
-                {
-                    FillEngine.Blend(c, x, y, col, cover * a);
-                }
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;

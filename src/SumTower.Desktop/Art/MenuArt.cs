@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;

@@ -4,13 +4,42 @@ using System.Runtime.CompilerServices;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// Landscape pieces for the big menu pictures. They paint whole rows or small specialised shapes rather than
-/// evaluating delegates over the full picture, because the backdrop and the cut scenes are painted at start-up.
+/// One painter per scenery piece (sky, cloud, land, hills and peaks, trees, tufts, flowers, paths, cottages,
+/// castles, birds), shared by the menus, the battle and the run field; a piece's look is its parameters. They paint
+/// whole rows or small specialised shapes rather than evaluating delegates over the full picture, because the big
+/// pictures are painted at start-up.
 /// </summary>
-public static partial class MenuArt
+internal static partial class Scenery
 {
+    private static readonly Rgba Ink = Palette.Ink;
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>The scenery's own scatter, so trees grown from the same seed look alike in every picture.</summary>
+    private static float Hash(int n) => BaseArt.Hash(n, 0x632BE5ABu);
+
+    /// <summary>Each piece alone on a small canvas, for the scenery contact sheet.</summary>
+    internal static IReadOnlyList<SheetCell> Pieces =>
+    [
+        Piece("sky", 256, 192, c => Sky(c, [(0f, Rgba.Hex(0x6EC6FF)), (192f, Rgba.Hex(0xE8F7FF))], V(190, 50), 90, Palette.Sunlight, 0.7f)),
+        Piece("cloud", 256, 128, c => Cloud(c, V(120, 70), 1f, Palette.White, Palette.CloudShadow)),
+        Piece("cloud/fair", 256, 128, c => Cloud(c, V(120, 70), 1f, FairCloud, Palette.White, Rgba.Hex(0xEEF6FD), Palette.CloudShadow)),
+        Piece("cloud/soft", 256, 128, c => Cloud(c, V(120, 70), 1f, SoftCloud, Rgba.Hex(0xFFF4E6), Rgba.Hex(0xF5C3B4), Rgba.Hex(0xE7A9A8, 128))),
+        Piece("land", 256, 128, c => RimmedLand(c, x => 60f + (14f * MathF.Sin(x * 0.03f)), Palette.Grass.Light, Palette.Grass.Dark, 40, 128, Palette.Grass.Shadow, 3f)),
+        Piece("peaks", 256, 160, c => Peaks(c, 150, [(80f, 30f, 70f), (170f, 50f, 80f)], Palette.Ice.Base, Palette.Ice.Dark, Palette.Ice.Light, 3f, Ink)),
+        Piece("tree", 160, 160, c => RoundTree(c, V(80, 150), 60, Palette.Leaf.Base, 3f, 1)),
+        Piece("pine", 160, 160, c => Pine(c, V(80, 155), 140, Rgba.Hex(0x3E8A5A), 3f, snow: true)),
+        Piece("cottage", 160, 160, c => Cottage(c, V(80, 140), 90, Palette.ClothRed, 3f)),
+        Piece("path", 256, 160, c => Path(c, V(40, 20), V(200, 60), V(40, 100), V(160, 160), 8f, 60f, Palette.Earth.Dark, Palette.Earth.Light, 3f)),
+        Piece("tuft", 64, 48, c => Tuft(c, V(32, 40), 2f, Palette.Grass.Shadow)),
+        Piece("flower", 64, 64, c => Flower(c, V(32, 32), 20f, Palette.PetalPink)),
+        Piece("bird", 64, 48, c => Bird(c, V(32, 24), 10f, Palette.Ink)),
+    ];
+
+    private static SheetCell Piece(string name, int width, int height, Action<ArtCanvas> paint) => new("scenery/" + name, new ArtRecipe(width, height, paint));
+
     /// <summary>Soft sun rays: wedges fanning out from the light, fading with distance.</summary>
-    private readonly record struct RaySet(int Count, float WidthFraction, Rgba Colour, byte Alpha, float TurnDeg, float Radius);
+    internal readonly record struct RaySet(int Count, float WidthFraction, Rgba Colour, byte Alpha, float TurnDeg, float Radius);
 
     /// <summary>
     /// The sky as the first, opaque layer: a vertical run through colour stops (pixel rows), brightened toward a
@@ -18,13 +47,21 @@ public static partial class MenuArt
     /// grid of every other pixel and smoothly filled in between, a quarter of the work for the biggest layer.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength, RaySet? rays = null)
+    internal static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, float glowRadius, Rgba glow, float strength, RaySet? rays = null) =>
+        Sky(c, stops, light, new Vector2(glowRadius), glow, strength, rays, softGlow: true);
+
+    /// <summary>
+    /// The sky with an oval glow of the given radii round the light: a soft glow fades with the square of the
+    /// distance, a hazy one (<paramref name="softGlow"/> false) evenly to its rim.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void Sky(ArtCanvas c, (float Y, Rgba Colour)[] stops, Vector2 light, Vector2 glowRadii, Rgba glow, float strength, RaySet? rays, bool softGlow)
     {
         var ray = rays ?? new RaySet(1, 0f, glow, 0, 0f, 0f);
         float sector = MathF.PI * 2f / ray.Count;
         float turn = ray.TurnDeg * MathF.PI / 180f;
         float rr = ray.Radius * ray.Radius;
-        float gr2 = glowRadius * glowRadius;
+        var inv = new Vector2(1f / glowRadii.X, 1f / glowRadii.Y);
         int gw = (c.Width / 2) + 2, gh = (c.Height / 2) + 2;
         var grid = new Rgba[gw * gh];
         for (int j = 0; j < gh; j++)
@@ -37,14 +74,16 @@ public static partial class MenuArt
             {
                 float lx = (2 * i) + 0.5f - light.X;
                 float d2 = (lx * lx) + (ly * ly);
+                float gx = lx * inv.X, gy = ly * inv.Y;
+                float g2 = (gx * gx) + (gy * gy);
                 var col = row;
-                if (d2 < gr2 || d2 < rr)
+                if (g2 < 1f || d2 < rr)
                 {
                     float dist = MathF.Sqrt(d2);
-                    float g = 1f - (dist / glowRadius);
+                    float g = 1f - MathF.Sqrt(g2);
                     if (g > 0f)
                     {
-                        col = FillEngine.Mix(row, glow, g * g * strength);
+                        col = FillEngine.Mix(row, glow, (softGlow ? g * g : g) * strength);
                     }
 
                     if (d2 < rr && dist > 1f)
@@ -97,10 +136,10 @@ public static partial class MenuArt
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Rgba Average(Rgba a, Rgba b) =>
+    internal static Rgba Average(Rgba a, Rgba b) =>
         new((byte)((a.R + b.R + 1) >> 1), (byte)((a.G + b.G + 1) >> 1), (byte)((a.B + b.B + 1) >> 1), (byte)((a.A + b.A + 1) >> 1));
 
-    private static Rgba StopColour((float Y, Rgba Colour)[] stops, float y)
+    internal static Rgba StopColour((float Y, Rgba Colour)[] stops, float y)
     {
         if (y <= stops[0].Y)
         {
@@ -118,9 +157,13 @@ public static partial class MenuArt
         return stops[^1].Colour;
     }
 
-    /// <summary>Everything below a height curve, in a vertical gradient; the edge is anti-aliased vertically.</summary>
+    /// <summary>
+    /// Everything below a height curve, down to <paramref name="depth"/> pixels under it and above row
+    /// <paramref name="until"/>, in a vertical gradient between <paramref name="gradTop"/> and
+    /// <paramref name="gradBottom"/>; the edge is anti-aliased vertically.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, float depth = float.MaxValue)
+    internal static void Land(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, float depth = float.MaxValue, int until = int.MaxValue)
     {
         var rows = new Rgba[c.Height];
         for (int y = 0; y < c.Height; y++)
@@ -137,7 +180,7 @@ public static partial class MenuArt
         }
 
         // row by row, so the writes run along memory
-        for (int y = Math.Max(0, (int)MathF.Floor(highest)); y < c.Height; y++)
+        for (int y = Math.Max(0, (int)MathF.Floor(highest)); y < Math.Min(until, c.Height); y++)
         {
             for (int x = 0; x < c.Width; x++)
             {
@@ -151,7 +194,7 @@ public static partial class MenuArt
     }
 
     /// <summary>A land layer with a darker rim line along its top, the cartoon outline of near hills.</summary>
-    private static void RimmedLand(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, Rgba rim, float rimWidth)
+    internal static void RimmedLand(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, Rgba rim, float rimWidth)
     {
         // the rim needs only a strip: the layer itself covers everything below it
         Land(c, x => height(x) - rimWidth, rim, rim, 0, 1, rimWidth + 2f);
@@ -162,7 +205,7 @@ public static partial class MenuArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="squash">the fade reaches only this fraction of the radius up and down, so a wide, low picture
     /// shows no rays cut off by its top or bottom edge</param>
-    private static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg, float squash = 1f)
+    internal static void Rays(ArtCanvas c, Vector2 from, float radius, int count, float widthFraction, Rgba colour, byte alpha, float turnDeg, float squash = 1f)
     {
         int x0 = Math.Max(0, (int)(from.X - radius)), x1 = Math.Min(c.Width - 1, (int)(from.X + radius));
         int y0 = Math.Max(0, (int)(from.Y - (radius * squash))), y1 = Math.Min(c.Height - 1, (int)(from.Y + (radius * squash)));
@@ -196,36 +239,49 @@ public static partial class MenuArt
         }
     }
 
-    private readonly record struct CloudShape(Vector2 At, float Scale) : IShape
-    {
-        private static readonly Vector3[] Puffs = [new(-62, 8, 26), new(-30, -8, 34), new(8, -22, 40), new(46, -4, 32), new(74, 10, 22), new(0, 10, 30)];
+    /// <summary>A fair-weather cloud over the battle: round puffs with crisp notches, a slightly soft edge.</summary>
+    internal static readonly CloudLook FairCloud = new([new(-62, 8, 26), new(-30, -8, 34), new(8, -20, 40), new(46, -4, 32), new(74, 10, 22), new(0, 12, 30)], 0f, 26f, new(94, 64, 100, 36), 7f, 1.5f);
 
+    /// <summary>The menu pictures' cloud: a taller middle puff, a crisp edge.</summary>
+    internal static readonly CloudLook PuffCloud = new([new(-62, 8, 26), new(-30, -8, 34), new(8, -22, 40), new(46, -4, 32), new(74, 10, 22), new(0, 10, 30)], 0f, 26f, new(94, 66, 100, 30), 7f, 1f);
+
+    /// <summary>A hazy evening cloud: puffs melted together, edges blurred over four pixels.</summary>
+    internal static readonly CloudLook SoftCloud = new([new(-70, 10, 24), new(-38, -6, 32), new(2, -16, 38), new(42, -4, 30), new(76, 8, 22), new(-6, 10, 28)], 8f, 24f, new(100, 58, 104, 36), 4f, 4f);
+
+    internal readonly record struct CloudShape(Vector2 At, float Scale, CloudLook Look) : IShape
+    {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             float d = float.MaxValue;
-            foreach (var q in Puffs)
+            float k = Look.Smooth * Scale;
+            foreach (var q in Look.Puffs)
             {
-                d = MathF.Min(d, Vector2.Distance(p, At + (new Vector2(q.X, q.Y) * Scale)) - (q.Z * Scale));
+                float puff = Vector2.Distance(p, At + (new Vector2(q.X, q.Y) * Scale)) - (q.Z * Scale);
+                d = k > 0f ? Sdf.SmoothUnion(d, puff, k) : MathF.Min(d, puff);
             }
 
             // fair-weather clouds have flat bottoms
-            return MathF.Max(d, p.Y - (At.Y + (26f * Scale)));
+            return MathF.Max(d, p.Y - (At.Y + (Look.FlatBottom * Scale)));
         }
     }
 
-    /// <summary>A puffy cloud with a tinted underside showing below it.</summary>
-    private static void Cloud(ArtCanvas c, Vector2 at, float scale, Rgba body, Rgba under)
+    /// <summary>A cloud of the given kind: its underside in <paramref name="under"/> peeking out below a body shaded from top to bottom.</summary>
+    internal static void Cloud(ArtCanvas c, Vector2 at, float scale, CloudLook look, Rgba top, Rgba bottom, Rgba under)
     {
-        var min = at - new Vector2(94, 66) * scale;
-        var max = at + new Vector2(100, 30) * scale;
-        var drop = new Vector2(0, 7f * scale);
-        c.Fill(new CloudShape(at + drop, scale), under, min + drop, max + drop);
-        c.Fill(new CloudShape(at, scale), Paint.Vertical(body, body.Lerp(under, 0.25f)), min, max);
+        var min = at - (new Vector2(look.Box.X, look.Box.Y) * scale);
+        var max = at + (new Vector2(look.Box.Z, look.Box.W) * scale);
+        var drop = new Vector2(0, look.Drop * scale);
+        FillEngine.Fill(c, new CloudShape(at + drop, scale, look), under, min + drop, max + drop, 0f, look.Softness);
+        FillEngine.Fill(c, new CloudShape(at, scale, look), Paint.Vertical(top, bottom), min, max, 0f, look.Softness);
     }
 
+    /// <summary>A menu cloud in a body colour over a tinted underside, the body a little toward the underside at its foot.</summary>
+    internal static void Cloud(ArtCanvas c, Vector2 at, float scale, Rgba body, Rgba under) =>
+        Cloud(c, at, scale, PuffCloud, body, body.Lerp(under, 0.25f), under);
+
     /// <summary>A round broadleaf tree: a trunk and a cluster of canopy balls sharing one outline.</summary>
-    private static void RoundTree(ArtCanvas c, Vector2 foot, float size, Rgba leaf, float line, int seed)
+    internal static void RoundTree(ArtCanvas c, Vector2 foot, float size, Rgba leaf, float line, int seed)
     {
         var trunk = Palette.Leather.Base;
         float tw = size * 0.16f;
@@ -258,7 +314,7 @@ public static partial class MenuArt
     }
 
     /// <summary>A fir tree of three stacked tiers, optionally with snow lying on each tier.</summary>
-    private static void Pine(ArtCanvas c, Vector2 foot, float h, Rgba needles, float line, bool snow)
+    internal static void Pine(ArtCanvas c, Vector2 foot, float h, Rgba needles, float line, bool snow)
     {
         float w = h * 0.42f;
         c.RoundedRect(foot + V(-h * 0.05f - line, -h * 0.2f), foot + V(h * 0.05f + line, line * 0.5f), 2, Ink);
@@ -294,7 +350,7 @@ public static partial class MenuArt
     }
 
     /// <summary>A little cottage: cream walls, a pitched roof, a door and a lit window.</summary>
-    private static void Cottage(ArtCanvas c, Vector2 foot, float w, Rgba roof, float line)
+    internal static void Cottage(ArtCanvas c, Vector2 foot, float w, Rgba roof, float line)
     {
         float h = w * 0.62f;
         var wallMin = foot + V(-w / 2f, -h);
@@ -316,7 +372,7 @@ public static partial class MenuArt
     /// A path along a cubic curve, wider toward the viewer: an edge colour laid first and the surface over it, both
     /// as flattened discs stamped along the curve.
     /// </summary>
-    private static void Path(ArtCanvas c, Vector2 a, Vector2 b, Vector2 d, Vector2 e, float widthFrom, float widthTo, Rgba edge, Rgba surface, float edgeWidth)
+    internal static void Path(ArtCanvas c, Vector2 a, Vector2 b, Vector2 d, Vector2 e, float widthFrom, float widthTo, Rgba edge, Rgba surface, float edgeWidth)
     {
         // discs are laid about a tenth of their width apart: the edge stays smooth and wide stretches stay cheap
         const int Samples = 600;
@@ -352,7 +408,7 @@ public static partial class MenuArt
     }
 
     /// <summary>A distant bird: two little arcs.</summary>
-    private static void Bird(ArtCanvas c, Vector2 at, float s, Rgba colour)
+    internal static void Bird(ArtCanvas c, Vector2 at, float s, Rgba colour)
     {
         var min = at - new Vector2(s * 2.2f);
         var max = at + new Vector2(s * 2.2f);
@@ -360,14 +416,14 @@ public static partial class MenuArt
     }
 
     /// <summary>A grass tuft of three blades standing on a point.</summary>
-    private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
+    internal static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
     {
         c.Polygon([at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
         c.Polygon([at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
         c.Polygon([at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
     }
 
-    private static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
+    internal static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
     {
         for (int i = 0; i < 5; i++)
         {
@@ -382,7 +438,7 @@ public static partial class MenuArt
     /// A range of mountain peaks (x, peak height, half base width), each lit on its left flank and shaded on its
     /// right, with optional snow caps.
     /// </summary>
-    private static void Peaks(ArtCanvas c, float baseY, (float X, float Top, float Half)[] peaks, Rgba lit, Rgba shade, Rgba? snow, float line, Rgba? outline = null)
+    internal static void Peaks(ArtCanvas c, float baseY, (float X, float Top, float Half)[] peaks, Rgba lit, Rgba shade, Rgba? snow, float line, Rgba? outline = null)
     {
         foreach (var (x, top, half) in peaks)
         {
