@@ -48,7 +48,7 @@ public static partial class BattleArt
         // distant mountains, hazy blue, with a castle on the ridge
         float Far(float x) => 252f + (26f * MathF.Sin((x * 0.0075f) + 1.1f)) + (14f * MathF.Sin((x * 0.023f) + 0.3f)) - (10f * MathF.Sin(x * 0.051f));
         Land(c, Far, Rgba.Hex(0xB2C8E6), Rgba.Hex(0xCADDF0), 210, 320, until: 340);
-        Castle(c, V(690, Far(690) + 10f), 0.6f);
+        HazyCastle(c, V(690, Far(690) + 10f), 0.6f);
 
         // rolling green hills with round trees
         float Mid(float x) => 304f + (14f * MathF.Sin((x * 0.011f) + 2.2f)) + (9f * MathF.Sin((x * 0.029f) + 0.8f));
@@ -57,8 +57,7 @@ public static partial class BattleArt
         {
             float r = 12f + (8f * Hash((int)x));
             float y = Mid(x) - (r * 0.6f);
-            c.Ellipse(V(x, y + 3), V(r, r), Palette.Leaf.Dark);
-            c.Ellipse(V(x - (r * 0.25f), y), V(r * 0.8f, r * 0.8f), Palette.Leaf.Light);
+            DistantTree(c, V(x, y + 3), V(r, r), V(-r * 0.25f, -3), V(r * 0.8f, r * 0.8f), Palette.Leaf.Dark, Palette.Leaf.Light);
         }
 
         // the meadow and the dirt road the monsters walk
@@ -83,9 +82,9 @@ public static partial class BattleArt
         for (int i = 0; i < 34; i++)
         {
             float x = 14f + (i * 30f) + (Hash(i + 100) * 16f);
-            Tuft(c, V(x, Upper(x) + 2f), 1f, Palette.Grass.Shadow);
+            Tuft(c, V(x, Upper(x) + 2f), 1f, Palette.Grass.Shadow, spread: 0f);
             float x2 = 22f + (i * 30f) + (Hash(i + 200) * 16f);
-            Tuft(c, V(x2, Lower(x2) + 4f), 1.1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x2, Lower(x2) + 4f), 1.1f, Rgba.Hex(0x4A9232), spread: 0f);
         }
 
         Rgba[] petals = [Palette.White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
@@ -93,43 +92,8 @@ public static partial class BattleArt
         {
             float x = 30f + (Hash(i + 300) * (W - 60f));
             float y = i % 2 == 0 ? 352f + (Hash(i + 400) * 36f) : 482f + (Hash(i + 400) * 24f);
-            var col = petals[i % petals.Length];
-            c.Ellipse(V(x, y), V(3.2f, 3.2f), col);
-            c.Ellipse(V(x, y), V(1.3f, 1.3f), Palette.StarGold.Dark);
+            Blossom(c, V(x, y), petals[i % petals.Length]);
         }
-    }
-
-    /// <summary>A distant castle in haze: keep and towers with pointed roofs, drawn about its base centre.</summary>
-    private static void Castle(ArtCanvas c, Vector2 at, float k)
-    {
-        var castle = Rgba.Hex(0xA2B8DA);
-        Vector2 T(float x, float y) => at + (V(x - 690, y) * k);
-        c.RoundedRect(T(636, -44), T(748, 20), 2, castle);
-        foreach (var (x, w, h) in new[] { (624f, 22f, 78f), (668f, 26f, 104f), (716f, 22f, 84f), (746f, 18f, 60f) })
-        {
-            c.RoundedRect(T(x, -h), T(x + w, 20), 2, castle);
-            c.Polygon([T(x - 5, 1 - h), T(x + (w / 2f), -h - 30), T(x + w + 5, 1 - h)], castle.Shade(-0.06f));
-        }
-
-        c.Line(T(681, -134), T(681, -150), 2, castle.Shade(-0.1f));
-        c.Polygon([T(682, -150), T(696, -146), T(682, -141)], Rgba.Hex(0xE8A0A0));
-        for (float x = 640; x < 744; x += 14)
-        {
-            c.RoundedRect(T(x, -52), T(x + 8, -42), 1, castle);
-        }
-
-        foreach (var (x, y) in new[] { (676f, -80f), (724f, -60f), (630f, -56f) })
-        {
-            c.RoundedRect(T(x, y), T(x + 6, y + 12), 3f * k, Rgba.Hex(0x879ECA));
-        }
-    }
-
-    /// <summary>A grass tuft of three blades standing on a point.</summary>
-    private static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
-    {
-        c.Polygon([at + (V(-9, 0) * s), at + (V(-10, -10) * s), at + (V(-4, 0) * s)], col);
-        c.Polygon([at + (V(-4, 0) * s), at + (V(0, -15) * s), at + (V(4, 0) * s)], col);
-        c.Polygon([at + (V(4, 0) * s), at + (V(11, -9) * s), at + (V(9, 0) * s)], col);
     }
 
     /// <summary>A strip of turf over earth whose left and right edges meet, so it tiles sideways.</summary>
@@ -172,7 +136,7 @@ public static partial class BattleArt
 
         for (int i = 0; i < 16; i++)
         {
-            Wrapped((i * 32f) + (Hash(i + 800) * 12f), x => Tuft(c, V(x, Grass(x) + 3f), 0.9f, Palette.Grass.Dark));
+            Wrapped((i * 32f) + (Hash(i + 800) * 12f), x => Tuft(c, V(x, Grass(x) + 3f), 0.9f, Palette.Grass.Dark, spread: 0f));
         }
     }
 }

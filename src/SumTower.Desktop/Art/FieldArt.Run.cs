@@ -95,9 +95,7 @@ public static partial class FieldArt
         for (int i = 0; i < (int)(w / 90f); i++)
         {
             var at = V(40f + (((i + Hash(seed + 7000 + i)) / (int)(w / 90f)) * (w - 80f)), 16f + (Hash(seed + 8000 + i) * 8f));
-            c.Circle(at, 4.2f, Ink.WithAlpha(160));
-            c.Circle(at, 3.2f, petals[i % petals.Length]);
-            c.Circle(at, 1.3f, Palette.StarGold.Dark);
+            Blossom(c, at, petals[i % petals.Length], Ink.WithAlpha(160));
         }
     }
 
@@ -172,8 +170,7 @@ public static partial class FieldArt
 
         foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
         {
-            Func<Vector2, float> bird = p => MathF.Min(Sdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), Sdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f));
-            c.Fill(bird, Rgba.Hex(0x8A6F8C, 150), V(x - 12, y - 8), V(x + 12, y + 6));
+            Bird(c, V(x, y), s, Rgba.Hex(0x8A6F8C, 150), gliding: true);
         }
 
         // the hills repeat whole waves across the width, so the picture can sit beside itself
@@ -193,9 +190,7 @@ public static partial class FieldArt
                 float x = x0 + (t * 15f);
                 float r = 8f + (Hash((i * 7) + t + 9200) * 7f);
                 var at = V(x, Mid(x) - (r * 0.45f));
-                c.RoundedRect(at + V(-1.5f, 0), at + V(1.5f, r), 1, Rgba.Hex(0x9C9276));
-                c.Ellipse(at, V(r, r * 0.95f), Rgba.Hex(0x9DA47B));
-                c.Ellipse(at + V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0xB0B487));
+                DistantTree(c, at, V(r, r * 0.95f), V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0x9DA47B), Rgba.Hex(0xB0B487), Rgba.Hex(0x9C9276));
             }
         }
 

@@ -36,7 +36,7 @@ public static partial class MenuArt
         // the castle of the kingdom on a far hill, catching the first light
         float Far(float x) => 380f - (40f * MathF.Exp(-MathF.Pow((x - 790f) / 150f, 2f))) + (6f * MathF.Sin(x * 0.02f));
         Land(c, Far, Rgba.Hex(0xB8C98E), Rgba.Hex(0xA4BC7E), 330, 420);
-        KingdomCastle(c, V(790, Far(790) + 6), 0.72f);
+        Castle(c, V(790, Far(790) + 6), 0.72f);
 
         float Mid(float x) => 404f + (12f * MathF.Sin((x * 0.009f) + 1.6f)) + (6f * MathF.Sin((x * 0.031f) + 0.4f));
         RimmedLand(c, Mid, Rgba.Hex(0xB4DA86), Rgba.Hex(0x92C46C), 390, 470, Rgba.Hex(0x82B460), 2f);
@@ -69,44 +69,6 @@ public static partial class MenuArt
         }
     }
 
-    /// <summary>A far castle: a wall, a tall keep and side towers with pointed roofs and pennants.</summary>
-    private static void KingdomCastle(ArtCanvas c, Vector2 foot, float k)
-    {
-        var wall = Rgba.Hex(0xF4D8C8);
-        var shade = Rgba.Hex(0xD8B4B0);
-        var roof = Rgba.Hex(0xD9606A);
-        Vector2 P(float x, float y) => foot + (V(x, y) * k);
-        var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
-        c.RoundedRect(P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
-        foreach (var (x, w, h) in towers)
-        {
-            c.RoundedRect(P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
-            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
-        }
-
-        c.RoundedRect(P(-80, -44), P(80, 0), 1, Paint.Vertical(wall, shade));
-        for (float x = -78; x < 78; x += 12)
-        {
-            c.RoundedRect(P(x, -50), P(x + 6, -42), 1, wall);
-        }
-
-        foreach (var (x, w, h) in towers)
-        {
-            c.RoundedRect(P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, Paint.Vertical(wall, shade));
-            c.RoundedRect(P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
-            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
-            c.Polygon([P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
-            c.RoundedRect(P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Palette.Lamplight);
-            var tip = P(x, -h - (w * 1.4f));
-            c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
-            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Palette.Gold.Base);
-        }
-
-        c.RoundedRect(P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
-        c.RoundedRect(P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
-    }
-
-    /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>
     private static void PaintCutHorde(ArtCanvas c)
     {
         var sun = V(720, 352);

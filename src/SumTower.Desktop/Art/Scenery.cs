@@ -407,20 +407,57 @@ internal static partial class Scenery
         }
     }
 
-    /// <summary>A distant bird: two little arcs.</summary>
-    internal static void Bird(ArtCanvas c, Vector2 at, float s, Rgba colour)
+    /// <summary>A distant bird: two little arcs, or two straight wings when it glides.</summary>
+    internal static void Bird(ArtCanvas c, Vector2 at, float s, Rgba colour, bool gliding = false)
     {
+        if (gliding)
+        {
+            var (x, y) = (at.X, at.Y);
+            c.Fill(p => MathF.Min(Sdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), Sdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f)), colour, V(x - 12, y - 8), V(x + 12, y + 6));
+            return;
+        }
+
         var min = at - new Vector2(s * 2.2f);
         var max = at + new Vector2(s * 2.2f);
         c.Fill(p => MathF.Min(Sdf.Arc(p, at + V(-s, s * 0.6f), s, 220f, 320f, s * 0.3f), Sdf.Arc(p, at + V(s, s * 0.6f), s, 220f, 320f, s * 0.3f)), colour, min, max);
     }
 
-    /// <summary>A grass tuft of three blades standing on a point.</summary>
-    internal static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col)
+    /// <summary>
+    /// A grass tuft of three blades standing on a point; <paramref name="spread"/> reaches the blade tips that many
+    /// pixels (times the scale) further out and up.
+    /// </summary>
+    internal static void Tuft(ArtCanvas c, Vector2 at, float s, Rgba col, float spread = 1f)
     {
-        c.Polygon([at + (V(-9, 0) * s), at + (V(-11, -11) * s), at + (V(-4, 0) * s)], col);
-        c.Polygon([at + (V(-4, 0) * s), at + (V(0, -16) * s), at + (V(4, 0) * s)], col);
-        c.Polygon([at + (V(4, 0) * s), at + (V(12, -10) * s), at + (V(9, 0) * s)], col);
+        c.Polygon([at + (V(-9, 0) * s), at + (V(-10 - spread, -10 - spread) * s), at + (V(-4, 0) * s)], col);
+        c.Polygon([at + (V(-4, 0) * s), at + (V(0, -15 - spread) * s), at + (V(4, 0) * s)], col);
+        c.Polygon([at + (V(4, 0) * s), at + (V(11 + spread, -9 - spread) * s), at + (V(9, 0) * s)], col);
+    }
+
+    /// <summary>A tiny flower seen from afar: a disc of petal colour round an orange heart, optionally edged.</summary>
+    internal static void Blossom(ArtCanvas c, Vector2 at, Rgba petal, Rgba? edge = null)
+    {
+        if (edge is { } e)
+        {
+            c.Circle(at, 4.2f, e);
+        }
+
+        c.Circle(at, 3.2f, petal);
+        c.Circle(at, 1.3f, Palette.StarGold.Dark);
+    }
+
+    /// <summary>
+    /// A tree far away: a round crown with a lit patch <paramref name="lightOffset"/> from its centre, standing on a
+    /// stub of trunk when it has one.
+    /// </summary>
+    internal static void DistantTree(ArtCanvas c, Vector2 at, Vector2 crown, Vector2 lightOffset, Vector2 light, Rgba crownColour, Rgba lightColour, Rgba? trunk = null)
+    {
+        if (trunk is { } t)
+        {
+            c.RoundedRect(at + V(-1.5f, 0), at + V(1.5f, crown.X), 1, t);
+        }
+
+        c.Ellipse(at, crown, crownColour);
+        c.Ellipse(at + lightOffset, light, lightColour);
     }
 
     internal static void Flower(ArtCanvas c, Vector2 at, float r, Rgba petals)
@@ -468,4 +505,68 @@ internal static partial class Scenery
             }
         }
     }
+
+    /// <summary>A distant castle in haze: keep and towers with pointed roofs, drawn about its base centre.</summary>
+    internal static void HazyCastle(ArtCanvas c, Vector2 at, float k)
+    {
+        var castle = Rgba.Hex(0xA2B8DA);
+        Vector2 T(float x, float y) => at + (V(x - 690, y) * k);
+        c.RoundedRect(T(636, -44), T(748, 20), 2, castle);
+        foreach (var (x, w, h) in new[] { (624f, 22f, 78f), (668f, 26f, 104f), (716f, 22f, 84f), (746f, 18f, 60f) })
+        {
+            c.RoundedRect(T(x, -h), T(x + w, 20), 2, castle);
+            c.Polygon([T(x - 5, 1 - h), T(x + (w / 2f), -h - 30), T(x + w + 5, 1 - h)], castle.Shade(-0.06f));
+        }
+
+        c.Line(T(681, -134), T(681, -150), 2, castle.Shade(-0.1f));
+        c.Polygon([T(682, -150), T(696, -146), T(682, -141)], Rgba.Hex(0xE8A0A0));
+        for (float x = 640; x < 744; x += 14)
+        {
+            c.RoundedRect(T(x, -52), T(x + 8, -42), 1, castle);
+        }
+
+        foreach (var (x, y) in new[] { (676f, -80f), (724f, -60f), (630f, -56f) })
+        {
+            c.RoundedRect(T(x, y), T(x + 6, y + 12), 3f * k, Rgba.Hex(0x879ECA));
+        }
+    }
+
+    /// <summary>A far castle: a wall, a tall keep and side towers with pointed roofs and pennants.</summary>
+    internal static void Castle(ArtCanvas c, Vector2 foot, float k)
+    {
+        var wall = Rgba.Hex(0xF4D8C8);
+        var shade = Rgba.Hex(0xD8B4B0);
+        var roof = Rgba.Hex(0xD9606A);
+        Vector2 P(float x, float y) => foot + (V(x, y) * k);
+        var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
+        c.RoundedRect(P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
+        foreach (var (x, w, h) in towers)
+        {
+            c.RoundedRect(P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
+            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
+        }
+
+        c.RoundedRect(P(-80, -44), P(80, 0), 1, Paint.Vertical(wall, shade));
+        for (float x = -78; x < 78; x += 12)
+        {
+            c.RoundedRect(P(x, -50), P(x + 6, -42), 1, wall);
+        }
+
+        foreach (var (x, w, h) in towers)
+        {
+            c.RoundedRect(P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, Paint.Vertical(wall, shade));
+            c.RoundedRect(P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
+            c.Polygon([P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
+            c.Polygon([P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
+            c.RoundedRect(P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Palette.Lamplight);
+            var tip = P(x, -h - (w * 1.4f));
+            c.Line(tip, tip + V(0, -12 * k), 1.5f, Ink);
+            c.Polygon([tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Palette.Gold.Base);
+        }
+
+        c.RoundedRect(P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
+        c.RoundedRect(P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
+    }
+
+    /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>
 }
