@@ -41,7 +41,7 @@ public sealed class FamilyTests
         Assert.True(Differ(keep, ice) > 20000);
         // a spire rises above where the battlements stand; without the flag the sky over it stays clear
         Assert.True(TopRow(spire, 128) < 80 && TopRow(spire, 128) > 10, $"spire top at {TopRow(spire, 128)}");
-        Assert.True(TopRow(spire, 180) < TopRow(keep, 180), "the spire's slope covers what lies between two merlons");
+        Assert.True(TopRow(spire, 66) < TopRow(keep, 66) - 30, "the spire's slope covers what lies between two merlons");
         Assert.Equal(-1, TopRow(spire, 200, until: 60));
         // banners and moss are ornaments: leaving them off changes the front only
         Assert.Equal(keep.Width * keep.Height, bare.Pixels.Length);
