@@ -127,7 +127,7 @@ public static partial class BattleArt
         var max = V(340, 144);
         c.RoundedRect(min + V(0, 6), max + V(0, 6), 34, Ink.WithAlpha(80));
         c.RoundedRect(min - V(4, 4), max + V(4, 4), 38, Ink);
-        c.RoundedRect(min, max, 34, Paint.Vertical(Gold.Shade(0.35f), GoldDark));
+        c.RoundedRect(min, max, 34, Paint.Vertical(Palette.Gold.Base.Shade(0.35f), Palette.Gold.Dark));
         c.RoundedRect(min + V(10, 10), max - V(10, 10), 25, Ink.WithAlpha(200));
         c.RoundedRect(min + V(12, 12), max - V(12, 12), 23, Paint.Vertical(Rgba.Hex(0xFFF8E8), Rgba.Hex(0xF4DFB0)));
         c.RoundedRect(min + V(24, 16), max - V(24, 86), 6, new Rgba(255, 255, 255, 120));
@@ -135,7 +135,7 @@ public static partial class BattleArt
         foreach (var at in new[] { V(60, 80), V(324, 80) })
         {
             c.Circle(at, 7, Ink);
-            c.Circle(at, 5, Paint.Radial(White, Gold));
+            c.Circle(at, 5, Paint.Radial(White, Palette.Gold.Base));
         }
 
         c.Star(V(192, 18), 15, 6.5f, 5, 0, Ink);

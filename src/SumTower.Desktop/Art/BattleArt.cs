@@ -21,13 +21,8 @@ public static partial class BattleArt
     {
         lib.AddFamily("monster/", MonsterLooks.Keys, MonsterLooks.Resolve);
 
-        lib.Add("badge/white", 128, 128, PaintBadgeWhite);
-        // drawn at the badge's size over a badge tinted red: the ring covers the badge's rim, not its number
-        lib.Add("badge/mark", 128, 128, c => PaintMarkRing(c, 60, 47));
+        BadgeLooks.Register(lib);
         lib.AddFamily("tower/", TowerLooks.Keys, TowerLooks.Resolve);
-        lib.Add("tower/plate", 128, 128, PaintPlate);
-        // drawn a little larger than the plate, so the ring sits just round the plate's edge
-        lib.Add("tower/plate-ring", 128, 128, c => PaintMarkRing(c, 58, 48));
         lib.AddFamily("hero/", HeroLooks.Keys, HeroLooks.Resolve);
         lib.Add("hero/shield", 256, 256, PaintShieldBubble);
         lib.Add("fx/star4", 64, 64, PaintFxStar4);

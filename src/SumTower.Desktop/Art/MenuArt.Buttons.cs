@@ -57,42 +57,22 @@ public static partial class MenuArt
 
     // ---------- round menu icons ----------
 
-    private static readonly Dictionary<string, Rgba> IconColours = new(StringComparer.Ordinal)
-    {
-        ["shop"] = Palette.ClothGreen,
-        ["upgrades"] = Rgba.Hex(0xF2795B),
-        ["training"] = Palette.ClothBlue,
-        ["raid"] = Rgba.Hex(0x9B6BE0),
-        ["settings"] = Rgba.Hex(0x7A8CA8),
-        ["daily"] = Rgba.Hex(0xEC6AA6),
-        ["back"] = Rgba.Hex(0x26B0A0),
-    };
-
     /// <summary>A round glossy icon button: a disc in the icon's colour with a white pictogram pressed into it.</summary>
-    private static void PaintIcon(ArtCanvas c, string name)
+    internal static void PaintIcon(ArtCanvas c, IconLook look)
     {
-        var face = IconColours[name];
+        var face = look.Face;
         c.Circle(V(64, 69), 60, Ink.WithAlpha(70));
         c.Circle(V(64, 66), 60, Ink);
         c.Circle(V(64, 65), 55, face.Shade(-0.3f));
         c.Circle(V(64, 61), 53, Paint.Radial(face.Shade(0.35f), face));
         c.Ellipse(V(64, 32), V(32, 11), White.WithAlpha(80));
-        Func<Vector2, float> glyph = name switch
-        {
-            "shop" => CartGlyph,
-            "upgrades" => AnvilGlyph,
-            "training" => DummyGlyph,
-            "raid" => SkullGlyph,
-            "settings" => GearGlyph,
-            "daily" => CalendarGiftGlyph,
-            _ => BackGlyph,
-        };
+        var glyph = look.Glyph;
         var drop = V(0, 4);
         c.Fill(p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
         c.Fill(glyph, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), V(12, 12), V(116, 116));
     }
 
-    private static float CartGlyph(Vector2 p)
+    internal static float CartGlyph(Vector2 p)
     {
         Vector2[] basket = [V(38, 46), V(98, 46), V(90, 76), V(46, 76)];
         float body = Sdf.Polygon(p, basket) - 2f;
@@ -104,7 +84,7 @@ public static partial class MenuArt
         return MathF.Min(MathF.Min(body, frame), wheels);
     }
 
-    private static float AnvilGlyph(Vector2 p)
+    internal static float AnvilGlyph(Vector2 p)
     {
         Vector2[] anvil =
         [
@@ -116,7 +96,7 @@ public static partial class MenuArt
         return MathF.Min(body, sparks);
     }
 
-    private static float DummyGlyph(Vector2 p)
+    internal static float DummyGlyph(Vector2 p)
     {
         // a straw dummy with a target on its chest, and a practice sword standing beside it
         float post = MathF.Min(Sdf.Segment(p, V(50, 58), V(50, 96), 8), Sdf.Segment(p, V(26, 54), V(74, 54), 8));
@@ -140,7 +120,7 @@ public static partial class MenuArt
         return MathF.Min(MathF.Min(blade, guard), MathF.Min(grip, pommel));
     }
 
-    private static float SkullGlyph(Vector2 p)
+    internal static float SkullGlyph(Vector2 p)
     {
         float cranium = Sdf.Circle(p, V(64, 58), 29);
         float jaw = Sdf.Box(p, V(46, 72), V(82, 96), 8);
@@ -153,7 +133,7 @@ public static partial class MenuArt
         return MathF.Max(skull, -MathF.Min(MathF.Min(eyes, nose), teeth));
     }
 
-    private static float GearGlyph(Vector2 p)
+    internal static float GearGlyph(Vector2 p)
     {
         var centre = V(64, 64);
         var q = p - centre;
@@ -167,7 +147,7 @@ public static partial class MenuArt
         return MathF.Max(gear, -(r - 12f));
     }
 
-    private static float CalendarGiftGlyph(Vector2 p)
+    internal static float CalendarGiftGlyph(Vector2 p)
     {
         float page = Sdf.Box(p, V(22, 30), V(84, 90), 6);
         float rule = MathF.Abs(p.Y - 46f) - 2f;
@@ -198,7 +178,7 @@ public static partial class MenuArt
 
     private static readonly Vector2[] BackArrow = [V(28, 64), V(60, 34), V(60, 52), V(98, 52), V(98, 76), V(60, 76), V(60, 94)];
 
-    private static float BackGlyph(Vector2 p) => Sdf.Polygon(p, BackArrow) - 4f;
+    internal static float BackGlyph(Vector2 p) => Sdf.Polygon(p, BackArrow) - 4f;
 
     private static readonly Vector2[] TrophyStar = ArtCanvas.StarPoints(new Vector2(64, 46), 12, 5, 5, 0);
 

@@ -38,13 +38,6 @@ public static partial class MenuArt
         ("menu/level", 160, 160),
         ("menu/level-locked", 160, 160),
         ("menu/level-star", 64, 64),
-        ("menu/icon/shop", 128, 128),
-        ("menu/icon/upgrades", 128, 128),
-        ("menu/icon/training", 128, 128),
-        ("menu/icon/raid", 128, 128),
-        ("menu/icon/settings", 128, 128),
-        ("menu/icon/daily", 128, 128),
-        ("menu/icon/back", 128, 128),
         ("menu/panel-wide", 768, 384),
         ("menu/ribbon", 512, 128),
         ("cut/1", 960, 540),
@@ -60,6 +53,8 @@ public static partial class MenuArt
         {
             lib.Add(key, w, h, Painter(key));
         }
+
+        MenuIconLooks.Register(lib);
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch
@@ -81,7 +76,6 @@ public static partial class MenuArt
         "cut/3" => PaintCutHope,
         "ui/win-banner" => PaintWinBanner,
         "ui/stars-3" => PaintThreeStars,
-        _ when key.StartsWith("menu/icon/", StringComparison.Ordinal) => c => PaintIcon(c, key["menu/icon/".Length..]),
         _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
     };
 

@@ -26,7 +26,7 @@ public static class ContactSheet
             "tower" => TowerLooks.Keys.Concat(["tower/plate", "tower/plate-ring"]),
             "hero" => HeroLooks.Keys.Concat(["hero/shield", "hero/magnet", "hero/magnet-aura"]),
             "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => $"monster/{b}/{k}")),
-            "badge" => lib.Keys.Where(k => k.StartsWith("badge/", StringComparison.Ordinal)),
+            "badge" => BadgeLooks.Plates.Keys.Concat(BadgeLooks.Marks.Keys),
             "icons" => lib.Keys.Where(k => k.StartsWith("ui/icon-", StringComparison.Ordinal) || k.StartsWith("ui/heart-", StringComparison.Ordinal) || k.StartsWith("menu/icon/", StringComparison.Ordinal)),
             "scenery" => null,
             _ => null,
