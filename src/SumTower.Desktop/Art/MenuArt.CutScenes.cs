@@ -136,7 +136,7 @@ public static partial class MenuArt
             var badge = m.Foot - V(size * 0.08f, size * 1.02f);
             float r = size * 0.2f;
             ArtKit.GlowDisc(c, badge, r * 2.2f, Rgba.Hex(0xFFF2D0), 80 / 255f);
-            Stamp(c, Sprite("badge/white"), badge - new Vector2(r), r * 2f / 128f);
+            ArtKit.Stamp(c, Sprite("badge/white"), badge - new Vector2(r), r * 2f / 128f);
             PaintNumerals(c, m.Number.ToString(), badge, r * 0.95f, MathF.Max(1.5f, r * 0.24f), Ink, 0f);
         }
 
@@ -194,7 +194,7 @@ public static partial class MenuArt
         {
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
             ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
-            Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
+            ArtKit.Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
             c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Palette.Gold.Base.WithAlpha(220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
 

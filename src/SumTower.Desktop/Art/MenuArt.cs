@@ -94,81 +94,11 @@ public static partial class MenuArt
     private static ArtCanvas Sprite(string key) =>
         SpriteCache.GetOrAdd(key, k => new Lazy<ArtCanvas>(() => BattleSprites.Value.Paint(k) ?? throw new InvalidOperationException($"battle art has no {k}"))).Value;
 
-    /// <summary>
-    /// Draws a painted picture scaled down (or up) with its top left at <paramref name="at"/>. Each target pixel
-    /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
-    /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, Rgba grade = default, float gradeAmount = 0f)
-    {
-        int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
-        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 3);
-        int ox = (int)MathF.Round(at.X), oy = (int)MathF.Round(at.Y);
-        float inv = 1f / scale;
-        for (int dy = 0; dy < h; dy++)
-        {
-            int y = oy + dy;
-            if (y < 0 || y >= dst.Height)
-            {
-                continue;
-            }
-
-            for (int dx = 0; dx < w; dx++)
-            {
-                int x = ox + dx;
-                if (x < 0 || x >= dst.Width)
-                {
-                    continue;
-                }
-
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int j = 0; j < n; j++)
-                {
-                    int sy = (int)((dy + ((j + 0.5f) / n)) * inv);
-                    if (sy >= src.Height)
-                    {
-                        continue;
-                    }
-
-                    for (int i = 0; i < n; i++)
-                    {
-                        int sx = (int)((dx + ((i + 0.5f) / n)) * inv);
-                        if (sx >= src.Width)
-                        {
-                            continue;
-                        }
-
-                        var s = src.Pixels[(sy * src.Width) + sx];
-                        float sa = s.A;
-                        r += s.R * sa;
-                        g += s.G * sa;
-                        b += s.B * sa;
-                        a += sa;
-                    }
-                }
-
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                var col = new Rgba((byte)(int)(r / a), (byte)(int)(g / a), (byte)(int)(b / a));
-                if (gradeAmount > 0f)
-                {
-                    col = FillEngine.Mix(col, grade, gradeAmount);
-                }
-
-                FillEngine.Blend(dst, x, y, col, a / (n * n * 255f));
-            }
-        }
-    }
-
     /// <summary>Stamps a sprite so that the middle of its bottom edge lands on <paramref name="foot"/>.</summary>
     private static void StampFoot(ArtCanvas dst, string key, Vector2 foot, float scale, Rgba grade = default, float gradeAmount = 0f)
     {
         var src = Sprite(key);
-        Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, grade, gradeAmount);
+        ArtKit.Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, grade, gradeAmount);
     }
 
     // ---------- shared shapes ----------

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Numerics;
 
 namespace SumTower.Desktop.Art;
 
@@ -119,41 +119,11 @@ public static class ContactSheet
         }
     }
 
-    /// <summary>Draws the picture centred in the cell, scaled to fit, each target pixel the average of the source pixels it covers.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Draws the picture centred in the cell, scaled down to fit when it is larger.</summary>
     private static void Fit(ArtCanvas sheet, ArtCanvas art, int x0, int y0)
     {
         float scale = MathF.Min(1f, MathF.Min(Cell / (float)art.Width, Cell / (float)art.Height));
-        int w = Math.Max(1, (int)(art.Width * scale)), h = Math.Max(1, (int)(art.Height * scale));
-        int ox = x0 + ((Cell - w) / 2), oy = y0 + ((Cell - h) / 2);
-        for (int ty = 0; ty < h; ty++)
-        {
-            int sy0 = ty * art.Height / h, sy1 = Math.Max(sy0 + 1, (ty + 1) * art.Height / h);
-            for (int tx = 0; tx < w; tx++)
-            {
-                int sx0 = tx * art.Width / w, sx1 = Math.Max(sx0 + 1, (tx + 1) * art.Width / w);
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int sy = sy0; sy < sy1; sy++)
-                {
-                    for (int sx = sx0; sx < sx1; sx++)
-                    {
-                        var p = art[sx, sy];
-                        float pa = p.A / 255f;
-                        r += p.R * pa;
-                        g += p.G * pa;
-                        b += p.B * pa;
-                        a += pa;
-                    }
-                }
-
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                float n = (sx1 - sx0) * (sy1 - sy0);
-                FillEngine.Blend(sheet, ox + tx, oy + ty, new Rgba(FillEngine.B8(r / a), FillEngine.B8(g / a), FillEngine.B8(b / a), FillEngine.B8(a / n * 255f)), 1f);
-            }
-        }
+        var at = new Vector2(x0 + ((Cell - (art.Width * scale)) / 2f), y0 + ((Cell - (art.Height * scale)) / 2f));
+        ArtKit.Stamp(sheet, art, at, scale);
     }
 }
