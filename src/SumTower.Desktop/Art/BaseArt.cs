@@ -51,8 +51,8 @@ public static class BaseArt
     {
         c.RoundedRect(new Vector2(4, 8), new Vector2(252, 252), 34, Rgba.Hex(0x000000, 70));
         c.RoundedRect(new Vector2(2, 2), new Vector2(254, 246), 34, Ink);
-        c.RoundedRect(new Vector2(8, 8), new Vector2(248, 240), 29, Paint.Vertical(Rgba.Hex(0xFFF6E0), Rgba.Hex(0xF3D9A4)));
-        c.RoundedRectOutline(new Vector2(16, 16), new Vector2(240, 232), 23, 3, Rgba.Hex(0xE0B66A));
+        c.RoundedRect(new Vector2(8, 8), new Vector2(248, 240), 29, Paint.Vertical(Palette.Paper.Base, Palette.Paper.Dark));
+        c.RoundedRectOutline(new Vector2(16, 16), new Vector2(240, 232), 23, 3, Palette.Paper.Shadow);
     }
 
     private static void PaintButton(ArtCanvas c, Rgba face, Rgba edge)

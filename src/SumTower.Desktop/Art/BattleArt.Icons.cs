@@ -32,7 +32,7 @@ public static partial class BattleArt
     {
         var drop = new Vector2(0, 4);
         c.Fill(p => d(p - drop), face.Shade(-0.45f).WithAlpha(220), min, max + drop);
-        c.Fill(d, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), min, max);
+        c.Fill(d, Paint.Vertical(White, Palette.GlyphShade), min, max);
     }
 
     private static void Icon(ArtCanvas c, Rgba face, Func<Vector2, float> glyph, Vector2 min, Vector2 max)

@@ -33,10 +33,10 @@ public static partial class BattleArt
     {
         const float W = 1024f;
         // pale toward the horizon, with a warm haze low in the middle
-        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Rgba.Hex(0xFFFBEA), 0.45f, null, softGlow: false);
+        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Palette.Paper.Light, 0.45f, null, softGlow: false);
 
         void Cloud(Vector2 at, float scale, byte alpha) =>
-            Scenery.Cloud(c, at, scale, FairCloud, Palette.White.WithAlpha(alpha), Rgba.Hex(0xEEF6FD, alpha), Palette.CloudShadow.WithAlpha(alpha));
+            Scenery.Cloud(c, at, scale, FairCloud, Palette.White.WithAlpha(alpha), Palette.CloudFoot.WithAlpha(alpha), Palette.CloudShadow.WithAlpha(alpha));
 
         Cloud(V(300, 168), 0.55f, 170);
         Cloud(V(740, 176), 0.5f, 160);
@@ -84,7 +84,7 @@ public static partial class BattleArt
             float x = 14f + (i * 30f) + (Hash(i + 100) * 16f);
             Tuft(c, V(x, Upper(x) + 2f), 1f, Palette.Grass.Shadow, spread: 0f);
             float x2 = 22f + (i * 30f) + (Hash(i + 200) * 16f);
-            Tuft(c, V(x2, Lower(x2) + 4f), 1.1f, Rgba.Hex(0x4A9232), spread: 0f);
+            Tuft(c, V(x2, Lower(x2) + 4f), 1.1f, Palette.Hills.Shadow, spread: 0f);
         }
 
         Rgba[] petals = [Palette.White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];

@@ -252,7 +252,7 @@ public static partial class FieldArt
     private static void AppleFace(ArtCanvas c)
     {
         var r = V(48, 17);
-        CutFace(c, r, Rgba.Hex(0xD42A2C), Rgba.Hex(0xFFF8E4), 1f, Paint.Radial(Rgba.Hex(0xFFFBEA), Rgba.Hex(0xF7E2A6)));
+        CutFace(c, r, Rgba.Hex(0xD42A2C), Rgba.Hex(0xFFF8E4), 1f, Paint.Radial(Palette.Paper.Light, Rgba.Hex(0xF7E2A6)));
         var o = FruitCentre;
         c.Ellipse(o, V(17, 6.5f), Rgba.Hex(0xEFCF82, 170));
         c.EllipseRing(o, V(17, 6.5f), 1.5f, Rgba.Hex(0xD9B560, 200));

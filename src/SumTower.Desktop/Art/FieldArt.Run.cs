@@ -160,7 +160,7 @@ public static partial class FieldArt
         c.Fill(p => Sdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
 
         void Cloud(Vector2 at, float scale, byte alpha) =>
-            Scenery.Cloud(c, at, scale, SoftCloud, Rgba.Hex(0xFFF4E6, alpha), Rgba.Hex(0xF5C3B4, alpha), Rgba.Hex(0xE7A9A8, (byte)(alpha / 2)));
+            Scenery.Cloud(c, at, scale, SoftCloud, Palette.DuskCloud.Light.WithAlpha(alpha), Palette.DuskCloud.Dark.WithAlpha(alpha), Rgba.Hex(0xE7A9A8, (byte)(alpha / 2)));
 
         Cloud(V(170, 120), 1.05f, 225);
         Cloud(V(470, 70), 0.75f, 200);

@@ -33,7 +33,7 @@ public static partial class MenuArt
 
         // rolling mid hills
         float Mid(float x) => 352f + (12f * MathF.Sin((x * 0.010f) + 2.2f)) + (8f * MathF.Sin((x * 0.027f) + 0.8f));
-        RimmedLand(c, Mid, Rgba.Hex(0xB4E39A), Rgba.Hex(0x94D078), 340, 420, Rgba.Hex(0x8CC872), 2f);
+        RimmedLand(c, Mid, Palette.Hills.Light, Rgba.Hex(0x94D078), 340, 420, Rgba.Hex(0x8CC872), 2f);
         foreach (float x in new[] { 420f, 452f, 596f, 630f, 668f })
         {
             float r = 11f + (6f * Hash((int)x));
@@ -43,7 +43,7 @@ public static partial class MenuArt
 
         // the village hill on the right, with cottages and trees
         float Village(float x) => 492f - (128f * MathF.Exp(-MathF.Pow((x - 800f) / 175f, 2f)));
-        RimmedLand(c, Village, Rgba.Hex(0x9ED97E), Rgba.Hex(0x78C058), 360, 480, Rgba.Hex(0x5FA848), 3f);
+        RimmedLand(c, Village, Palette.Hills.Base, Rgba.Hex(0x78C058), 360, 480, Rgba.Hex(0x5FA848), 3f);
         Cottage(c, V(742, Village(742) + 8), 34, Palette.ClothRed, 3f);
         Cottage(c, V(812, Village(812) + 6), 40, Palette.ClothBlue, 3f);
         Cottage(c, V(868, Village(868) + 9), 30, Palette.ClothOrange, 3f);
@@ -52,7 +52,7 @@ public static partial class MenuArt
 
         // the tower's hill on the left
         float TowerHill(float x) => 478f - (172f * MathF.Exp(-MathF.Pow((x - 258f) / 150f, 2f)));
-        RimmedLand(c, TowerHill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 300, 470, Palette.Grass.Shadow, 3f);
+        RimmedLand(c, TowerHill, Palette.Hills.Base, Palette.Hills.Dark, 300, 470, Palette.Grass.Shadow, 3f);
         RoundTree(c, V(150, TowerHill(150) + 12), 30, Palette.Leaf.Base, 3f, 3);
         RoundTree(c, V(372, TowerHill(372) + 10), 24, Rgba.Hex(0x6CC452), 3f, 7);
 
@@ -61,7 +61,7 @@ public static partial class MenuArt
         RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 480, 576, Palette.Grass.Shadow, 3f);
 
         // the path winds down from the tower's door to the viewer, lying over both slopes
-        Path(c, V(262, 312), V(400, 372), V(110, 448), V(330, 600), 10f, 130f, Palette.Earth.Dark, Rgba.Hex(0xE8CA92), 3f);
+        Path(c, V(262, 312), V(400, 372), V(110, 448), V(330, 600), 10f, 130f, Palette.Earth.Dark, Palette.Road, 3f);
         StampFoot(c, "tower/0", V(258, 318), 0.42f);
 
         // framing trees and bushes at the outer edges, where a wide screen shows more and a narrow one less
@@ -76,7 +76,7 @@ public static partial class MenuArt
             float side = i % 2 == 0 ? Hash(i + 40) * 0.3f : 1f - (Hash(i + 40) * 0.3f);
             float x = side * 1024f;
             float y = Near(x) + 20f + (Hash(i + 60) * 60f);
-            Tuft(c, V(x, y), 1.1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x, y), 1.1f, Palette.Hills.Shadow);
             Rgba[] petals = [Palette.White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
             Flower(c, V(x + 14f, y - 6f - (Hash(i + 80) * 10f)), 5f, petals[i % petals.Length]);
         }

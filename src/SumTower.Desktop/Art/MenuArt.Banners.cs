@@ -101,7 +101,7 @@ public static partial class MenuArt
         Rays(c, V(384, 86), 230, 18, 0.45f, GoldLight, 120, 5f, 0.36f);
 
         var window = V(384, 84);
-        Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
+        Medallion(c, window, 70, Palette.SkyBlue, 6f);
         // a green hilltop and the tower stand in the window; the ribbon hides the tower's foot
         const float Inner = 56f;
         c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Palette.Grass.Base, window - new Vector2(Inner), window + new Vector2(Inner));
@@ -121,7 +121,7 @@ public static partial class MenuArt
         {
             var at = V(x, 168);
             Medallion(c, at, 46, sign == '+' ? Palette.ClothGreen : Palette.ClothBlue, 6f);
-            PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 3.5f);
+            PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Palette.GlyphShade), 3.5f);
         }
     }
 

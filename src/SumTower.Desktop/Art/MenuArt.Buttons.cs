@@ -69,7 +69,7 @@ public static partial class MenuArt
         var glyph = look.Glyph;
         var drop = V(0, 4);
         c.Fill(p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
-        c.Fill(glyph, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), V(12, 12), V(116, 116));
+        c.Fill(glyph, Paint.Vertical(White, Palette.GlyphShade), V(12, 12), V(116, 116));
     }
 
     internal static float CartGlyph(Vector2 p)

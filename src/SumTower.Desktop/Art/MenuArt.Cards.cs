@@ -112,16 +112,16 @@ public static partial class MenuArt
         Cloud(c, V(86, 74), 0.42f, White, Palette.Ice.Base);
         Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Palette.Ice.Base.WithAlpha(230));
 
-        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Rgba.Hex(0xB4E39A), Rgba.Hex(0xA2D888), 180, 240);
+        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Palette.Hills.Light, Rgba.Hex(0xA2D888), 180, 240);
         float Hill(float x) => 232f + (20f * MathF.Sin((x * 0.018f) + 2.6f));
-        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
+        RimmedLand(c, Hill, Palette.Hills.Base, Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
         StampFoot(c, "tower/0", V(92, Hill(92) + 6), 0.27f);
         RoundTree(c, V(238, Hill(238) + 8), 24, Palette.Leaf.Base, 3f, 5);
         RoundTree(c, V(282, Hill(282) + 8), 17, Rgba.Hex(0x6CC452), 3f, 9);
 
         float Near(float x) => 288f + (6f * MathF.Sin((x * 0.025f) + 0.3f));
         RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Shadow, 280, 416, Palette.Grass.Shadow, 3f);
-        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, Rgba.Hex(0xE8CA92), 2.5f);
+        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, Palette.Road, 2.5f);
         Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 22; i++)
         {

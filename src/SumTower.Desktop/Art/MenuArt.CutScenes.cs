@@ -43,11 +43,11 @@ public static partial class MenuArt
         Cottage(c, V(560, Mid(560) + 8), 30, Palette.ClothRed, 2.5f);
         Cottage(c, V(604, Mid(604) + 6), 36, Palette.ClothOrange, 2.5f);
         Cottage(c, V(944, Mid(944) + 8), 32, Palette.ClothBlue, 2.5f);
-        RoundTree(c, V(650, Mid(650) + 8), 20, Rgba.Hex(0x6CB84E), 2.5f, 81);
+        RoundTree(c, V(650, Mid(650) + 8), 20, Palette.Hills.Dark, 2.5f, 81);
         RoundTree(c, V(900, Mid(900) + 8), 22, Rgba.Hex(0x5FAE48), 2.5f, 83);
 
         float Hill(float x) => 486f - (150f * MathF.Exp(-MathF.Pow((x - 290f) / 210f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Rgba.Hex(0x6CB84E), 330, 500, Palette.Grass.Shadow, 3f);
+        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Palette.Hills.Dark, 330, 500, Palette.Grass.Shadow, 3f);
         float Near(float x) => 492f + (8f * MathF.Sin((x * 0.01f) + 0.2f));
         RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 486, 540, Palette.Grass.Shadow, 3f);
         Path(c, V(256, 346), V(420, 400), V(600, 440), V(780, 560), 12f, 120f, Palette.Earth.Dark, Rgba.Hex(0xEBCB92), 3f);
@@ -64,7 +64,7 @@ public static partial class MenuArt
         {
             float x = 80f + (Hash(i + 1200) * 800f);
             float y = Near(x) + 14f + (Hash(i + 1240) * 34f);
-            Tuft(c, V(x, y), 1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x, y), 1f, Palette.Hills.Shadow);
             Flower(c, V(x + 12f, y - 6f), 4.5f, petals[i % petals.Length]);
         }
     }
@@ -165,8 +165,8 @@ public static partial class MenuArt
             Cloud(c, V(x, y), s, Rgba.Hex(0x5A6A9E), Rgba.Hex(0x46548A));
         }
 
-        Cloud(c, V(600, 70), 0.5f, White, Rgba.Hex(0xFFE9C0));
-        Cloud(c, V(930, 210), 0.6f, White, Rgba.Hex(0xFFE9C0));
+        Cloud(c, V(600, 70), 0.5f, White, Palette.DuskCloud.Base);
+        Cloud(c, V(930, 210), 0.6f, White, Palette.DuskCloud.Base);
 
         Peaks(c, 400, [(90f, 280f, 160f), (420f, 300f, 150f), (640f, 276f, 170f), (900f, 290f, 150f)], Rgba.Hex(0xB8CCE8), Rgba.Hex(0x9CB2D8), Rgba.Hex(0xF4F8FF), 0f);
         float Far(float x) => 404f + (12f * MathF.Sin((x * 0.012f) + 0.7f));
@@ -179,7 +179,7 @@ public static partial class MenuArt
         }
 
         float Hill(float x) => 492f - (96f * MathF.Exp(-MathF.Pow((x - 250f) / 190f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 380, 500, Palette.Grass.Shadow, 3f);
+        RimmedLand(c, Hill, Palette.Hills.Base, Palette.Hills.Dark, 380, 500, Palette.Grass.Shadow, 3f);
 
         // the tower, its plates waking up
         const float TowerScale = 0.68f;
@@ -248,7 +248,7 @@ public static partial class MenuArt
         {
             float x = 20f + (Hash(i + 3100) * 920f);
             float y = Math.Max(Near(x), Hill(x)) + 16f + (Hash(i + 3140) * 24f);
-            Tuft(c, V(x, y), 1.1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x, y), 1.1f, Palette.Hills.Shadow);
             Flower(c, V(x + 12f, y - 6f), 4.5f, petals[i % petals.Length]);
         }
     }

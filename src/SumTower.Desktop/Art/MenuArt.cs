@@ -18,9 +18,9 @@ public static partial class MenuArt
     private static readonly Rgba GoldLight = Palette.Gold.Light;
     private static readonly Rgba GoldDark = Palette.Gold.Dark;
     private static readonly Rgba RibbonRed = Palette.ClothRed;
-    private static readonly Rgba Paper = Rgba.Hex(0xFFF6E0);
-    private static readonly Rgba PaperDeep = Rgba.Hex(0xF3D9A4);
-    private static readonly Rgba PaperEdge = Rgba.Hex(0xE0B66A);
+    private static readonly Rgba Paper = Palette.Paper.Base;
+    private static readonly Rgba PaperDeep = Palette.Paper.Dark;
+    private static readonly Rgba PaperEdge = Palette.Paper.Shadow;
     private static readonly Rgba Steel = Palette.Metal.Base;
     private static readonly Rgba SteelDark = Palette.Metal.Shadow;
     private static readonly Rgba Wood = Palette.Leather.Base;

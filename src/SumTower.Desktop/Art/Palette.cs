@@ -36,6 +36,12 @@ public static class Palette
     /// <summary>Meadow grass: the rim line, the dark turf, the turf, the sunlit top.</summary>
     public static readonly Ramp Grass = new(Rgba.Hex(0x4E9A36), Rgba.Hex(0x5AA63C), Rgba.Hex(0x8ED666), Rgba.Hex(0xB4EC8C));
 
+    /// <summary>Rolling hills behind the meadow: the rim line, the shaded foot, the slope, the sunlit crest.</summary>
+    public static readonly Ramp Hills = new(Rgba.Hex(0x4A9232), Rgba.Hex(0x6CB84E), Rgba.Hex(0x9ED97E), Rgba.Hex(0xB4E39A));
+
+    /// <summary>Parchment for panels and scrolls: the gilt edge, the shaded paper, the paper, a warm white.</summary>
+    public static readonly Ramp Paper = new(Rgba.Hex(0xE0B66A), Rgba.Hex(0xF3D9A4), Rgba.Hex(0xFFF6E0), Rgba.Hex(0xFFFBEA));
+
     /// <summary>Tree leaves, darker and bluer than the grass they stand on.</summary>
     public static readonly Ramp Leaf = new(Rgba.Hex(0x4FA83E), Rgba.Hex(0x5FA84A), Rgba.Hex(0x5FB84A), Rgba.Hex(0x74BD5A));
 
@@ -92,6 +98,21 @@ public static class Palette
 
     /// <summary>The pale sky-blue under a white cloud.</summary>
     public static readonly Rgba CloudShadow = Rgba.Hex(0xBBD9F0);
+
+    /// <summary>The faint blue at a white cloud's flat foot.</summary>
+    public static readonly Rgba CloudFoot = Rgba.Hex(0xEEF6FD);
+
+    /// <summary>A cloud at dusk: cream on top, rosy at its foot, rose underneath.</summary>
+    public static readonly Ramp DuskCloud = new(Rgba.Hex(0xE7A9A8), Rgba.Hex(0xF5C3B4), Rgba.Hex(0xFFE9C0), Rgba.Hex(0xFFF4E6));
+
+    /// <summary>A clear midday sky.</summary>
+    public static readonly Rgba SkyBlue = Rgba.Hex(0x6EC6FF);
+
+    /// <summary>The sandy road.</summary>
+    public static readonly Rgba Road = Rgba.Hex(0xE8CA92);
+
+    /// <summary>The cool white at the foot of a white pictogram, so it reads as pressed in.</summary>
+    public static readonly Rgba GlyphShade = Rgba.Hex(0xE4ECF8);
 
     /// <summary>Creature body colours; a monster look picks one by index.</summary>
     public static readonly Rgba[] Creatures =

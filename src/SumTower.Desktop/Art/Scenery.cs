@@ -21,10 +21,10 @@ internal static partial class Scenery
     /// <summary>Each piece alone on a small canvas, for the scenery contact sheet.</summary>
     internal static IReadOnlyList<SheetCell> Pieces =>
     [
-        Piece("sky", 256, 192, c => Sky(c, [(0f, Rgba.Hex(0x6EC6FF)), (192f, Rgba.Hex(0xE8F7FF))], V(190, 50), 90, Palette.Sunlight, 0.7f)),
+        Piece("sky", 256, 192, c => Sky(c, [(0f, Palette.SkyBlue), (192f, Rgba.Hex(0xE8F7FF))], V(190, 50), 90, Palette.Sunlight, 0.7f)),
         Piece("cloud", 256, 128, c => Cloud(c, V(120, 70), 1f, Palette.White, Palette.CloudShadow)),
-        Piece("cloud/fair", 256, 128, c => Cloud(c, V(120, 70), 1f, FairCloud, Palette.White, Rgba.Hex(0xEEF6FD), Palette.CloudShadow)),
-        Piece("cloud/soft", 256, 128, c => Cloud(c, V(120, 70), 1f, SoftCloud, Rgba.Hex(0xFFF4E6), Rgba.Hex(0xF5C3B4), Rgba.Hex(0xE7A9A8, 128))),
+        Piece("cloud/fair", 256, 128, c => Cloud(c, V(120, 70), 1f, FairCloud, Palette.White, Palette.CloudFoot, Palette.CloudShadow)),
+        Piece("cloud/soft", 256, 128, c => Cloud(c, V(120, 70), 1f, SoftCloud, Palette.DuskCloud.Light, Palette.DuskCloud.Dark, Palette.DuskCloud.Shadow.WithAlpha(128))),
         Piece("land", 256, 128, c => RimmedLand(c, x => 60f + (14f * MathF.Sin(x * 0.03f)), Palette.Grass.Light, Palette.Grass.Dark, 40, 128, Palette.Grass.Shadow, 3f)),
         Piece("peaks", 256, 160, c => Peaks(c, 150, [(80f, 30f, 70f), (170f, 50f, 80f)], Palette.Ice.Base, Palette.Ice.Dark, Palette.Ice.Light, 3f, Ink)),
         Piece("tree", 160, 160, c => RoundTree(c, V(80, 150), 60, Palette.Leaf.Base, 3f, 1)),
