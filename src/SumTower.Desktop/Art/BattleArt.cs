@@ -1,13 +1,9 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-using static SumTower.Desktop.Art.ArtKit;
-
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// The battle's art: number monsters, their badges, the tower and its target plates, the hero, effect sprites,
-/// the battle background and the battle interface icons. Same cartoon palette and dark outline as the base art;
-/// anything a scene tints is painted in light tones so the tint reads.
+/// The battle's art: the families of looks it draws (monsters, number plates and marks, towers, heroes) registered
+/// from their tables, and its own pieces: effect sprites, the battle background and the battle interface icons.
+/// Anything a scene tints is painted in light tones so the tint reads.
 /// </summary>
 public static partial class BattleArt
 {
@@ -20,7 +16,6 @@ public static partial class BattleArt
     public static void Register(ArtLibrary lib)
     {
         lib.AddFamily("monster/", MonsterLooks.Keys, MonsterLooks.Resolve);
-
         BadgeLooks.Register(lib);
         lib.AddFamily("tower/", TowerLooks.Keys, TowerLooks.Resolve);
         lib.AddFamily("hero/", HeroLooks.Keys, HeroLooks.Resolve);

@@ -28,15 +28,12 @@ public static class ContactSheet
             "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => $"monster/{b}/{k}")),
             "badge" => BadgeLooks.Plates.Keys.Concat(BadgeLooks.Marks.Keys),
             "icons" => lib.Keys.Where(k => k.StartsWith("ui/icon-", StringComparison.Ordinal) || k.StartsWith("ui/heart-", StringComparison.Ordinal) || k.StartsWith("menu/icon/", StringComparison.Ordinal)),
-            "scenery" => null,
+            "scenery" => ["bg/battle", "bg/ground", "bg/run", "menu/bg"],
             _ => null,
         };
-        if (family == "scenery")
-        {
-            return [.. Scenery.Pieces, .. new[] { "bg/battle", "bg/ground", "bg/run", "menu/bg" }.Select(k => new SheetCell(k, lib.Find(k)!))];
-        }
-
-        return keys?.Select(k => new SheetCell(k, lib.Find(k) ?? throw new InvalidOperationException($"the {family} sheet lists {k}, which has no art"))).ToList();
+        var cells = keys?.Select(k => new SheetCell(k, lib.Find(k) ?? throw new InvalidOperationException($"the {family} sheet lists {k}, which has no art")));
+        // the scenery sheet shows each piece alone before the pictures made of them
+        return family == "scenery" ? [.. Scenery.Pieces, .. cells!] : cells?.ToList();
     }
 
     /// <summary>How many columns and rows a sheet of <paramref name="count"/> cells has: as square as it goes.</summary>
