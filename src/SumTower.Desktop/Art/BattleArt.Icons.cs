@@ -11,34 +11,8 @@ public static partial class BattleArt
     {
         lib.Add("ui/heart-full", 128, 128, c => PaintHeart(c, full: true));
         lib.Add("ui/heart-empty", 128, 128, c => PaintHeart(c, full: false));
-        lib.Add("ui/icon-slow", 128, 128, PaintIconSlow);
-        lib.Add("ui/icon-bomb", 128, 128, PaintIconBomb);
-        lib.Add("ui/icon-pause", 128, 128, c => Icon(c, Palette.ClothBlue, p => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5)), V(40, 36), V(88, 88)));
-        lib.Add("ui/icon-home", 128, 128, PaintIconHome);
+        IconLooks.Register(lib, "ui/icon-");
         lib.Add("ui/target-frame", 384, 160, PaintTargetFrame);
-    }
-
-    /// <summary>The round glossy button every icon sits on, in the icon's own colour.</summary>
-    private static void RoundBase(ArtCanvas c, Rgba face)
-    {
-        c.Circle(V(64, 68), 60, Ink);
-        c.Circle(V(64, 66), 54, face.Shade(-0.3f));
-        c.Circle(V(64, 62), 52, Paint.Radial(face.Shade(0.35f), face));
-        c.Ellipse(V(64, 34), V(30, 11), new Rgba(255, 255, 255, 80));
-    }
-
-    /// <summary>A white glyph with a darker drop below it, pressed into the button face.</summary>
-    private static void Glyph(ArtCanvas c, Rgba face, Func<Vector2, float> d, Vector2 min, Vector2 max)
-    {
-        var drop = new Vector2(0, 4);
-        c.Fill(p => d(p - drop), face.Shade(-0.45f).WithAlpha(220), min, max + drop);
-        c.Fill(d, Paint.Vertical(White, Palette.GlyphShade), min, max);
-    }
-
-    private static void Icon(ArtCanvas c, Rgba face, Func<Vector2, float> glyph, Vector2 min, Vector2 max)
-    {
-        RoundBase(c, face);
-        Glyph(c, face, glyph, min, max);
     }
 
     private static void PaintHeart(ArtCanvas c, bool full)
@@ -64,24 +38,23 @@ public static partial class BattleArt
         }
     }
 
-    private static void PaintIconSlow(ArtCanvas c)
+    /// <summary>The slow-motion icon's picture: an hourglass's glass bulbs with sand running down.</summary>
+    internal static void Hourglass(ArtCanvas c)
     {
-        var face = Rgba.Hex(0x9B6BE0);
-        RoundBase(c, face);
-        // an hourglass: frame bars, glass bulbs, sand running down
         Vector2[] glass = [V(46, 40), V(82, 40), V(68, 62), V(82, 84), V(46, 84), V(60, 62)];
         c.Fill(p => Sdf.Polygon(p, glass) - 3f, Ink, V(38, 34), V(90, 90));
         c.Fill(p => Sdf.Polygon(p, glass), Rgba.Hex(0xDDF2FF), V(40, 36), V(88, 88));
         c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Palette.StarGold.Base);
         c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Palette.StarGold.Base);
         c.Line(V(64, 58), V(64, 76), 2.5f, Palette.StarGold.Base);
-        Glyph(c, face, p => MathF.Min(Sdf.Box(p, V(38, 30), V(90, 41), 5), Sdf.Box(p, V(38, 83), V(90, 94), 5)), V(36, 28), V(92, 96));
     }
 
-    private static void PaintIconBomb(ArtCanvas c)
+    /// <summary>The hourglass's frame bars, pressed in white over the glass.</summary>
+    internal static float HourglassFrame(Vector2 p) => MathF.Min(Sdf.Box(p, V(38, 30), V(90, 41), 5), Sdf.Box(p, V(38, 83), V(90, 94), 5));
+
+    /// <summary>The bomb icon's picture: a round bomb with a cap, a fuse and a spark.</summary>
+    internal static void Bomb(ArtCanvas c)
     {
-        var face = Palette.Coral;
-        RoundBase(c, face);
         var o = V(58, 70);
         c.Circle(o, 28, Ink);
         c.Circle(o, 24, Paint.Radial(Rgba.Hex(0x5A4F74), Rgba.Hex(0x241C33)));
@@ -94,16 +67,16 @@ public static partial class BattleArt
         c.Star(V(94, 34), 7, 3, 6, 40, White);
     }
 
-    private static void PaintIconHome(ArtCanvas c)
+    internal static float PauseBars(Vector2 p) => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5));
+
+    private static readonly Vector2[] Roof = [new(30, 62), new(64, 32), new(98, 62)];
+
+    /// <summary>A house with a chimney and a door, for the home icon.</summary>
+    internal static float House(Vector2 p)
     {
-        Vector2[] roof = [V(30, 62), V(64, 32), V(98, 62)];
-        Func<Vector2, float> house = p =>
-        {
-            float d = MathF.Min(Sdf.Polygon(p, roof) - 3f, Sdf.Box(p, V(42, 56), V(86, 92), 4));
-            d = MathF.Min(d, Sdf.Box(p, V(76, 36), V(86, 56), 2));
-            return MathF.Max(d, -Sdf.Box(p, V(57, 70), V(71, 96), 3));
-        };
-        Icon(c, Palette.ClothBlue, house, V(26, 28), V(102, 94));
+        float d = MathF.Min(Sdf.Polygon(p, Roof) - 3f, Sdf.Box(p, V(42, 56), V(86, 92), 4));
+        d = MathF.Min(d, Sdf.Box(p, V(76, 36), V(86, 56), 2));
+        return MathF.Max(d, -Sdf.Box(p, V(57, 70), V(71, 96), 3));
     }
 
     /// <summary>A ribbon banner with a cream plaque in the middle; the target number is written on the plaque.</summary>

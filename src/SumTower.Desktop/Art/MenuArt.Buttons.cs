@@ -57,21 +57,6 @@ public static partial class MenuArt
 
     // ---------- round menu icons ----------
 
-    /// <summary>A round glossy icon button: a disc in the icon's colour with a white pictogram pressed into it.</summary>
-    internal static void PaintIcon(ArtCanvas c, IconLook look)
-    {
-        var face = look.Face;
-        c.Circle(V(64, 69), 60, Ink.WithAlpha(70));
-        c.Circle(V(64, 66), 60, Ink);
-        c.Circle(V(64, 65), 55, face.Shade(-0.3f));
-        c.Circle(V(64, 61), 53, Paint.Radial(face.Shade(0.35f), face));
-        c.Ellipse(V(64, 32), V(32, 11), White.WithAlpha(80));
-        var glyph = look.Glyph;
-        var drop = V(0, 4);
-        c.Fill(p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
-        c.Fill(glyph, Paint.Vertical(White, Palette.GlyphShade), V(12, 12), V(116, 116));
-    }
-
     internal static float CartGlyph(Vector2 p)
     {
         Vector2[] basket = [V(38, 46), V(98, 46), V(90, 76), V(46, 76)];

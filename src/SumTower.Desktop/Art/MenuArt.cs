@@ -54,7 +54,7 @@ public static partial class MenuArt
             lib.Add(key, w, h, Painter(key));
         }
 
-        MenuIconLooks.Register(lib);
+        IconLooks.Register(lib, "menu/icon/");
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch
