@@ -126,6 +126,18 @@ public static partial class FieldArt
         c.Ellipse(o, V(r.X * 0.13f, r.Y * 0.2f), line);
     }
 
+    /// <summary>A citrus peel: its colours from the centre out, the seed of its pores, its shading and its gloss spot.</summary>
+    private readonly record struct PeelLook(Rgba Centre, Rgba Edge, int PoreSeed, Rgba Pore, Rgba Shade, byte Light, float Depth, Vector2 GlossAt, Vector2 GlossRadii, float GlossDegrees, byte GlossAlpha);
+
+    /// <summary>An outlined, pitted, cel-shaded and glossed peel over a fruit's shape.</summary>
+    private static void Peel(ArtCanvas c, Func<Vector2, float> shape, Vector2 min, Vector2 max, PeelLook look)
+    {
+        Outlined(c, shape, min, max, Paint.Radial(look.Centre, look.Edge), FruitLine);
+        Pores(c, shape, look.PoreSeed, look.Pore);
+        CelShade(c, shape, min, max, look.Shade, White.WithAlpha(look.Light), look.Depth);
+        Gloss(c, look.GlossAt, look.GlossRadii, look.GlossDegrees, look.GlossAlpha);
+    }
+
     /// <summary>Tiny darker dots in a citrus peel.</summary>
     private static void Pores(ArtCanvas c, Func<Vector2, float> shape, int seed, Rgba colour)
     {
@@ -195,10 +207,7 @@ public static partial class FieldArt
     {
         var min = V(10, 10);
         var max = V(118, 118);
-        Outlined(c, Orange, min, max, Paint.Radial(Rgba.Hex(0xFFC25A), Rgba.Hex(0xF5901F)), FruitLine);
-        Pores(c, Orange, 1100, Rgba.Hex(0xE27A12, 120));
-        CelShade(c, Orange, min, max, Rgba.Hex(0xC95A0A, 120), White.WithAlpha(80), 9f);
-        Gloss(c, V(40, 36), V(13, 6), -35, 170);
+        Peel(c, Orange, min, max, new(Rgba.Hex(0xFFC25A), Rgba.Hex(0xF5901F), 1100, Rgba.Hex(0xE27A12, 120), Rgba.Hex(0xC95A0A, 120), 80, 9f, V(40, 36), V(13, 6), -35, 170));
 
         // the little green star where the stalk was
         var at = V(66, 17);
@@ -277,10 +286,7 @@ public static partial class FieldArt
     {
         var min = V(4, 26);
         var max = V(124, 102);
-        Outlined(c, Lemon, min, max, Paint.Radial(Rgba.Hex(0xFFF48C), Rgba.Hex(0xF6C81A)), FruitLine);
-        Pores(c, Lemon, 3300, Rgba.Hex(0xE3B20C, 110));
-        CelShade(c, Lemon, min, max, Rgba.Hex(0xC0900A, 120), White.WithAlpha(90), 8f);
-        Gloss(c, V(44, 44), V(14, 5.5f), -25, 180);
+        Peel(c, Lemon, min, max, new(Rgba.Hex(0xFFF48C), Rgba.Hex(0xF6C81A), 3300, Rgba.Hex(0xE3B20C, 110), Rgba.Hex(0xC0900A, 120), 90, 8f, V(44, 44), V(14, 5.5f), -25, 180));
 
         // a small leaf at the stalk end
         var leaf = V(110, 40);
