@@ -17,7 +17,8 @@ public static class Program
         var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
         var contactSheet = new Option<string[]>("--contact-sheet")
         {
-            Description = $"Paint every look of an art family ({string.Join(", ", Art.ContactSheet.Families)}) into one PNG and exit (no window needed): --contact-sheet FAMILY FILE.",
+            Description = $"Paint every look of an art family ({string.Join(", ", Art.ContactSheet.Families)}) into one PNG file and exit (no window needed).",
+            HelpName = "FAMILY FILE",
             Arity = new ArgumentArity(2, 2),
             AllowMultipleArgumentsPerToken = true,
         };
