@@ -40,10 +40,10 @@ public static class BaseArt
     private static void PaintCoin(ArtCanvas c)
     {
         var centre = new Vector2(64, 64);
-        c.Circle(centre, 60, Rgba.Hex(0x8A5A00));
-        c.Circle(centre, 55, Paint.Radial(Rgba.Hex(0xFFE680), Rgba.Hex(0xF2A900)));
+        c.Circle(centre, 60, Palette.CoinGold.Shadow);
+        c.Circle(centre, 55, Paint.Radial(Palette.CoinGold.Base, Palette.CoinGold.Dark));
         c.Ring(centre, 41, 5, Palette.Gold.Shadow);
-        c.Star(centre, 26, 11, 5, 0, Rgba.Hex(0xFFF4B8));
+        c.Star(centre, 26, 11, 5, 0, Palette.CoinGold.Light);
         c.Ellipse(new Vector2(44, 36), new Vector2(14, 8), new Rgba(255, 255, 255, 150));
     }
 

@@ -33,7 +33,7 @@ public static partial class BattleArt
     {
         const float W = 1024f;
         // pale toward the horizon, with a warm haze low in the middle
-        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Palette.Paper.Light, 0.45f, null, softGlow: false);
+        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Palette.Haze, 0.45f, null, softGlow: false);
 
         void Cloud(Vector2 at, float scale, byte alpha) =>
             Scenery.Cloud(c, at, scale, FairCloud, Palette.White.WithAlpha(alpha), Palette.CloudFoot.WithAlpha(alpha), Palette.CloudShadow.WithAlpha(alpha));
@@ -47,7 +47,7 @@ public static partial class BattleArt
 
         // distant mountains, hazy blue, with a castle on the ridge
         float Far(float x) => 252f + (26f * MathF.Sin((x * 0.0075f) + 1.1f)) + (14f * MathF.Sin((x * 0.023f) + 0.3f)) - (10f * MathF.Sin(x * 0.051f));
-        Land(c, Far, Rgba.Hex(0xB2C8E6), Rgba.Hex(0xCADDF0), 210, 320, until: 340);
+        Land(c, Far, Palette.FarHaze.Base, Palette.FarHaze.Light, 210, 320, until: 340);
         HazyCastle(c, V(690, Far(690) + 10f), 0.6f);
 
         // rolling green hills with round trees
@@ -74,8 +74,8 @@ public static partial class BattleArt
             float x = 40f + (Hash(i * 3) * (W - 80f));
             float y = Upper(x) + 8f + (Hash((i * 3) + 1) * (Lower(x) - Upper(x) - 16f));
             float r = 3f + (Hash((i * 3) + 2) * 4f);
-            c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Rgba.Hex(0xA27B4A));
-            c.Ellipse(V(x - 0.5f, y - 0.5f), V(r * 1.1f, r * 0.7f), Rgba.Hex(0xD9B57E));
+            c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Palette.Pebble.Dark);
+            c.Ellipse(V(x - 0.5f, y - 0.5f), V(r * 1.1f, r * 0.7f), Palette.Pebble.Light);
         }
 
         // tufts along both road edges and flowers in the grass
@@ -130,7 +130,7 @@ public static partial class BattleArt
             Wrapped(x0, x =>
             {
                 c.Ellipse(V(x, y + 1), V(r * 1.4f, r), Palette.Leather.Shadow);
-                c.Ellipse(V(x - 0.5f, y - 0.8f), V(r * 1.15f, r * 0.7f), Rgba.Hex(0xB08A5C));
+                c.Ellipse(V(x - 0.5f, y - 0.8f), V(r * 1.15f, r * 0.7f), Palette.Pebble.Base);
             });
         }
 

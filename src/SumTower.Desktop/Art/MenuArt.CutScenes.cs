@@ -193,7 +193,7 @@ public static partial class MenuArt
         for (int i = 0; i < 4; i++)
         {
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
-            ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
+            ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Palette.CoinGold.Base, 170 / 255f);
             ArtKit.Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
             c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Palette.Gold.Base.WithAlpha(220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }

@@ -194,7 +194,7 @@ public static partial class MenuArt
         c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
         foreach (float sx in new[] { -1f, 1f })
         {
-            c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Rgba.Hex(0x8A5A00));
+            c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Palette.CoinGold.Shadow);
         }
 
         var hole = at + V(0, h * 0.22f);

@@ -42,6 +42,15 @@ public static class Palette
     /// <summary>Parchment for panels and scrolls: the gilt edge, the shaded paper, the paper, a warm white.</summary>
     public static readonly Ramp Paper = new(Rgba.Hex(0xE0B66A), Rgba.Hex(0xF3D9A4), Rgba.Hex(0xFFF6E0), Rgba.Hex(0xFFFBEA));
 
+    /// <summary>Pebbles in the dirt: the hollow under a stone, its dark and lit faces.</summary>
+    public static readonly Ramp Pebble = new(Rgba.Hex(0x6B4A2A), Rgba.Hex(0xA27B4A), Rgba.Hex(0xB08A5C), Rgba.Hex(0xD9B57E));
+
+    /// <summary>Coin gold, deeper than the trim gold: the milled edge, the face's rim, its middle, the embossed star.</summary>
+    public static readonly Ramp CoinGold = new(Rgba.Hex(0x8A5A00), Rgba.Hex(0xF2A900), Rgba.Hex(0xFFE680), Rgba.Hex(0xFFF4B8));
+
+    /// <summary>Whatever stands far off in the blue haze: windows, walls, the far ridge and its lit side.</summary>
+    public static readonly Ramp FarHaze = new(Rgba.Hex(0x879ECA), Rgba.Hex(0xA2B8DA), Rgba.Hex(0xB2C8E6), Rgba.Hex(0xCADDF0));
+
     /// <summary>Tree leaves, darker and bluer than the grass they stand on.</summary>
     public static readonly Ramp Leaf = new(Rgba.Hex(0x4FA83E), Rgba.Hex(0x5FA84A), Rgba.Hex(0x5FB84A), Rgba.Hex(0x74BD5A));
 
@@ -104,6 +113,9 @@ public static class Palette
 
     /// <summary>A cloud at dusk: cream on top, rosy at its foot, rose underneath.</summary>
     public static readonly Ramp DuskCloud = new(Rgba.Hex(0xE7A9A8), Rgba.Hex(0xF5C3B4), Rgba.Hex(0xFFE9C0), Rgba.Hex(0xFFF4E6));
+
+    /// <summary>The warm haze low in a bright sky.</summary>
+    public static readonly Rgba Haze = Rgba.Hex(0xFFFBEA);
 
     /// <summary>A clear midday sky.</summary>
     public static readonly Rgba SkyBlue = Rgba.Hex(0x6EC6FF);

@@ -509,7 +509,7 @@ internal static partial class Scenery
     /// <summary>A distant castle in haze: keep and towers with pointed roofs, drawn about its base centre.</summary>
     internal static void HazyCastle(ArtCanvas c, Vector2 at, float k)
     {
-        var castle = Rgba.Hex(0xA2B8DA);
+        var castle = Palette.FarHaze.Dark;
         Vector2 T(float x, float y) => at + (V(x - 690, y) * k);
         c.RoundedRect(T(636, -44), T(748, 20), 2, castle);
         foreach (var (x, w, h) in new[] { (624f, 22f, 78f), (668f, 26f, 104f), (716f, 22f, 84f), (746f, 18f, 60f) })
@@ -527,7 +527,7 @@ internal static partial class Scenery
 
         foreach (var (x, y) in new[] { (676f, -80f), (724f, -60f), (630f, -56f) })
         {
-            c.RoundedRect(T(x, y), T(x + 6, y + 12), 3f * k, Rgba.Hex(0x879ECA));
+            c.RoundedRect(T(x, y), T(x + 6, y + 12), 3f * k, Palette.FarHaze.Shadow);
         }
     }
 
