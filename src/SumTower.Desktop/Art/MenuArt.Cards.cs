@@ -13,7 +13,7 @@ public static partial class MenuArt
     internal static readonly (Vector2 Min, Vector2 Max) CardPlaque = (new Vector2(64, 338), new Vector2(320, 428));
 
     /// <summary>Each world's plaque colour, mid-toned so the cream, ink-outlined numbers read on it.</summary>
-    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Palette.Lava.Dark];
+    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Palette.Lava.Shadow];
 
     /// <summary>
     /// A level-group card: a gold frame round a window onto the group's world (meadows, autumn forest, snowy
@@ -140,7 +140,7 @@ public static partial class MenuArt
         Land(c, x => 200f + (16f * MathF.Sin((x * 0.022f) + 1.2f)), Rgba.Hex(0xE6A477), Rgba.Hex(0xD98E60), 180, 250);
 
         // the forest: a pale far row of treetops, then the bright near trees
-        Rgba[] leaves = [Palette.ClothOrange, Rgba.Hex(0xD9482B), Rgba.Hex(0xF2C230), Rgba.Hex(0xE86A2A)];
+        var leaves = Palette.AutumnLeaves;
         for (int i = 0; i < 9; i++)
         {
             float x = 8f + (i * 40f) + (Hash(i + 40) * 14f);
@@ -204,9 +204,9 @@ public static partial class MenuArt
 
     private static void PaintLavaWorld(ArtCanvas c)
     {
-        var glow = Rgba.Hex(0xFF9A2E);
-        var lava = Rgba.Hex(0xFF7A1A);
-        var hot = Rgba.Hex(0xFFE27A);
+        var glow = Palette.Lava.Base;
+        var lava = Palette.Lava.Dark;
+        var hot = Palette.Lava.Light;
         Sky(c, [(0f, Rgba.Hex(0x2A1636)), (150f, Rgba.Hex(0x6A2440)), (250f, Rgba.Hex(0xD2542E))], V(160, 96), 200, glow, 0.55f);
 
         // smoke rising from the crater
@@ -220,8 +220,8 @@ public static partial class MenuArt
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
         c.Polygon(cone, Ink, 3f);
-        c.Fill(new PolygonShape(cone), Paint.Vertical(Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346)), V(12, 96), V(314, 286));
-        c.Polygon([V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
+        c.Fill(new PolygonShape(cone), Paint.Vertical(Palette.VolcanicRock.Light, Rgba.Hex(0x4A3346)), V(12, 96), V(314, 286));
+        c.Polygon([V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Palette.VolcanicRock.Dark.WithAlpha(150));
         ArtKit.GlowDisc(c, V(160, 96), 70, glow, 170 / 255f);
         c.Ellipse(V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
         foreach (var (a, b, d, e) in new[]
@@ -242,7 +242,7 @@ public static partial class MenuArt
         }
 
         float Rock(float x) => 284f + (8f * MathF.Sin((x * 0.03f) + 1.4f));
-        RimmedLand(c, Rock, Rgba.Hex(0x4A3446), Rgba.Hex(0x2A1E2A), 280, 416, Ink, 3f);
+        RimmedLand(c, Rock, Palette.VolcanicRock.Base, Palette.VolcanicRock.Shadow, 280, 416, Ink, 3f);
         // glowing cracks in the rock
         foreach (var (x0, y0, x1, y1) in new[] { (20f, 330f, 70f, 350f), (70f, 350f, 96f, 400f), (240f, 320f, 300f, 336f), (260f, 328f, 250f, 380f), (150f, 360f, 200f, 372f) })
         {

@@ -65,7 +65,11 @@ public static class Palette
 
     public static readonly Ramp Ice = new(Rgba.Hex(0x5A6E90), Rgba.Hex(0x9FBCDC), Rgba.Hex(0xC7E0F4), Rgba.Hex(0xF7FBFF));
 
-    public static readonly Ramp Lava = new(Rgba.Hex(0x6A2A2A), Rgba.Hex(0xC8402A), Rgba.Hex(0xF28C28), Rgba.Hex(0xFFD36B));
+    /// <summary>Lava: the cooling crust, the flow, its glow, the white-hot core.</summary>
+    public static readonly Ramp Lava = new(Rgba.Hex(0xC8402A), Rgba.Hex(0xFF7A1A), Rgba.Hex(0xFF9A2E), Rgba.Hex(0xFFE27A));
+
+    /// <summary>Dark volcanic rock: its deepest cracks to its lit face.</summary>
+    public static readonly Ramp VolcanicRock = new(Rgba.Hex(0x2A1E2A), Rgba.Hex(0x3A2838), Rgba.Hex(0x4A3446), Rgba.Hex(0x6A4A5E));
 
     public static readonly Ramp Crystal = new(Rgba.Hex(0x4A36C4), Rgba.Hex(0x8C7BFF), Rgba.Hex(0xC9A4FF), Rgba.Hex(0xE8E0FF));
 
@@ -125,6 +129,9 @@ public static class Palette
 
     /// <summary>The cool white at the foot of a white pictogram, so it reads as pressed in.</summary>
     public static readonly Rgba GlyphShade = Rgba.Hex(0xE4ECF8);
+
+    /// <summary>Autumn leaves, from orange to gold.</summary>
+    public static readonly Rgba[] AutumnLeaves = [Rgba.Hex(0xF28C28), Rgba.Hex(0xD9482B), Rgba.Hex(0xF2C230), Rgba.Hex(0xE86A2A)];
 
     /// <summary>Creature body colours; a monster look picks one by index.</summary>
     public static readonly Rgba[] Creatures =
