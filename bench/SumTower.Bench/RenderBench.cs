@@ -92,7 +92,7 @@ public static class RenderBench
             var go = new GameObject("s" + i);
             go.transform.position = new Vector3(-8.5f + (i % 20 * 0.9f), -4.5f + (i / 20 * 0.6f), 0f);
             var s = go.AddComponent<SpriteRenderer>();
-            s.sprite = i % 3 == 0 ? "coin" : $"creature/{i % 3}/{i % 8}";
+            s.sprite = i % 3 == 0 ? "coin" : $"monster/{i % 3}/{i % 8}";
             s.size = new Vector2(0.8f, 0.8f);
             s.sortingOrder = i % 5;
         }

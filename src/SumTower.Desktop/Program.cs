@@ -15,16 +15,30 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit." };
         var frames = new Option<int?>("--frames") { Description = "Number of frames to run with --screenshot or --headless." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
+        var contactSheet = new Option<string[]>("--contact-sheet")
+        {
+            Description = $"Paint every look of an art family ({string.Join(", ", Art.ContactSheet.Families)}) into one PNG file and exit (no window needed).",
+            HelpName = "FAMILY FILE",
+            Arity = new ArgumentArity(2, 2),
+            AllowMultipleArgumentsPerToken = true,
+        };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot swipe the exact sums in battles and jump in the run field (a demo; menus still take the mouse)." };
 
         var root = new RootCommand("SumTower: swipe monsters and tower targets so their numbers add up to the target.")
         {
-            scene, dataDir, seed, window, fullscreen, screenshot, frames, headless, autoplay,
+            scene, dataDir, seed, window, fullscreen, screenshot, frames, headless, autoplay, contactSheet,
         };
 
         int exitCode = 0;
         root.SetAction(parse =>
         {
+            // the contact sheet is painted on the CPU: no window, no display, no game run
+            if (parse.GetValue(contactSheet) is [var family, var file])
+            {
+                exitCode = Art.ContactSheet.Write(family, file, Console.Out, Console.Error);
+                return;
+            }
+
             int width = 1280, height = 720;
             var windowText = parse.GetValue(window);
             if (windowText is not null && !HostOptions.TryParseWindow(windowText, out width, out height))

@@ -64,88 +64,46 @@ public sealed class ArtCanvas
     public Rgba this[int x, int y] => Pixels[(y * Width) + x];
 
     /// <summary>Fills everything a distance function calls inside (negative), blending over what is there.</summary>
-    public void Fill(Func<Vector2, float> distance, Paint paint, Vector2 boxMin, Vector2 boxMax, float softness = 1f)
-    {
-        int x0 = Math.Max(0, (int)MathF.Floor(boxMin.X - 2));
-        int y0 = Math.Max(0, (int)MathF.Floor(boxMin.Y - 2));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(boxMax.X + 2));
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(boxMax.Y + 2));
-        var size = boxMax - boxMin;
-        var centre = (boxMin + boxMax) / 2f;
-        float radius = MathF.Max(1f, MathF.Max(size.X, size.Y) / 2f);
-        for (int y = y0; y <= y1; y++)
-        {
-            for (int x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float d = distance(p);
-                float coverage = Math.Clamp(0.5f - (d / softness), 0f, 1f);
-                if (coverage <= 0f)
-                {
-                    continue;
-                }
+    public void Fill(Func<Vector2, float> distance, Paint paint, Vector2 boxMin, Vector2 boxMax, float softness = 1f) =>
+        FillEngine.Fill(this, new SdfShape(distance), paint, boxMin, boxMax, 0f, softness, FillEngine.Exact);
 
-                Rgba c = paint.Kind switch
-                {
-                    PaintKind.Vertical => paint.From.Lerp(paint.To, size.Y <= 0 ? 0 : (p.Y - boxMin.Y) / size.Y),
-                    PaintKind.Radial => paint.From.Lerp(paint.To, Vector2.Distance(p, centre) / radius),
-                    _ => paint.From,
-                };
-                Blend(x, y, c, coverage);
-            }
-        }
-    }
-
-    private void Blend(int x, int y, Rgba c, float coverage)
-    {
-        ref var dst = ref Pixels[(y * Width) + x];
-        float sa = c.A / 255f * coverage;
-        float da = dst.A / 255f;
-        float oa = sa + (da * (1f - sa));
-        if (oa <= 0f)
-        {
-            return;
-        }
-
-        byte Mix(byte s, byte d) => (byte)Math.Clamp(MathF.Round(((s * sa) + (d * da * (1f - sa))) / oa), 0f, 255f);
-        dst = new Rgba(Mix(c.R, dst.R), Mix(c.G, dst.G), Mix(c.B, dst.B), (byte)Math.Clamp(MathF.Round(oa * 255f), 0f, 255f));
-    }
+    /// <summary>Fills a shape known at compile time, grown by <paramref name="grow"/> pixels (its outline, in ink).</summary>
+    internal void Fill<T>(T shape, Paint paint, Vector2 boxMin, Vector2 boxMax, float grow = 0f)
+        where T : struct, IShape => FillEngine.Fill(this, shape, paint, boxMin, boxMax, grow);
 
     public void Circle(Vector2 centre, float radius, Paint paint) =>
-        Fill(p => Vector2.Distance(p, centre) - radius, paint, centre - new Vector2(radius), centre + new Vector2(radius));
+        Fill(new CircleShape(centre, radius), paint, centre - new Vector2(radius), centre + new Vector2(radius));
 
     public void Ring(Vector2 centre, float radius, float thickness, Paint paint) =>
-        Fill(p => MathF.Abs(Vector2.Distance(p, centre) - radius) - (thickness / 2f), paint, centre - new Vector2(radius + thickness), centre + new Vector2(radius + thickness));
+        Fill(new RingShape(centre, radius, thickness / 2f), paint, centre - new Vector2(radius + thickness), centre + new Vector2(radius + thickness));
 
     public void Ellipse(Vector2 centre, Vector2 radii, Paint paint) =>
-        Fill(p => BattleSdf.Ellipse(p, centre, radii), paint, centre - radii, centre + radii);
+        Fill(new EllipseShape(centre, radii), paint, centre - radii, centre + radii);
 
     /// <summary>An ellipse outline of the given thickness.</summary>
     public void EllipseRing(Vector2 centre, Vector2 radii, float thickness, Paint paint) =>
-        Fill(p => MathF.Abs(BattleSdf.Ellipse(p, centre, radii)) - (thickness / 2f), paint, centre - radii - new Vector2(thickness), centre + radii + new Vector2(thickness));
+        Fill(new EllipseRingShape(centre, radii, thickness / 2f), paint, centre - radii - new Vector2(thickness), centre + radii + new Vector2(thickness));
 
     /// <summary>A rectangle with corners rounded by <paramref name="radius"/>, at most half its shorter side.</summary>
     public void RoundedRect(Vector2 min, Vector2 max, float radius, Paint paint) =>
-        Fill(p => BattleSdf.Box(p, min, max, radius), paint, min, max);
+        Fill(new BoxShape(min, max, radius), paint, min, max);
 
     public void RoundedRectOutline(Vector2 min, Vector2 max, float radius, float thickness, Paint paint) =>
-        Fill(p => MathF.Abs(BattleSdf.Box(p, min, max, radius)) - (thickness / 2f), paint, min - new Vector2(thickness), max + new Vector2(thickness));
+        Fill(new BoxRingShape(min, max, radius, thickness / 2f), paint, min - new Vector2(thickness), max + new Vector2(thickness));
 
-    /// <summary>A convex or concave polygon (even-odd), edges anti-aliased.</summary>
-    public void Polygon(ReadOnlySpan<Vector2> points, Paint paint)
+    /// <summary>A convex or concave polygon (even-odd), edges anti-aliased, the paint laid over its own box.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> points, Paint paint) => Polygon(points.ToArray(), paint, 0f);
+
+    /// <summary>A polygon grown by <paramref name="grow"/> pixels: its outline, when painted in ink under it.</summary>
+    public void Polygon(Vector2[] points, Paint paint, float grow)
     {
-        var pts = points.ToArray();
-        var (min, max) = ArtKit.Bounds(pts);
-        Fill(p => BattleSdf.Polygon(p, pts), paint, min, max);
+        var (min, max) = ArtKit.Bounds(points);
+        Fill(new PolygonShape(points), paint, min, max, grow);
     }
 
     /// <summary>A thick line with round caps.</summary>
-    public void Line(Vector2 a, Vector2 b, float thickness, Paint paint)
-    {
-        var min = Vector2.Min(a, b) - new Vector2(thickness);
-        var max = Vector2.Max(a, b) + new Vector2(thickness);
-        Fill(p => BattleSdf.Segment(p, a, b, thickness), paint, min, max);
-    }
+    public void Line(Vector2 a, Vector2 b, float thickness, Paint paint) =>
+        Fill(new SegmentShape(a, b, thickness), paint, Vector2.Min(a, b) - new Vector2(thickness), Vector2.Max(a, b) + new Vector2(thickness));
 
     /// <summary>A regular star with <paramref name="points"/> tips.</summary>
     public void Star(Vector2 centre, float outer, float inner, int points, float rotationDeg, Paint paint) =>
@@ -207,7 +165,7 @@ public sealed class ArtCanvas
         {
             var top = src[i];
             Pixels[i] = new Rgba(0, 0, 0, (byte)(shadow[i] * alpha));
-            Blend(i % Width, i / Width, top, 1f);
+            FillEngine.Blend(this, i % Width, i / Width, top, 1f);
         }
     }
 }

@@ -5,12 +5,12 @@ namespace SumTower.Desktop.Art;
 
 /// <summary>
 /// Painting helpers the battle, field and menu painters share: outlined, clipped and cel-shaded shapes, gloss
-/// spots, soft glows and terrain under a height curve. The lambdas run per pixel during start-up, so they are
+/// spots, and soft glows. The lambdas run per pixel during start-up, so they are
 /// compiled optimised from the first call.
 /// </summary>
 internal static class ArtKit
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
 
     public static Vector2 V(float x, float y) => new(x, y);
 
@@ -55,7 +55,7 @@ internal static class ArtKit
 
     /// <summary>A white highlight: an ellipse turned <paramref name="degrees"/> clockwise about its centre.</summary>
     public static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
-        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
+        c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
 
     /// <summary>A soft disc of light, brightest in the middle, fading to nothing at its radius.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -70,34 +70,99 @@ internal static class ArtKit
                 float t = 1f - (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), o) / radius);
                 if (t > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour, peak * t * t);
+                    FillEngine.Blend(c, x, y, colour, peak * t * t);
                 }
             }
         }
     }
 
-    /// <summary>
-    /// Everything below a height curve, from the curve down to <paramref name="until"/> (the bottom by default), in a
-    /// vertical gradient between <paramref name="gradTop"/> and <paramref name="gradBottom"/>; the edge is
-    /// anti-aliased vertically.
-    /// </summary>
+    /// <summary>An angle in radians, from a cheap polynomial good to about 0.01 rad: plenty for soft rays.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Terrain(ArtCanvas c, Func<float, float> height, Rgba top, Rgba bottom, float gradTop, float gradBottom, int until = int.MaxValue)
+    public static float FastAtan2(float y, float x)
     {
-        until = Math.Min(until, c.Height);
-        var rows = new Rgba[until];
-        for (int y = 0; y < until; y++)
+        float ax = MathF.Abs(x), ay = MathF.Abs(y);
+        float a = MathF.Min(ax, ay) / MathF.Max(MathF.Max(ax, ay), 1e-9f);
+        float s = a * a;
+        float r = ((((-0.0464964749f * s) + 0.15931422f) * s) - 0.327622764f) * s * a + a;
+        if (ay > ax)
         {
-            rows[y] = top.Lerp(bottom, (y - gradTop) / (gradBottom - gradTop));
+            r = 1.57079637f - r;
         }
 
-        for (int x = 0; x < c.Width; x++)
+        if (x < 0f)
         {
-            float h = height(x + 0.5f);
-            int y0 = Math.Max(0, (int)MathF.Floor(h));
-            for (int y = y0; y < until; y++)
+            r = 3.14159274f - r;
+        }
+
+        return y < 0f ? -r : r;
+    }
+
+    /// <summary>
+    /// Draws a painted picture scaled down (or up) with its top left at <paramref name="at"/>. Each target pixel
+    /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
+    /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, Rgba grade = default, float gradeAmount = 0f)
+    {
+        int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
+        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 3);
+        int ox = (int)MathF.Round(at.X), oy = (int)MathF.Round(at.Y);
+        float inv = 1f / scale;
+        for (int dy = 0; dy < h; dy++)
+        {
+            int y = oy + dy;
+            if (y < 0 || y >= dst.Height)
             {
-                FastFill.Blend(c, x, y, rows[y], Math.Clamp(y + 1f - h, 0f, 1f));
+                continue;
+            }
+
+            for (int dx = 0; dx < w; dx++)
+            {
+                int x = ox + dx;
+                if (x < 0 || x >= dst.Width)
+                {
+                    continue;
+                }
+
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int j = 0; j < n; j++)
+                {
+                    int sy = (int)((dy + ((j + 0.5f) / n)) * inv);
+                    if (sy >= src.Height)
+                    {
+                        continue;
+                    }
+
+                    for (int i = 0; i < n; i++)
+                    {
+                        int sx = (int)((dx + ((i + 0.5f) / n)) * inv);
+                        if (sx >= src.Width)
+                        {
+                            continue;
+                        }
+
+                        var s = src.Pixels[(sy * src.Width) + sx];
+                        float sa = s.A;
+                        r += s.R * sa;
+                        g += s.G * sa;
+                        b += s.B * sa;
+                        a += sa;
+                    }
+                }
+
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                var col = new Rgba((byte)(int)(r / a), (byte)(int)(g / a), (byte)(int)(b / a));
+                if (gradeAmount > 0f)
+                {
+                    col = FillEngine.Mix(col, grade, gradeAmount);
+                }
+
+                FillEngine.Blend(dst, x, y, col, a / (n * n * 255f));
             }
         }
     }

@@ -12,12 +12,22 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, ArtRecipe> recipes = new(StringComparer.Ordinal);
     private readonly List<(string Prefix, Func<string, ArtRecipe?> Resolve)> families = [];
 
-    public IEnumerable<string> Keys => recipes.Keys;
+    private readonly List<string> listedFamilyKeys = [];
+
+    /// <summary>Every fixed key and every key a family lists (the ones painted ahead of use).</summary>
+    public IEnumerable<string> Keys => recipes.Keys.Concat(listedFamilyKeys);
 
     public void Add(string key, int width, int height, Action<ArtCanvas> paint) => recipes[key] = new ArtRecipe(width, height, paint);
 
     /// <summary>Keys that start with the prefix are resolved by the function (null = no such art).</summary>
     public void AddFamily(string prefix, Func<string, ArtRecipe?> resolve) => families.Add((prefix, resolve));
+
+    /// <summary>A family of looks: the listed keys count among <see cref="Keys"/>; every key is resolved by the function.</summary>
+    public void AddFamily(string prefix, IEnumerable<string> listed, Func<string, ArtRecipe?> resolve)
+    {
+        listedFamilyKeys.AddRange(listed);
+        AddFamily(prefix, resolve);
+    }
 
     public ArtRecipe? Find(string key)
     {

@@ -11,46 +11,15 @@ public static partial class BattleArt
     {
         lib.Add("ui/heart-full", 128, 128, c => PaintHeart(c, full: true));
         lib.Add("ui/heart-empty", 128, 128, c => PaintHeart(c, full: false));
-        lib.Add("ui/icon-slow", 128, 128, PaintIconSlow);
-        lib.Add("ui/icon-bomb", 128, 128, PaintIconBomb);
-        lib.Add("ui/icon-pause", 128, 128, c => Icon(c, Rgba.Hex(0x4DA3F0), p => MathF.Min(BattleSdf.Box(p, V(43, 38), V(58, 86), 5), BattleSdf.Box(p, V(70, 38), V(85, 86), 5)), V(40, 36), V(88, 88)));
-        lib.Add("ui/icon-play", 128, 128, c => Icon(c, Rgba.Hex(0x4CC36B), p => BattleSdf.Polygon(p, PlayTriangle) - 5f, V(44, 30), V(96, 94)));
-        lib.Add("ui/icon-restart", 128, 128, PaintIconRestart);
-        lib.Add("ui/icon-home", 128, 128, PaintIconHome);
-        lib.Add("ui/icon-ad", 128, 128, PaintIconAd);
+        IconLooks.Register(lib, "ui/icon-");
         lib.Add("ui/target-frame", 384, 160, PaintTargetFrame);
-    }
-
-    private static readonly Vector2[] PlayTriangle = [new(54, 42), new(54, 82), new(88, 62)];
-
-    /// <summary>The round glossy button every icon sits on, in the icon's own colour.</summary>
-    private static void RoundBase(ArtCanvas c, Rgba face)
-    {
-        c.Circle(V(64, 68), 60, Ink);
-        c.Circle(V(64, 66), 54, face.Shade(-0.3f));
-        c.Circle(V(64, 62), 52, Paint.Radial(face.Shade(0.35f), face));
-        c.Ellipse(V(64, 34), V(30, 11), new Rgba(255, 255, 255, 80));
-    }
-
-    /// <summary>A white glyph with a darker drop below it, pressed into the button face.</summary>
-    private static void Glyph(ArtCanvas c, Rgba face, Func<Vector2, float> d, Vector2 min, Vector2 max)
-    {
-        var drop = new Vector2(0, 4);
-        c.Fill(p => d(p - drop), face.Shade(-0.45f).WithAlpha(220), min, max + drop);
-        c.Fill(d, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), min, max);
-    }
-
-    private static void Icon(ArtCanvas c, Rgba face, Func<Vector2, float> glyph, Vector2 min, Vector2 max)
-    {
-        RoundBase(c, face);
-        Glyph(c, face, glyph, min, max);
     }
 
     private static void PaintHeart(ArtCanvas c, bool full)
     {
         var tip = V(64, 114);
         const float Size = 90f;
-        Func<Vector2, float> heart = p => BattleSdf.Heart(p, tip, Size);
+        Func<Vector2, float> heart = p => Sdf.Heart(p, tip, Size);
         var min = V(4, 8);
         var max = V(124, 120);
         c.Fill(p => heart(p - V(0, 4)) - 6f, Ink.WithAlpha(70), min, max + V(0, 6));
@@ -69,81 +38,51 @@ public static partial class BattleArt
         }
     }
 
-    private static void PaintIconSlow(ArtCanvas c)
+    /// <summary>The slow-motion icon's picture: an hourglass's glass bulbs with sand running down.</summary>
+    internal static void Hourglass(ArtCanvas c)
     {
-        var face = Rgba.Hex(0x9B6BE0);
-        RoundBase(c, face);
-        // an hourglass: frame bars, glass bulbs, sand running down
         Vector2[] glass = [V(46, 40), V(82, 40), V(68, 62), V(82, 84), V(46, 84), V(60, 62)];
-        c.Fill(p => BattleSdf.Polygon(p, glass) - 3f, Ink, V(38, 34), V(90, 90));
-        c.Fill(p => BattleSdf.Polygon(p, glass), Rgba.Hex(0xDDF2FF), V(40, 36), V(88, 88));
-        c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Rgba.Hex(0xFFC83D));
-        c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Rgba.Hex(0xFFC83D));
-        c.Line(V(64, 58), V(64, 76), 2.5f, Rgba.Hex(0xFFC83D));
-        Glyph(c, face, p => MathF.Min(BattleSdf.Box(p, V(38, 30), V(90, 41), 5), BattleSdf.Box(p, V(38, 83), V(90, 94), 5)), V(36, 28), V(92, 96));
+        c.Fill(p => Sdf.Polygon(p, glass) - 3f, Ink, V(38, 34), V(90, 90));
+        c.Fill(p => Sdf.Polygon(p, glass), Rgba.Hex(0xDDF2FF), V(40, 36), V(88, 88));
+        c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Palette.StarGold.Base);
+        c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Palette.StarGold.Base);
+        c.Line(V(64, 58), V(64, 76), 2.5f, Palette.StarGold.Base);
     }
 
-    private static void PaintIconBomb(ArtCanvas c)
+    /// <summary>The hourglass's frame bars, pressed in white over the glass.</summary>
+    internal static float HourglassFrame(Vector2 p) => MathF.Min(Sdf.Box(p, V(38, 30), V(90, 41), 5), Sdf.Box(p, V(38, 83), V(90, 94), 5));
+
+    /// <summary>The bomb icon's picture: a round bomb with a cap, a fuse and a spark.</summary>
+    internal static void Bomb(ArtCanvas c)
     {
-        var face = Rgba.Hex(0xF0604D);
-        RoundBase(c, face);
         var o = V(58, 70);
         c.Circle(o, 28, Ink);
         c.Circle(o, 24, Paint.Radial(Rgba.Hex(0x5A4F74), Rgba.Hex(0x241C33)));
         c.Ellipse(o - V(9, 10), V(8, 5), new Rgba(255, 255, 255, 150));
-        Func<Vector2, float> cap = p => BattleSdf.Box(BattleSdf.Rotate(p, V(76, 50), 45), V(68, 44), V(84, 56), 3);
+        Func<Vector2, float> cap = p => Sdf.Box(Sdf.Rotate(p, V(76, 50), 45), V(68, 44), V(84, 56), 3);
         c.Fill(p => cap(p) - 3f, Ink, V(62, 34), V(90, 66));
         c.Fill(cap, Rgba.Hex(0x8C86A0), V(64, 36), V(88, 64));
-        c.Fill(p => BattleSdf.Arc(p, V(92, 52), 12, 195, 285, 4), Rgba.Hex(0xC9A57A), V(76, 34), V(100, 56));
-        c.Star(V(94, 34), 13, 5, 6, 10, Rgba.Hex(0xFFC83D));
+        c.Fill(p => Sdf.Arc(p, V(92, 52), 12, 195, 285, 4), Rgba.Hex(0xC9A57A), V(76, 34), V(100, 56));
+        c.Star(V(94, 34), 13, 5, 6, 10, Palette.StarGold.Base);
         c.Star(V(94, 34), 7, 3, 6, 40, White);
     }
 
-    private static void PaintIconRestart(ArtCanvas c)
-    {
-        var face = Rgba.Hex(0xF5A623);
-        var o = V(64, 62);
-        const float R = 22f;
-        // a ring open at the top, its arrowhead travelling clockwise
-        var end = o + (BattleSdf.Dir(240) * R);
-        var tangent = V(-MathF.Sin(240f * MathF.PI / 180f), MathF.Cos(240f * MathF.PI / 180f));
-        var radial = BattleSdf.Dir(240);
-        Vector2[] head = [end + (tangent * 13f), end - (tangent * 3f) + (radial * 13f), end - (tangent * 3f) - (radial * 13f)];
-        Icon(c, face, p => MathF.Min(BattleSdf.Arc(p, o, R, 300, 238, 10), BattleSdf.Polygon(p, head) - 1.5f), V(30, 26), V(98, 96));
-    }
+    internal static float PauseBars(Vector2 p) => MathF.Min(Sdf.Box(p, V(43, 38), V(58, 86), 5), Sdf.Box(p, V(70, 38), V(85, 86), 5));
 
-    private static void PaintIconHome(ArtCanvas c)
-    {
-        Vector2[] roof = [V(30, 62), V(64, 32), V(98, 62)];
-        Func<Vector2, float> house = p =>
-        {
-            float d = MathF.Min(BattleSdf.Polygon(p, roof) - 3f, BattleSdf.Box(p, V(42, 56), V(86, 92), 4));
-            d = MathF.Min(d, BattleSdf.Box(p, V(76, 36), V(86, 56), 2));
-            return MathF.Max(d, -BattleSdf.Box(p, V(57, 70), V(71, 96), 3));
-        };
-        Icon(c, Rgba.Hex(0x4DA3F0), house, V(26, 28), V(102, 94));
-    }
+    private static readonly Vector2[] Roof = [new(30, 62), new(64, 32), new(98, 62)];
 
-    private static void PaintIconAd(ArtCanvas c)
+    /// <summary>A house with a chimney and a door, for the home icon.</summary>
+    internal static float House(Vector2 p)
     {
-        var face = Rgba.Hex(0xE0559A);
-        // a little television playing a clip, with a reward coin
-        Func<Vector2, float> tv = p => MathF.Min(
-            BattleSdf.Box(p, V(32, 42), V(96, 88), 10),
-            MathF.Min(BattleSdf.Segment(p, V(56, 42), V(46, 28), 4), BattleSdf.Segment(p, V(72, 42), V(82, 28), 4)));
-        Icon(c, face, tv, V(30, 24), V(98, 90));
-        c.RoundedRect(V(40, 49), V(88, 81), 6, face.Shade(-0.35f));
-        c.Polygon([V(58, 55), V(58, 75), V(75, 65)], White);
-        var coin = V(94, 90);
-        c.Circle(coin, 17, Ink);
-        c.Circle(coin, 13, Paint.Radial(Rgba.Hex(0xFFE680), Rgba.Hex(0xF2A900)));
-        c.Star(coin, 8, 3.5f, 5, 0, Rgba.Hex(0xFFF4B8));
+        float d = MathF.Min(Sdf.Polygon(p, Roof) - 3f, Sdf.Box(p, V(42, 56), V(86, 92), 4));
+        d = MathF.Min(d, Sdf.Box(p, V(76, 36), V(86, 56), 2));
+        return MathF.Max(d, -Sdf.Box(p, V(57, 70), V(71, 96), 3));
     }
 
     /// <summary>A ribbon banner with a cream plaque in the middle; the target number is written on the plaque.</summary>
     private static void PaintTargetFrame(ArtCanvas c)
     {
-        var ribbon = Rgba.Hex(0xE8504A);
+        var ribbon = Palette.ClothRed;
         // ribbon tails behind the plaque, notched at the ends, with darker folds
         foreach (float side in new[] { -1f, 1f })
         {
@@ -153,26 +92,26 @@ public static partial class BattleArt
             Vector2[] fold = [P(150, 112), P(150, 128), P(132, 112)];
             var (tmin, tmax) = Bounds(tail);
             var (fmin, fmax) = Bounds(fold);
-            Outlined(c, p => BattleSdf.Polygon(p, tail), tmin, tmax, Paint.Vertical(ribbon.Shade(0.1f), ribbon.Shade(-0.25f)), 4f);
-            Outlined(c, p => BattleSdf.Polygon(p, fold), fmin, fmax, ribbon.Shade(-0.45f), 3f);
+            Outlined(c, p => Sdf.Polygon(p, tail), tmin, tmax, Paint.Vertical(ribbon.Shade(0.1f), ribbon.Shade(-0.25f)), 4f);
+            Outlined(c, p => Sdf.Polygon(p, fold), fmin, fmax, ribbon.Shade(-0.45f), 3f);
         }
 
         var min = V(44, 16);
         var max = V(340, 144);
-        FastFill.Box(c, min + V(0, 6), max + V(0, 6), 34, Ink.WithAlpha(80));
-        FastFill.Box(c, min - V(4, 4), max + V(4, 4), 38, Ink);
-        FastFill.Box(c, min, max, 34, Gold.Shade(0.35f), GoldDark);
-        FastFill.Box(c, min + V(10, 10), max - V(10, 10), 25, Ink.WithAlpha(200));
-        FastFill.Box(c, min + V(12, 12), max - V(12, 12), 23, Rgba.Hex(0xFFF8E8), Rgba.Hex(0xF4DFB0));
-        FastFill.Box(c, min + V(24, 16), max - V(24, 86), 6, new Rgba(255, 255, 255, 120));
+        c.RoundedRect(min + V(0, 6), max + V(0, 6), 34, Ink.WithAlpha(80));
+        c.RoundedRect(min - V(4, 4), max + V(4, 4), 38, Ink);
+        c.RoundedRect(min, max, 34, Paint.Vertical(Palette.Gold.Base.Shade(0.35f), Palette.Gold.Dark));
+        c.RoundedRect(min + V(10, 10), max - V(10, 10), 25, Ink.WithAlpha(200));
+        c.RoundedRect(min + V(12, 12), max - V(12, 12), 23, Paint.Vertical(Rgba.Hex(0xFFF8E8), Rgba.Hex(0xF4DFB0)));
+        c.RoundedRect(min + V(24, 16), max - V(24, 86), 6, new Rgba(255, 255, 255, 120));
         // studs on the rim, away from the number
         foreach (var at in new[] { V(60, 80), V(324, 80) })
         {
             c.Circle(at, 7, Ink);
-            c.Circle(at, 5, Paint.Radial(White, Gold));
+            c.Circle(at, 5, Paint.Radial(White, Palette.Gold.Base));
         }
 
         c.Star(V(192, 18), 15, 6.5f, 5, 0, Ink);
-        c.Star(V(192, 18), 11, 5, 5, 0, Paint.Vertical(Rgba.Hex(0xFFF3A0), Rgba.Hex(0xF5A623)));
+        c.Star(V(192, 18), 11, 5, 5, 0, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark));
     }
 }

@@ -119,11 +119,23 @@ public static partial class FieldArt
         var o = FruitCentre;
         for (int i = 0; i < count; i++)
         {
-            var d = BattleSdf.Dir((i + 0.5f) * 360f / count);
+            var d = Sdf.Dir((i + 0.5f) * 360f / count);
             c.Line(o, o + (d * r), 1.8f, line);
         }
 
         c.Ellipse(o, V(r.X * 0.13f, r.Y * 0.2f), line);
+    }
+
+    /// <summary>A citrus peel: its colours from the centre out, the seed of its pores, its shading and its gloss spot.</summary>
+    private readonly record struct PeelLook(Rgba Centre, Rgba Edge, int PoreSeed, Rgba Pore, Rgba Shade, byte Light, float Depth, Vector2 GlossAt, Vector2 GlossRadii, float GlossDegrees, byte GlossAlpha);
+
+    /// <summary>An outlined, pitted, cel-shaded and glossed peel over a fruit's shape.</summary>
+    private static void Peel(ArtCanvas c, Func<Vector2, float> shape, Vector2 min, Vector2 max, PeelLook look)
+    {
+        Outlined(c, shape, min, max, Paint.Radial(look.Centre, look.Edge), FruitLine);
+        Pores(c, shape, look.PoreSeed, look.Pore);
+        CelShade(c, shape, min, max, look.Shade, White.WithAlpha(look.Light), look.Depth);
+        Gloss(c, look.GlossAt, look.GlossRadii, look.GlossDegrees, look.GlossAlpha);
     }
 
     /// <summary>Tiny darker dots in a citrus peel.</summary>
@@ -143,7 +155,7 @@ public static partial class FieldArt
 
     private static readonly Vector2 MelonRadii = new(56, 46);
 
-    private static float Melon(Vector2 p) => BattleSdf.Ellipse(p, FruitCentre, MelonRadii);
+    private static float Melon(Vector2 p) => Sdf.Ellipse(p, FruitCentre, MelonRadii);
 
     /// <summary>
     /// One dark stripe of the rind, running end to end like a meridian of the oval seen from the side, with a
@@ -171,7 +183,7 @@ public static partial class FieldArt
         Gloss(c, V(38, 36), V(14, 6), -30, 160);
 
         // the dry stalk end on the left
-        Outlined(c, p => BattleSdf.Tapered(p, V(10, 60), V(3, 54), 7, 4), V(0, 50), V(14, 64), Rgba.Hex(0x8A7A3A), 2.5f);
+        Outlined(c, p => Sdf.Tapered(p, V(10, 60), V(3, 54), 7, 4), V(0, 50), V(14, 64), Rgba.Hex(0x8A7A3A), 2.5f);
     }
 
     private static void MelonFace(ArtCanvas c)
@@ -180,7 +192,7 @@ public static partial class FieldArt
         CutFace(c, r, Rgba.Hex(0x2F7D33), Rgba.Hex(0xEAF7C8), 3f, Paint.Radial(Rgba.Hex(0xFF7A78), Rgba.Hex(0xEE3E4C)));
         foreach (float a in new[] { 30f, 62f, 118f, 150f, 210f, 242f, 298f, 330f })
         {
-            var d = BattleSdf.Dir(a);
+            var d = Sdf.Dir(a);
             var at = FruitCentre + V(d.X * r.X * 0.62f, d.Y * r.Y * 0.58f);
             c.Ellipse(at, V(3.2f, 2f), Ink);
             c.Circle(at - V(1, 0.6f), 0.8f, White.WithAlpha(200));
@@ -189,16 +201,13 @@ public static partial class FieldArt
 
     // ---------- 1: orange ----------
 
-    private static float Orange(Vector2 p) => BattleSdf.Circle(p, FruitCentre, 54);
+    private static float Orange(Vector2 p) => Sdf.Circle(p, FruitCentre, 54);
 
     private static void PaintOrange(ArtCanvas c)
     {
         var min = V(10, 10);
         var max = V(118, 118);
-        Outlined(c, Orange, min, max, Paint.Radial(Rgba.Hex(0xFFC25A), Rgba.Hex(0xF5901F)), FruitLine);
-        Pores(c, Orange, 1100, Rgba.Hex(0xE27A12, 120));
-        CelShade(c, Orange, min, max, Rgba.Hex(0xC95A0A, 120), White.WithAlpha(80), 9f);
-        Gloss(c, V(40, 36), V(13, 6), -35, 170);
+        Peel(c, Orange, min, max, new(Rgba.Hex(0xFFC25A), Rgba.Hex(0xF5901F), 1100, Rgba.Hex(0xE27A12, 120), Rgba.Hex(0xC95A0A, 120), 80, 9f, V(40, 36), V(13, 6), -35, 170));
 
         // the little green star where the stalk was
         var at = V(66, 17);
@@ -210,7 +219,7 @@ public static partial class FieldArt
     private static void OrangeFace(ArtCanvas c)
     {
         var r = V(47, 18);
-        CutFace(c, r, Rgba.Hex(0xF28A1E), Rgba.Hex(0xFFF1D6), 2.5f, Paint.Radial(Rgba.Hex(0xFFC35C), Rgba.Hex(0xFF9A24)));
+        CutFace(c, r, Rgba.Hex(0xF28A1E), Palette.Bone, 2.5f, Paint.Radial(Rgba.Hex(0xFFC35C), Rgba.Hex(0xFF9A24)));
         Segments(c, r - V(6, 4.5f), 10, Rgba.Hex(0xFFE6B8));
     }
 
@@ -218,10 +227,10 @@ public static partial class FieldArt
 
     private static float Apple(Vector2 p)
     {
-        float cheeks = BattleSdf.SmoothUnion(BattleSdf.Circle(p, V(46, 62), 38), BattleSdf.Circle(p, V(82, 62), 38), 14f);
-        float body = BattleSdf.SmoothUnion(cheeks, BattleSdf.Ellipse(p, V(64, 86), V(40, 28)), 12f);
+        float cheeks = Sdf.SmoothUnion(Sdf.Circle(p, V(46, 62), 38), Sdf.Circle(p, V(82, 62), 38), 14f);
+        float body = Sdf.SmoothUnion(cheeks, Sdf.Ellipse(p, V(64, 86), V(40, 28)), 12f);
         // a soft dip at the top where the stalk sits
-        float dip = BattleSdf.Circle(p, V(64, 18), 12);
+        float dip = Sdf.Circle(p, V(64, 18), 12);
         float h = Math.Clamp(0.5f - (0.5f * (body + dip) / 8f), 0f, 1f);
         return (body * (1f - h)) + (-dip * h) + (8f * h * (1f - h));
     }
@@ -229,11 +238,11 @@ public static partial class FieldArt
     private static void PaintApple(ArtCanvas c)
     {
         // stalk and leaf first, so the apple's shoulder overlaps their base
-        Outlined(c, p => BattleSdf.Tapered(p, V(63, 36), V(69, 9), 6.5f, 5f), V(56, 4), V(76, 40), Paint.Vertical(Rgba.Hex(0xA0704A), Rgba.Hex(0x6E4428)), 3f);
+        Outlined(c, p => Sdf.Tapered(p, V(63, 36), V(69, 9), 6.5f, 5f), V(56, 4), V(76, 40), Paint.Vertical(Rgba.Hex(0xA0704A), Rgba.Hex(0x6E4428)), 3f);
         var leaf = V(86, 18);
-        Func<Vector2, float> leafShape = p => BattleSdf.Ellipse(BattleSdf.Rotate(p, leaf, -28), leaf, V(17, 7.5f));
+        Func<Vector2, float> leafShape = p => Sdf.Ellipse(Sdf.Rotate(p, leaf, -28), leaf, V(17, 7.5f));
         Outlined(c, leafShape, leaf - V(18, 18), leaf + V(18, 18), Paint.Vertical(Rgba.Hex(0x9BE36A), Rgba.Hex(0x3F9C35)), 3f);
-        c.Fill(p => MathF.Max(BattleSdf.Segment(p, leaf - V(13, -6), leaf + V(13, -6), 1.6f), leafShape(p)), Rgba.Hex(0x2F7D2A), leaf - V(18, 18), leaf + V(18, 18));
+        c.Fill(p => MathF.Max(Sdf.Segment(p, leaf - V(13, -6), leaf + V(13, -6), 1.6f), leafShape(p)), Rgba.Hex(0x2F7D2A), leaf - V(18, 18), leaf + V(18, 18));
 
         var min = V(6, 20);
         var max = V(122, 116);
@@ -241,7 +250,7 @@ public static partial class FieldArt
         // faint streaks of the skin, following its curve
         foreach (float x in new[] { 36f, 52f, 78f, 94f })
         {
-            Clipped(c, p => BattleSdf.Tapered(p, V(x, 40), V(64 + ((x - 64) * 0.6f), 104), 4, 2), Apple, V(x - 20, 36), V(x + 20, 108), Rgba.Hex(0xFFB36B, 60));
+            Clipped(c, p => Sdf.Tapered(p, V(x, 40), V(64 + ((x - 64) * 0.6f), 104), 4, 2), Apple, V(x - 20, 36), V(x + 20, 108), Rgba.Hex(0xFFB36B, 60));
         }
 
         CelShade(c, Apple, min, max, Rgba.Hex(0x8E1218, 120), White.WithAlpha(80), 9f);
@@ -252,7 +261,7 @@ public static partial class FieldArt
     private static void AppleFace(ArtCanvas c)
     {
         var r = V(48, 17);
-        CutFace(c, r, Rgba.Hex(0xD42A2C), Rgba.Hex(0xFFF8E4), 1f, Paint.Radial(Rgba.Hex(0xFFFBEA), Rgba.Hex(0xF7E2A6)));
+        CutFace(c, r, Rgba.Hex(0xD42A2C), Rgba.Hex(0xFFF8E4), 1f, Paint.Radial(Palette.Paper.Light, Rgba.Hex(0xF7E2A6)));
         var o = FruitCentre;
         c.Ellipse(o, V(17, 6.5f), Rgba.Hex(0xEFCF82, 170));
         c.EllipseRing(o, V(17, 6.5f), 1.5f, Rgba.Hex(0xD9B560, 200));
@@ -268,23 +277,20 @@ public static partial class FieldArt
 
     private static float Lemon(Vector2 p)
     {
-        float body = BattleSdf.Ellipse(p, FruitCentre, V(48, 37));
-        float tips = MathF.Min(BattleSdf.Tapered(p, V(104, 61), V(119, 57), 20, 8), BattleSdf.Tapered(p, V(24, 67), V(9, 71), 20, 8));
-        return BattleSdf.SmoothUnion(body, tips, 9f);
+        float body = Sdf.Ellipse(p, FruitCentre, V(48, 37));
+        float tips = MathF.Min(Sdf.Tapered(p, V(104, 61), V(119, 57), 20, 8), Sdf.Tapered(p, V(24, 67), V(9, 71), 20, 8));
+        return Sdf.SmoothUnion(body, tips, 9f);
     }
 
     private static void PaintLemon(ArtCanvas c)
     {
         var min = V(4, 26);
         var max = V(124, 102);
-        Outlined(c, Lemon, min, max, Paint.Radial(Rgba.Hex(0xFFF48C), Rgba.Hex(0xF6C81A)), FruitLine);
-        Pores(c, Lemon, 3300, Rgba.Hex(0xE3B20C, 110));
-        CelShade(c, Lemon, min, max, Rgba.Hex(0xC0900A, 120), White.WithAlpha(90), 8f);
-        Gloss(c, V(44, 44), V(14, 5.5f), -25, 180);
+        Peel(c, Lemon, min, max, new(Rgba.Hex(0xFFF48C), Rgba.Hex(0xF6C81A), 3300, Rgba.Hex(0xE3B20C, 110), Rgba.Hex(0xC0900A, 120), 90, 8f, V(44, 44), V(14, 5.5f), -25, 180));
 
         // a small leaf at the stalk end
         var leaf = V(110, 40);
-        Func<Vector2, float> leafShape = p => BattleSdf.Ellipse(BattleSdf.Rotate(p, leaf, -38), leaf, V(13, 5.5f));
+        Func<Vector2, float> leafShape = p => Sdf.Ellipse(Sdf.Rotate(p, leaf, -38), leaf, V(13, 5.5f));
         Outlined(c, leafShape, leaf - V(14, 14), leaf + V(14, 14), Paint.Vertical(Rgba.Hex(0x9BE36A), Rgba.Hex(0x3F9C35)), 3f);
     }
 

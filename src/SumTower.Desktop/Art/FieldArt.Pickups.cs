@@ -23,8 +23,8 @@ public static partial class FieldArt
         c.Circle(o, Outer + CoinLine, Ink);
 
         // the rim is lit on its upper left; the face dips below it, so its own edge is lit the other way round
-        Shaded(c, p => BattleSdf.Circle(p, o, Outer), o - new Vector2(Outer), o + new Vector2(Outer), p => rimLight.Lerp(rimDark, Shadowside(p, o)));
-        Shaded(c, p => BattleSdf.Circle(p, o, Inner + 2f), o - new Vector2(Inner + 2f), o + new Vector2(Inner + 2f), p => rimDark.Shade(-0.15f).Lerp(rimLight, Shadowside(p, o)));
+        Shaded(c, p => Sdf.Circle(p, o, Outer), o - new Vector2(Outer), o + new Vector2(Outer), p => rimLight.Lerp(rimDark, Shadowside(p, o)));
+        Shaded(c, p => Sdf.Circle(p, o, Inner + 2f), o - new Vector2(Inner + 2f), o + new Vector2(Inner + 2f), p => rimDark.Shade(-0.15f).Lerp(rimLight, Shadowside(p, o)));
         c.Circle(o, Inner, Paint.Radial(Gold.Shade(0.3f), Gold.Lerp(GoldDeep, 0.35f)));
         c.Circle(o - V(6, 7), Inner * 0.7f, Gold.Shade(0.35f).WithAlpha(70));
 
@@ -40,11 +40,11 @@ public static partial class FieldArt
         // milled dots on the rim and a bright glint across its upper left
         for (int i = 0; i < 16; i++)
         {
-            var at = o + (BattleSdf.Dir(i * 22.5f) * ((Outer + Inner + 2f) / 2f));
+            var at = o + (Sdf.Dir(i * 22.5f) * ((Outer + Inner + 2f) / 2f));
             c.Circle(at, 2.2f, (magnet ? VioletLight : GoldLight).WithAlpha(magnet ? (byte)150 : (byte)120));
         }
 
-        c.Fill(p => BattleSdf.Arc(p, o, Outer - 4.5f, 195, 250, 4.5f), White.WithAlpha(235), V(0, 0), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, Outer - 4.5f, 195, 250, 4.5f), White.WithAlpha(235), V(0, 0), V(64, 64));
         Gloss(c, V(39, 39), V(10, 5), -42, 170);
         c.Circle(V(28, 50), 2.5f, White);
     }
@@ -60,7 +60,7 @@ public static partial class FieldArt
         for (int i = 0; i < 5; i++)
         {
             float a = (i * 72f) - 90f;
-            c.Polygon([o, o + (BattleSdf.Dir(a) * Outer), o + (BattleSdf.Dir(a + 36f) * Inner)], Rgba.Hex(0xF2B520, 150));
+            c.Polygon([o, o + (Sdf.Dir(a) * Outer), o + (Sdf.Dir(a + 36f) * Inner)], Rgba.Hex(0xF2B520, 150));
         }
     }
 
@@ -75,7 +75,7 @@ public static partial class FieldArt
         float tipTop = arc.Y + Legs - 4f;
         Clipped(c, shoe, p => tipTop - p.Y, arc - V(R + Thick, -Legs + 6), arc + V(R + Thick, Legs + Thick), Paint.Vertical(White, SilverDark));
         c.Fill(p => MathF.Max(MathF.Abs(p.Y - tipTop) - 1.5f, shoe(p)), Ink, arc - V(R + Thick, -Legs + 8), arc + V(R + Thick, Legs));
-        c.Fill(p => BattleSdf.Arc(p, arc, R - 1f, 200, 250, 3f), White.WithAlpha(170), arc - V(R, R), arc);
+        c.Fill(p => Sdf.Arc(p, arc, R - 1f, 200, 250, 3f), White.WithAlpha(170), arc - V(R, R), arc);
     }
 
     /// <summary>
@@ -89,8 +89,8 @@ public static partial class FieldArt
         float half = thick / 2f;
         // the bend stops at the centre line, where the legs take over; their ends meet flush
         float bend = q.Y <= 0f ? MathF.Abs(q.Length() - r) - half : 1e4f;
-        float left = BattleSdf.Box(p, arc + V(-r - half, 0), arc + V(-r + half, legs), 0);
-        float right = BattleSdf.Box(p, arc + V(r - half, 0), arc + V(r + half, legs), 0);
+        float left = Sdf.Box(p, arc + V(-r - half, 0), arc + V(-r + half, legs), 0);
+        float right = Sdf.Box(p, arc + V(r - half, 0), arc + V(r + half, legs), 0);
         return MathF.Min(MathF.Min(left, right), bend);
     }
 
@@ -125,7 +125,7 @@ public static partial class FieldArt
         }
 
         c.Fill(p => MathF.Max(MathF.Abs(p.Y - tipTop) - 2.5f, shoe(p)), Ink, V(min.X, tipTop - 4), V(max.X, tipTop + 4));
-        c.Fill(p => BattleSdf.Arc(p, arc, R + 3f, 200, 255, 5f), White.WithAlpha(200), min, arc);
+        c.Fill(p => Sdf.Arc(p, arc, R + 3f, 200, 255, 5f), White.WithAlpha(200), min, arc);
 
         // two spark marks jumping off the poles
         foreach (float side in new[] { -1f, 1f })
@@ -133,8 +133,8 @@ public static partial class FieldArt
             var at = V(arc.X + (side * (R + 24f)), arc.Y + Legs + 8f);
             Vector2[] zig = [at + V(side * -7, -10), at + V(side * 2, -3), at + V(side * -3, 1), at + V(side * 7, 9)];
             Func<Vector2, float> spark = p => MathF.Min(
-                MathF.Min(BattleSdf.Segment(p, zig[0], zig[1], 4.5f), BattleSdf.Segment(p, zig[1], zig[2], 4.5f)),
-                BattleSdf.Segment(p, zig[2], zig[3], 4.5f));
+                MathF.Min(Sdf.Segment(p, zig[0], zig[1], 4.5f), Sdf.Segment(p, zig[1], zig[2], 4.5f)),
+                Sdf.Segment(p, zig[2], zig[3], 4.5f));
             Outlined(c, spark, at - V(12, 14), at + V(12, 14), Rgba.Hex(0xFFE45C), 3f);
         }
     }
@@ -148,7 +148,7 @@ public static partial class FieldArt
         GlowRing(c, o, 106, 2.2f, VioletLight.Shade(0.4f), 0.8f);
         foreach (float a in new[] { 210f, 300f, 30f, 120f })
         {
-            var at = o + (BattleSdf.Dir(a) * 106f);
+            var at = o + (Sdf.Dir(a) * 106f);
             GlowDisc(c, at, 12, White, 0.6f);
             Sparkle(c, at, 9, White.WithAlpha(230));
         }
@@ -168,12 +168,12 @@ public static partial class FieldArt
             for (int i = 0; i < 8; i++)
             {
                 float a = (i * 45f) + 22.5f + (row * 22.5f);
-                var dir = BattleSdf.Dir(a);
+                var dir = Sdf.Dir(a);
                 var side = new Vector2(-dir.Y, dir.X);
                 var tip = o + (dir * r);
                 var back = tip + (dir * 9f * size);
                 Vector2 wingA = back + (side * 7f * size), wingB = back - (side * 7f * size);
-                Func<Vector2, float> chevron = p => MathF.Min(BattleSdf.Segment(p, wingA, tip, 5f * size), BattleSdf.Segment(p, tip, wingB, 5f * size));
+                Func<Vector2, float> chevron = p => MathF.Min(Sdf.Segment(p, wingA, tip, 5f * size), Sdf.Segment(p, tip, wingB, 5f * size));
                 c.Fill(p => chevron(p) - 3f, Violet.WithAlpha((byte)(alpha / 3)), tip - new Vector2(20), tip + new Vector2(20), 3f);
                 c.Fill(chevron, VioletLight.WithAlpha(alpha), tip - new Vector2(16), tip + new Vector2(16));
             }
@@ -192,7 +192,7 @@ public static partial class FieldArt
         c.Ring(o, 60, 3, Ink.WithAlpha(110));
         c.Ring(o, 57.5f, 4, new Rgba(235, 247, 255, 220));
 
-        Func<Vector2, float> heart = p => BattleSdf.Heart(p, V(64, 96), 48) - 2f;
+        Func<Vector2, float> heart = p => Sdf.Heart(p, V(64, 96), 48) - 2f;
         var hmin = V(24, 34);
         var hmax = V(104, 100);
         Outlined(c, heart, hmin, hmax, Paint.Vertical(Rgba.Hex(0xFF6F7D), Rgba.Hex(0xD41E3A)), PickupLine);
@@ -201,11 +201,11 @@ public static partial class FieldArt
 
         // the cross, with a soft shadow so it sits on the heart
         var at = V(64, 65);
-        Func<Vector2, float> cross = p => MathF.Min(BattleSdf.Box(p, at - V(14, 5), at + V(14, 5), 2.5f), BattleSdf.Box(p, at - V(5, 14), at + V(5, 14), 2.5f));
+        Func<Vector2, float> cross = p => MathF.Min(Sdf.Box(p, at - V(14, 5), at + V(14, 5), 2.5f), Sdf.Box(p, at - V(5, 14), at + V(5, 14), 2.5f));
         c.Fill(p => cross(p - V(1.5f, 2f)), Rgba.Hex(0x9A0E26, 140), at - V(16, 16), at + V(18, 18));
         c.Fill(cross, White, at - V(16, 16), at + V(16, 16));
 
-        c.Fill(p => BattleSdf.Arc(p, o, 50, 200, 250, 6), White.WithAlpha(215), V(0, 0), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, 50, 200, 250, 6), White.WithAlpha(215), V(0, 0), V(64, 64));
         c.Circle(V(96, 94), 4, White.WithAlpha(170));
     }
 
@@ -215,7 +215,7 @@ public static partial class FieldArt
         var o = V(64, 64);
         GlowRing(c, o, 50, 8, Rgba.Hex(0xE4FF6A), 0.6f);
         c.Circle(o, 50 + PickupLine, Ink);
-        Func<Vector2, float> orb = p => BattleSdf.Circle(p, o, 50);
+        Func<Vector2, float> orb = p => Sdf.Circle(p, o, 50);
         // lit from off centre, toward the upper left, so the orb reads as a ball rather than a disc
         var hot = o - V(12, 14);
         Shaded(c, orb, o - new Vector2(50), o + new Vector2(50), p => Rgba.Hex(0xF4FF9A).Lerp(Rgba.Hex(0x46B83A), Vector2.Distance(p, hot) / 72f));
@@ -229,11 +229,11 @@ public static partial class FieldArt
         }
 
         Vector2[] bolt = [V(74, 20), V(40, 68), V(60, 68), V(50, 108), V(90, 54), V(69, 54), V(84, 20)];
-        Func<Vector2, float> shape = p => BattleSdf.Polygon(p, bolt) - 1f;
+        Func<Vector2, float> shape = p => Sdf.Polygon(p, bolt) - 1f;
         Outlined(c, shape, V(40, 20), V(90, 108), Paint.Vertical(White, Rgba.Hex(0xFFF2A0)), 4.5f);
         c.Fill(p => MathF.Max(shape(p), -(shape(p + V(3, 3)))), Rgba.Hex(0xF5C518).WithAlpha(200), V(40, 20), V(90, 108));
 
-        c.Fill(p => BattleSdf.Arc(p, o, 42, 200, 245, 5), White.WithAlpha(200), V(0, 0), V(64, 64));
+        c.Fill(p => Sdf.Arc(p, o, 42, 200, 245, 5), White.WithAlpha(200), V(0, 0), V(64, 64));
     }
 
     // ---------- particles (white, so the particle colour tints them) ----------
@@ -241,7 +241,7 @@ public static partial class FieldArt
     /// <summary>A streak running left to right: a fine tail swelling into a rounded head, in a soft glow.</summary>
     private static void PaintSpeedStreak(ArtCanvas c)
     {
-        Func<Vector2, float> streak = p => BattleSdf.Tapered(p, V(4, 32), V(54, 32), 1.5f, 9f);
+        Func<Vector2, float> streak = p => Sdf.Tapered(p, V(4, 32), V(54, 32), 1.5f, 9f);
         c.Fill(p => streak(p) - 5f, White.WithAlpha(90), V(0, 20), V(64, 44), 7f);
         c.Fill(streak, White, V(2, 26), V(60, 38));
     }
@@ -249,10 +249,10 @@ public static partial class FieldArt
     /// <summary>A drop of juice, round below and drawn to a point above, with a highlight.</summary>
     private static void PaintJuice(ArtCanvas c)
     {
-        Func<Vector2, float> drop = p => BattleSdf.SmoothUnion(BattleSdf.Circle(p, V(32, 40), 17), BattleSdf.Tapered(p, V(32, 36), V(32, 8), 26, 1.5f), 6f);
+        Func<Vector2, float> drop = p => Sdf.SmoothUnion(Sdf.Circle(p, V(32, 40), 17), Sdf.Tapered(p, V(32, 36), V(32, 8), 26, 1.5f), 6f);
         c.Fill(drop, Paint.Vertical(Rgba.Hex(0xF1F3F7), Rgba.Hex(0xD2D6DF)), V(14, 6), V(50, 58));
         c.Fill(p => MathF.Max(drop(p), -(drop(p) + 2.5f)), Rgba.Hex(0xC8CDD8), V(14, 6), V(50, 58));
-        c.Fill(p => BattleSdf.Ellipse(BattleSdf.Rotate(p, V(25, 36), -25), V(25, 36), V(4.5f, 8)), White, V(16, 24), V(34, 48));
+        c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, V(25, 36), -25), V(25, 36), V(4.5f, 8)), White, V(16, 24), V(34, 48));
         c.Circle(V(27, 48), 2.2f, White);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using static SumTower.Desktop.Art.ArtKit;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -16,7 +17,7 @@ public static partial class FieldArt
 
     private static readonly Rgba Earth = Rgba.Hex(0xC4905A);
     private static readonly Rgba EarthDeep = Rgba.Hex(0x86563A);
-    private static readonly Rgba Grass = Rgba.Hex(0x8ED666);
+    private static readonly Rgba Grass = Palette.Grass.Base;
 
     /// <summary>
     /// A floating slab of earth under a cap of turf. The top of the outline is the top row of the picture, so what
@@ -86,17 +87,15 @@ public static partial class FieldArt
             var foot = V(x, y + 7f);
             if (grass(foot) < -2f)
             {
-                c.Fill(p => BattleSdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
+                c.Fill(p => Sdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
             }
         }
 
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0)];
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink];
         for (int i = 0; i < (int)(w / 90f); i++)
         {
             var at = V(40f + (((i + Hash(seed + 7000 + i)) / (int)(w / 90f)) * (w - 80f)), 16f + (Hash(seed + 8000 + i) * 8f));
-            c.Circle(at, 4.2f, Ink.WithAlpha(160));
-            c.Circle(at, 3.2f, petals[i % petals.Length]);
-            c.Circle(at, 1.3f, Rgba.Hex(0xF5A623));
+            Blossom(c, at, petals[i % petals.Length], Ink.WithAlpha(160));
         }
     }
 
@@ -104,7 +103,7 @@ public static partial class FieldArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float EarthShape(Vector2 p, float w, int seed)
     {
-        float d = BattleSdf.Box(p, V(12, 16), V(w - 12, 108), 40);
+        float d = Sdf.Box(p, V(12, 16), V(w - 12, 108), 40);
         int lumps = Math.Max(2, (int)(w / 90f));
         for (int i = 0; i < lumps; i++)
         {
@@ -116,7 +115,7 @@ public static partial class FieldArt
                 continue;
             }
 
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x, 122f - PlatformLine - r), r), 14f);
+            d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(x, 122f - PlatformLine - r), r), 14f);
         }
 
         return d;
@@ -126,7 +125,7 @@ public static partial class FieldArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float TurfShape(Vector2 p, float w, int seed)
     {
-        float d = BattleSdf.Box(p, V(3, GrassTop), V(w - 3, GrassBottom), 15);
+        float d = Sdf.Box(p, V(3, GrassTop), V(w - 3, GrassBottom), 15);
         for (float x = 22f; x < w - 16f; x += 26f)
         {
             if (MathF.Abs(p.X - x - 4f) > 40f)
@@ -136,12 +135,12 @@ public static partial class FieldArt
 
             int i = (int)x;
             float r = 5f + (Hash(seed + 400 + i) * 5f);
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(x + (Hash(seed + 500 + i) * 8f), GrassBottom - 1f + (r * 0.35f)), r), 5f);
+            d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(x + (Hash(seed + 500 + i) * 8f), GrassBottom - 1f + (r * 0.35f)), r), 5f);
         }
 
         // at each end the turf curls down over the rounded earth
-        d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(13, 36), 9), 6f);
-        return BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, V(w - 13, 36), 9), 6f);
+        d = Sdf.SmoothUnion(d, Sdf.Circle(p, V(13, 36), 9), 6f);
+        return Sdf.SmoothUnion(d, Sdf.Circle(p, V(w - 13, 36), 9), 6f);
     }
 
     // ---------- the run's backdrop ----------
@@ -153,22 +152,25 @@ public static partial class FieldArt
     private static void PaintRunBackdrop(ArtCanvas c)
     {
         float w = c.Width;
-        RunSky(c);
+        // dusky blue, a pink-lilac band, peach, pale gold; the sun's glow comes after
+        Sky(c, [(0f, Rgba.Hex(0x8EA8DC)), (150f, Rgba.Hex(0xC2B4DA)), (250f, Rgba.Hex(0xF4C2B2)), (330f, Rgba.Hex(0xFFD9A8)), (420f, Rgba.Hex(0xFFE8BC))], V(742, 292), V(1, 1), Palette.White, 0f, null, softGlow: true);
         var sun = V(742, 292);
         GlowDisc(c, sun, 330, Rgba.Hex(0xFFE2A6), 0.55f);
         GlowDisc(c, sun, 110, Rgba.Hex(0xFFF1C8), 0.6f);
-        c.Fill(p => BattleSdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
+        c.Fill(p => Sdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
 
-        SoftCloud(c, V(170, 120), 1.05f, 225);
-        SoftCloud(c, V(470, 70), 0.75f, 200);
-        SoftCloud(c, V(900, 140), 0.9f, 215);
-        SoftCloud(c, V(610, 210), 0.55f, 170);
-        SoftCloud(c, V(330, 240), 0.5f, 150);
+        void Cloud(Vector2 at, float scale, byte alpha) =>
+            Scenery.Cloud(c, at, scale, SoftCloud, Palette.DuskCloud.Light.WithAlpha(alpha), Palette.DuskCloud.Dark.WithAlpha(alpha), Rgba.Hex(0xE7A9A8, (byte)(alpha / 2)));
+
+        Cloud(V(170, 120), 1.05f, 225);
+        Cloud(V(470, 70), 0.75f, 200);
+        Cloud(V(900, 140), 0.9f, 215);
+        Cloud(V(610, 210), 0.55f, 170);
+        Cloud(V(330, 240), 0.5f, 150);
 
         foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
         {
-            Func<Vector2, float> bird = p => MathF.Min(BattleSdf.Segment(p, V(x - (8 * s), y - (3 * s)), V(x, y + (2 * s)), 2.2f), BattleSdf.Segment(p, V(x, y + (2 * s)), V(x + (8 * s), y - (4 * s)), 2.2f));
-            c.Fill(bird, Rgba.Hex(0x8A6F8C, 150), V(x - 12, y - 8), V(x + 12, y + 6));
+            Bird(c, V(x, y), s, Rgba.Hex(0x8A6F8C, 150), gliding: true);
         }
 
         // the hills repeat whole waves across the width, so the picture can sit beside itself
@@ -176,8 +178,8 @@ public static partial class FieldArt
         float Far(float x) => 318f + (20f * Wave(x, 2, 0.6f)) + (12f * Wave(x, 5, 2.1f)) + (5f * Wave(x, 11, 0.3f));
         float Mid(float x) => 378f + (16f * Wave(x, 3, 1.9f)) + (9f * Wave(x, 7, 0.8f));
         float Near(float x) => 442f + (12f * Wave(x, 2, 3.3f)) + (6f * Wave(x, 5, 1.2f)) + (3f * Wave(x, 13, 0.4f));
-        Terrain(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
-        Terrain(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
+        Land(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
+        Land(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
         // small groves of round trees standing on the middle hills, each tree's foot sunk into the slope
         for (int i = 0; i < 9; i++)
         {
@@ -188,91 +190,18 @@ public static partial class FieldArt
                 float x = x0 + (t * 15f);
                 float r = 8f + (Hash((i * 7) + t + 9200) * 7f);
                 var at = V(x, Mid(x) - (r * 0.45f));
-                FastFill.Box(c, at + V(-1.5f, 0), at + V(1.5f, r), 1, Rgba.Hex(0x9C9276));
-                FastFill.Ellipse(c, at, V(r, r * 0.95f), Rgba.Hex(0x9DA47B));
-                FastFill.Ellipse(c, at + V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0xB0B487));
+                DistantTree(c, at, V(r, r * 0.95f), V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0x9DA47B), Rgba.Hex(0xB0B487), Rgba.Hex(0x9C9276));
             }
         }
 
-        Terrain(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
+        Land(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
         // a warm rim of light along the near crest, from the low sun
         for (int x = 0; x < c.Width; x++)
         {
             float h = Near(x + 0.5f);
             for (int y = Math.Max(0, (int)h); y < Math.Min(c.Height, (int)h + 4); y++)
             {
-                FastFill.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
-            }
-        }
-    }
-
-    /// <summary>The sky rows, written straight in as the first layer: dusky blue, a pink-lilac band, peach, pale gold.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void RunSky(ArtCanvas c)
-    {
-        (float At, Rgba Colour)[] stops =
-        [
-            (0f, Rgba.Hex(0x8EA8DC)),
-            (150f, Rgba.Hex(0xC2B4DA)),
-            (250f, Rgba.Hex(0xF4C2B2)),
-            (330f, Rgba.Hex(0xFFD9A8)),
-            (420f, Rgba.Hex(0xFFE8BC)),
-        ];
-        for (int y = 0; y < c.Height; y++)
-        {
-            int s = 0;
-            while (s < stops.Length - 2 && y > stops[s + 1].At)
-            {
-                s++;
-            }
-
-            var row = stops[s].Colour.Lerp(stops[s + 1].Colour, (y - stops[s].At) / (stops[s + 1].At - stops[s].At));
-            Array.Fill(c.Pixels, row, y * c.Width, c.Width);
-        }
-    }
-
-    /// <summary>Puffs of a cloud: offset from its centre and radius, in units of its scale.</summary>
-    private static readonly Vector3[] RunCloudPuffs = [new(-70, 10, 24), new(-38, -6, 32), new(2, -16, 38), new(42, -4, 30), new(76, 8, 22), new(-6, 10, 28)];
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float RunCloud(Vector2 p, Vector2 at, float scale)
-    {
-        float d = float.MaxValue;
-        foreach (var q in RunCloudPuffs)
-        {
-            d = BattleSdf.SmoothUnion(d, BattleSdf.Circle(p, at + (new Vector2(q.X, q.Y) * scale), q.Z * scale), 8f * scale);
-        }
-
-        return MathF.Max(d, p.Y - (at.Y + (24f * scale)));
-    }
-
-    /// <summary>A soft cloud lit warm from below by the low sun: cream on top, rosy underneath, edges a little blurred.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SoftCloud(ArtCanvas c, Vector2 at, float scale, byte alpha)
-    {
-        var top = Rgba.Hex(0xFFF4E6);
-        var bottom = Rgba.Hex(0xF5C3B4);
-        var under = Rgba.Hex(0xE7A9A8);
-        int x0 = Math.Max(0, (int)(at.X - (100 * scale))), x1 = Math.Min(c.Width - 1, (int)(at.X + (104 * scale)));
-        int y0 = Math.Max(0, (int)(at.Y - (58 * scale))), y1 = Math.Min(c.Height - 1, (int)(at.Y + (36 * scale)));
-        float a = alpha / 255f;
-        for (int y = y0; y <= y1; y++)
-        {
-            var col = top.Lerp(bottom, (y - y0) / (float)Math.Max(1, y1 - y0));
-            for (int x = x0; x <= x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float shadow = Math.Clamp(0.5f - (RunCloud(p - new Vector2(0, 4f * scale), at, scale) / 4f), 0f, 1f);
-                if (shadow > 0f)
-                {
-                    FastFill.Blend(c, x, y, under, shadow * a * 0.5f);
-                }
-
-                float cover = Math.Clamp(0.5f - (RunCloud(p, at, scale) / 4f), 0f, 1f);
-                if (cover > 0f)
-                {
-                    FastFill.Blend(c, x, y, col, cover * a);
-                }
+                FillEngine.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
     }

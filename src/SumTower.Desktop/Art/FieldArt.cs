@@ -11,14 +11,14 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class FieldArt
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
     private static readonly Rgba White = new(255, 255, 255);
     private static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
     private static readonly Rgba GoldLight = Rgba.Hex(0xFFF0A0);
     private static readonly Rgba GoldDeep = Rgba.Hex(0xD98A00);
-    private static readonly Rgba Violet = Rgba.Hex(0x8C7BFF);
+    private static readonly Rgba Violet = Palette.Crystal.Dark;
     private static readonly Rgba VioletLight = Rgba.Hex(0xC9C0FF);
-    private static readonly Rgba VioletDeep = Rgba.Hex(0x4A36C4);
+    private static readonly Rgba VioletDeep = Palette.Crystal.Shadow;
     private static readonly Rgba MagnetRed = Rgba.Hex(0xF0453A);
     private static readonly Rgba Silver = Rgba.Hex(0xE6ECF4);
     private static readonly Rgba SilverDark = Rgba.Hex(0x9AA6B8);
@@ -96,7 +96,7 @@ public static partial class FieldArt
                 float cover = Math.Clamp(0.5f - d(p), 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour(p), cover);
+                    FillEngine.Blend(c, x, y, colour(p), cover);
                 }
             }
         }
@@ -120,7 +120,7 @@ public static partial class FieldArt
                 float a = peak * MathF.Exp(-t * t);
                 if (a > 0.004f)
                 {
-                    FastFill.Blend(c, x, y, colour, a);
+                    FillEngine.Blend(c, x, y, colour, a);
                 }
             }
         }

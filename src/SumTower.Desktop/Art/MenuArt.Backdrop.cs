@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -13,12 +14,12 @@ public static partial class MenuArt
     private static void PaintBackdrop(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (300f, Rgba.Hex(0xBFE6FF)), (390f, Rgba.Hex(0xE9F7FF))], V(820, 96), 340, Rgba.Hex(0xFFF8DA), 0.85f, new RaySet(14, 0.42f, Rgba.Hex(0xFFFBE6), 70, 8f, 420));
-        ArtKit.GlowDisc(c, V(820, 96), 120, Rgba.Hex(0xFFF3B0), 150 / 255f);
-        Disc(c, V(820, 96), 46, Rgba.Hex(0xFFE98A).WithAlpha(160));
-        Disc(c, V(820, 96), 40, Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D));
+        ArtKit.GlowDisc(c, V(820, 96), 120, Palette.Sunlight, 150 / 255f);
+        c.Circle(V(820, 96), 46, Rgba.Hex(0xFFE98A).WithAlpha(160));
+        c.Circle(V(820, 96), 40, Paint.Vertical(Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D)));
 
-        var cloud = Rgba.Hex(0xFFFFFF);
-        var under = Rgba.Hex(0xC7E0F4);
+        var cloud = Palette.White;
+        var under = Palette.Ice.Base;
         Cloud(c, V(300, 214), 0.45f, cloud.WithAlpha(200), under.WithAlpha(200));
         Cloud(c, V(640, 232), 0.4f, cloud.WithAlpha(190), under.WithAlpha(190));
         Cloud(c, V(140, 92), 0.95f, cloud, under);
@@ -32,41 +33,41 @@ public static partial class MenuArt
 
         // rolling mid hills
         float Mid(float x) => 352f + (12f * MathF.Sin((x * 0.010f) + 2.2f)) + (8f * MathF.Sin((x * 0.027f) + 0.8f));
-        RimmedLand(c, Mid, Rgba.Hex(0xB4E39A), Rgba.Hex(0x94D078), 340, 420, Rgba.Hex(0x8CC872), 2f);
+        RimmedLand(c, Mid, Palette.Hills.Light, Rgba.Hex(0x94D078), 340, 420, Rgba.Hex(0x8CC872), 2f);
         foreach (float x in new[] { 420f, 452f, 596f, 630f, 668f })
         {
             float r = 11f + (6f * Hash((int)x));
-            Disc(c, V(x, Mid(x) - (r * 0.5f)), r, Rgba.Hex(0x7CC062));
-            Disc(c, V(x - (r * 0.3f), Mid(x) - (r * 0.7f)), r * 0.7f, Rgba.Hex(0x93D276));
+            c.Circle(V(x, Mid(x) - (r * 0.5f)), r, Rgba.Hex(0x7CC062));
+            c.Circle(V(x - (r * 0.3f), Mid(x) - (r * 0.7f)), r * 0.7f, Rgba.Hex(0x93D276));
         }
 
         // the village hill on the right, with cottages and trees
         float Village(float x) => 492f - (128f * MathF.Exp(-MathF.Pow((x - 800f) / 175f, 2f)));
-        RimmedLand(c, Village, Rgba.Hex(0x9ED97E), Rgba.Hex(0x78C058), 360, 480, Rgba.Hex(0x5FA848), 3f);
-        Cottage(c, V(742, Village(742) + 8), 34, Rgba.Hex(0xE8504A), 3f);
-        Cottage(c, V(812, Village(812) + 6), 40, Rgba.Hex(0x4DA3F0), 3f);
-        Cottage(c, V(868, Village(868) + 9), 30, Rgba.Hex(0xF28C28), 3f);
-        RoundTree(c, V(700, Village(700) + 10), 26, Rgba.Hex(0x5FB84A), 3f, 11);
-        RoundTree(c, V(912, Village(912) + 10), 30, Rgba.Hex(0x4FA83E), 3f, 17);
+        RimmedLand(c, Village, Palette.Hills.Base, Rgba.Hex(0x78C058), 360, 480, Rgba.Hex(0x5FA848), 3f);
+        Cottage(c, V(742, Village(742) + 8), 34, Palette.ClothRed, 3f);
+        Cottage(c, V(812, Village(812) + 6), 40, Palette.ClothBlue, 3f);
+        Cottage(c, V(868, Village(868) + 9), 30, Palette.ClothOrange, 3f);
+        RoundTree(c, V(700, Village(700) + 10), 26, Palette.Leaf.Base, 3f, 11);
+        RoundTree(c, V(912, Village(912) + 10), 30, Palette.Leaf.Shadow, 3f, 17);
 
         // the tower's hill on the left
         float TowerHill(float x) => 478f - (172f * MathF.Exp(-MathF.Pow((x - 258f) / 150f, 2f)));
-        RimmedLand(c, TowerHill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 300, 470, Rgba.Hex(0x4E9A36), 3f);
-        RoundTree(c, V(150, TowerHill(150) + 12), 30, Rgba.Hex(0x5FB84A), 3f, 3);
+        RimmedLand(c, TowerHill, Palette.Hills.Base, Palette.Hills.Dark, 300, 470, Palette.Grass.Shadow, 3f);
+        RoundTree(c, V(150, TowerHill(150) + 12), 30, Palette.Leaf.Base, 3f, 3);
         RoundTree(c, V(372, TowerHill(372) + 10), 24, Rgba.Hex(0x6CC452), 3f, 7);
 
         // the near meadow, greener and darker toward the viewer
         float Near(float x) => 486f + (10f * MathF.Sin((x * 0.008f) + 0.4f)) + (5f * MathF.Sin((x * 0.021f) + 1.3f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 480, 576, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 480, 576, Palette.Grass.Shadow, 3f);
 
         // the path winds down from the tower's door to the viewer, lying over both slopes
-        Path(c, V(262, 312), V(400, 372), V(110, 448), V(330, 600), 10f, 130f, Rgba.Hex(0xB8905A), Rgba.Hex(0xE8CA92), 3f);
+        Path(c, V(262, 312), V(400, 372), V(110, 448), V(330, 600), 10f, 130f, Palette.Earth.Dark, Palette.Road, 3f);
         StampFoot(c, "tower/0", V(258, 318), 0.42f);
 
         // framing trees and bushes at the outer edges, where a wide screen shows more and a narrow one less
-        RoundTree(c, V(34, 520), 86, Rgba.Hex(0x4FA83E), 4f, 21);
-        RoundTree(c, V(118, 556), 54, Rgba.Hex(0x5FB84A), 4f, 27);
-        RoundTree(c, V(992, 526), 92, Rgba.Hex(0x4FA83E), 4f, 31);
+        RoundTree(c, V(34, 520), 86, Palette.Leaf.Shadow, 4f, 21);
+        RoundTree(c, V(118, 556), 54, Palette.Leaf.Base, 4f, 27);
+        RoundTree(c, V(992, 526), 92, Palette.Leaf.Shadow, 4f, 31);
         RoundTree(c, V(914, 560), 50, Rgba.Hex(0x67C04E), 4f, 37);
 
         for (int i = 0; i < 26; i++)
@@ -75,13 +76,13 @@ public static partial class MenuArt
             float side = i % 2 == 0 ? Hash(i + 40) * 0.3f : 1f - (Hash(i + 40) * 0.3f);
             float x = side * 1024f;
             float y = Near(x) + 20f + (Hash(i + 60) * 60f);
-            Tuft(c, V(x, y), 1.1f, Rgba.Hex(0x4A9232));
-            Rgba[] petals = [Rgba.Hex(0xFFFFFF), Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+            Tuft(c, V(x, y), 1.1f, Palette.Hills.Shadow);
+            Rgba[] petals = [Palette.White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
             Flower(c, V(x + 14f, y - 6f - (Hash(i + 80) * 10f)), 5f, petals[i % petals.Length]);
         }
 
-        Bird(c, V(560, 150), 7, Rgba.Hex(0x5A6E90));
-        Bird(c, V(590, 136), 5, Rgba.Hex(0x5A6E90));
-        Bird(c, V(612, 160), 4.5f, Rgba.Hex(0x5A6E90));
+        Bird(c, V(560, 150), 7, Palette.Ice.Shadow);
+        Bird(c, V(590, 136), 5, Palette.Ice.Shadow);
+        Bird(c, V(612, 160), 4.5f, Palette.Ice.Shadow);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
@@ -27,12 +28,12 @@ public static partial class MenuArt
             float ty = top + drop;
             Vector2[] pts = [V(inner, ty), V(outer, ty), V(outer - (side * tail * 0.32f), ty + (height / 2f)), V(outer, ty + height), V(inner, ty + height)];
             var (min, max) = (Vector2.Min(pts[0], pts[3]), Vector2.Max(pts[0], pts[3]));
-            FastFill.Polygon(c, pts, Ink, line);
-            FastFill.Shape(c, new PolygonShape(pts), colour.Shade(-0.1f), colour.Shade(-0.32f), min, max);
+            c.Polygon(pts, Ink, line);
+            c.Fill(new PolygonShape(pts), Paint.Vertical(colour.Shade(-0.1f), colour.Shade(-0.32f)), min, max);
             // the fold where the band turns back into the tail, in the deepest shade
             Vector2[] fold = [V(end, bottom - 1f), V(inner, bottom - 1f), V(inner, ty + height)];
-            FastFill.Polygon(c, fold, Ink, line * 0.6f);
-            FastFill.Polygon(c, fold, colour.Shade(-0.5f));
+            c.Polygon(fold, Ink, line * 0.6f);
+            c.Polygon(fold, colour.Shade(-0.5f));
         }
 
         Span(c, left - line, right + line, x => Top(x) - line, x => Top(x) + height + line, Ink, Ink);
@@ -70,7 +71,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(y + 1f - a, 0f, 1f) * Math.Clamp(b - y, 0f, 1f) * side;
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, FastFill.Mix(top, bottom, Math.Clamp((y + 0.5f - a) / MathF.Max(1f, b - a), 0f, 1f)), cover);
+                    FillEngine.Blend(c, x, y, FillEngine.Mix(top, bottom, Math.Clamp((y + 0.5f - a) / MathF.Max(1f, b - a), 0f, 1f)), cover);
                 }
             }
         }
@@ -79,12 +80,12 @@ public static partial class MenuArt
     /// <summary>A round gold-rimmed medallion with a coloured face.</summary>
     private static void Medallion(ArtCanvas c, Vector2 at, float r, Rgba face, float line)
     {
-        Circle(c, at + V(0, line), r + line, Ink.WithAlpha(80));
-        Circle(c, at, r + line, Ink);
-        Circle(c, at, r, Paint.Vertical(GoldLight, GoldDark));
-        Circle(c, at, r * 0.8f + (line * 0.6f), Ink);
-        Circle(c, at, r * 0.8f, Paint.Radial(face.Shade(0.35f), face.Shade(-0.1f)));
-        Ellipse(c, at + V(0, -r * 0.45f), V(r * 0.5f, r * 0.18f), White.WithAlpha(70));
+        c.Circle(at + V(0, line), r + line, Ink.WithAlpha(80));
+        c.Circle(at, r + line, Ink);
+        c.Circle(at, r, Paint.Vertical(GoldLight, GoldDark));
+        c.Circle(at, r * 0.8f + (line * 0.6f), Ink);
+        c.Circle(at, r * 0.8f, Paint.Radial(face.Shade(0.35f), face.Shade(-0.1f)));
+        c.Ellipse(at + V(0, -r * 0.45f), V(r * 0.5f, r * 0.18f), White.WithAlpha(70));
     }
 
     /// <summary>The title ribbon that carries a screen's heading.</summary>
@@ -100,14 +101,14 @@ public static partial class MenuArt
         Rays(c, V(384, 86), 230, 18, 0.45f, GoldLight, 120, 5f, 0.36f);
 
         var window = V(384, 84);
-        Medallion(c, window, 70, Rgba.Hex(0x6EC6FF), 6f);
+        Medallion(c, window, 70, Palette.SkyBlue, 6f);
         // a green hilltop and the tower stand in the window; the ribbon hides the tower's foot
         const float Inner = 56f;
-        Fill(c, p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Rgba.Hex(0x8ED666), window - new Vector2(Inner), window + new Vector2(Inner));
+        c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Palette.Grass.Base, window - new Vector2(Inner), window + new Vector2(Inner));
         var inside = new ArtCanvas(112, 112);
         var corner = window - new Vector2(Inner);
         StampFoot(inside, "tower/0", V(384, 178) - corner, 0.3f);
-        PasteThrough(c, inside, corner, new Round(window, Inner));
+        PasteThrough(c, inside, corner, new CircleShape(window, Inner));
 
         Sparkle(c, V(282, 40), 12, GoldLight);
         Sparkle(c, V(488, 34), 9, GoldLight);
@@ -119,8 +120,8 @@ public static partial class MenuArt
         foreach (var (x, sign) in new[] { (84f, '+'), (684f, '=') })
         {
             var at = V(x, 168);
-            Medallion(c, at, 46, sign == '+' ? Rgba.Hex(0x4CC36B) : Rgba.Hex(0x4DA3F0), 6f);
-            PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), 3.5f);
+            Medallion(c, at, 46, sign == '+' ? Palette.ClothGreen : Palette.ClothBlue, 6f);
+            PaintNumerals(c, sign.ToString(), at, 46, 10, Paint.Vertical(White, Palette.GlyphShade), 3.5f);
         }
     }
 
@@ -128,7 +129,7 @@ public static partial class MenuArt
     private static void PaintWinBanner(ArtCanvas c)
     {
         Rays(c, V(320, 110), 300, 16, 0.5f, GoldLight, 130, 0f, 0.36f);
-        ArtKit.GlowDisc(c, V(320, 110), 150, Rgba.Hex(0xFFF3B0), 120 / 255f);
+        ArtKit.GlowDisc(c, V(320, 110), 150, Palette.Sunlight, 120 / 255f);
         Ribbon(c, 320, 232, 96, 14, 76, 70, 22, RibbonRed, 6f);
         foreach (var (x, y, r) in new[] { (210f, 54f, 17f), (262f, 36f, 21f), (320f, 28f, 25f), (378f, 36f, 21f), (430f, 54f, 17f) })
         {
@@ -157,16 +158,16 @@ public static partial class MenuArt
     {
         var min = V(40, 22);
         var max = V(728, 362);
-        Box(c, min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
-        Box(c, min - new Vector2(5), max + new Vector2(5), 19, Ink);
-        Box(c, min, max, 14, Paper, PaperDeep);
+        c.RoundedRect(min + V(6, 12), max + V(6, 14), 16, Ink.WithAlpha(70));
+        c.RoundedRect(min - new Vector2(5), max + new Vector2(5), 19, Ink);
+        c.RoundedRect(min, max, 14, Paint.Vertical(Paper, PaperDeep));
         // the edges darken toward the rim, like old, sun-browned paper
-        Burn(c, Block.Of(min, max, 14), 42f, PaperEdge, 200);
-        RoundedRectOutline(c, V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
+        Burn(c, new BoxShape(min, max, 14), 42f, PaperEdge, 200);
+        c.RoundedRectOutline(V(78, 46), V(690, 338), 12, 3f, PaperEdge.Shade(-0.1f));
         foreach (var at in new[] { V(78, 46), V(690, 46), V(78, 338), V(690, 338) })
         {
-            PolygonFill(c, [at + V(0, -9), at + V(9, 0), at + V(0, 9), at + V(-9, 0)], Ink);
-            PolygonFill(c, [at + V(0, -6), at + V(6, 0), at + V(0, 6), at + V(-6, 0)], Paint.Vertical(GoldLight, GoldDark));
+            c.Polygon([at + V(0, -9), at + V(9, 0), at + V(0, 9), at + V(-9, 0)], Ink);
+            c.Polygon([at + V(0, -6), at + V(6, 0), at + V(0, 6), at + V(-6, 0)], Paint.Vertical(GoldLight, GoldDark));
         }
 
         foreach (float x in new[] { 40f, 728f })
@@ -177,10 +178,9 @@ public static partial class MenuArt
 
     /// <summary>Darkens a shape's inside toward its edge, fading out <paramref name="depth"/> pixels in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Burn(ArtCanvas c, Block sheet, float depth, Rgba colour, byte alpha)
+    private static void Burn(ArtCanvas c, BoxShape sheet, float depth, Rgba colour, byte alpha)
     {
-        var min = sheet.Centre - sheet.Half;
-        var max = sheet.Centre + sheet.Half;
+        var (min, max) = (sheet.Min, sheet.Max);
         for (int y = Math.Max(0, (int)min.Y); y < Math.Min(c.Height, (int)MathF.Ceiling(max.Y)); y++)
         {
             for (int x = Math.Max(0, (int)min.X); x < Math.Min(c.Width, (int)MathF.Ceiling(max.X)); x++)
@@ -192,7 +192,7 @@ public static partial class MenuArt
                 }
 
                 float k = 1f - (inside / depth);
-                FastFill.Blend(c, x, y, colour, alpha / 255f * k * k * MathF.Min(1f, inside + 0.5f));
+                FillEngine.Blend(c, x, y, colour, alpha / 255f * k * k * MathF.Min(1f, inside + 0.5f));
             }
         }
     }
@@ -203,19 +203,19 @@ public static partial class MenuArt
         var min = V(x - 24, 14);
         var max = V(x + 24, 370);
         var shadow = PaperDeep.Shade(-0.25f);
-        Box(c, min - new Vector2(5), max + new Vector2(5), 20, Ink);
-        Shade(c, p => BattleSdf.Box(p, min, max, 16), min, max, (p, _) =>
+        c.RoundedRect(min - new Vector2(5), max + new Vector2(5), 20, Ink);
+        Shade(c, p => Sdf.Box(p, min, max, 16), min, max, (p, _) =>
         {
             // round in section: brightest a third of the way across, dark at both sides
             float u = (p.X - min.X) / (max.X - min.X);
             float light = 1f - MathF.Abs(u - 0.35f) * 1.8f;
-            return FastFill.Mix(shadow, Paper, Math.Clamp(light, 0f, 1f));
+            return FillEngine.Mix(shadow, Paper, Math.Clamp(light, 0f, 1f));
         });
-        Line(c, V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
+        c.Line(V(x + 10, 24), V(x + 10, 360), 2f, PaperEdge.Shade(-0.2f));
         foreach (float y in new[] { 12f, 372f })
         {
-            Ellipse(c, V(x, y), V(18, 10), Ink);
-            Ellipse(c, V(x, y), V(14, 7), Paint.Vertical(Wood.Shade(0.3f), Wood.Shade(-0.2f)));
+            c.Ellipse(V(x, y), V(18, 10), Ink);
+            c.Ellipse(V(x, y), V(14, 7), Paint.Vertical(Wood.Shade(0.3f), Wood.Shade(-0.2f)));
         }
     }
 }

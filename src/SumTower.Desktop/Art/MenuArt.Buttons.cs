@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -12,15 +13,15 @@ public static partial class MenuArt
     {
         LevelBlank(c, GoldLight, GoldDark);
         var (fmin, fmax) = LevelFace;
-        RoundedRect(c, fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
-        RoundedRect(c, fmin, fmax, 18, Paint.Radial(Rgba.Hex(0x8CCBFF), Rgba.Hex(0x3A80D2)));
+        c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
+        c.RoundedRect(fmin, fmax, 18, Paint.Radial(Rgba.Hex(0x8CCBFF), Rgba.Hex(0x3A80D2)));
         // the face is a shallow dish: shade under its top rim, a gloss band across its upper part
-        Fill(c, p => MathF.Max(BattleSdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
-        RoundedRect(c, V(34, 34), V(126, 60), 12, White.WithAlpha(60));
+        c.Fill(p => MathF.Max(Sdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
+        c.RoundedRect(V(34, 34), V(126, 60), 12, White.WithAlpha(60));
         foreach (var at in new[] { V(22, 22), V(138, 22), V(22, 132), V(138, 132) })
         {
-            Circle(c, at, 5.5f, Ink);
-            Circle(c, at, 3.8f, Paint.Radial(White, Gold));
+            c.Circle(at, 5.5f, Ink);
+            c.Circle(at, 3.8f, Paint.Radial(White, Gold));
         }
     }
 
@@ -32,12 +33,12 @@ public static partial class MenuArt
     {
         LevelBlank(c, Rgba.Hex(0xA9B0BC), Rgba.Hex(0x767E8E));
         var (fmin, fmax) = LevelFace;
-        RoundedRect(c, fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink.WithAlpha(200));
-        RoundedRect(c, fmin, fmax, 18, Paint.Vertical(Rgba.Hex(0x6E7584), Rgba.Hex(0x555B69)));
+        c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink.WithAlpha(200));
+        c.RoundedRect(fmin, fmax, 18, Paint.Vertical(Rgba.Hex(0x6E7584), Rgba.Hex(0x555B69)));
         foreach (var (a, b) in new[] { (V(30, 40), V(50, 58)), (V(50, 58), V(46, 76)), (V(118, 100), V(128, 122)), (V(118, 100), V(104, 112)), (V(110, 36), V(124, 46)) })
         {
-            Line(c, a, b, 2.5f, Rgba.Hex(0x3E4350));
-            Line(c, a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Rgba.Hex(0x8A91A0));
+            c.Line(a, b, 2.5f, Rgba.Hex(0x3E4350));
+            c.Line(a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Rgba.Hex(0x8A91A0));
         }
 
         Padlock(c, V(80, 76), 64, 4f);
@@ -46,86 +47,47 @@ public static partial class MenuArt
     /// <summary>The outer body every level button shares: shadow, outline and a bevelled rim in two tones.</summary>
     private static void LevelBlank(ArtCanvas c, Rgba light, Rgba dark)
     {
-        Box(c, V(6, 12), V(154, 156), 36, Ink.WithAlpha(80));
-        Box(c, V(4, 4), V(156, 150), 36, Ink);
-        Box(c, V(9, 9), V(151, 145), 31, light, dark);
-        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(151, 145), 31) + 2.5f) - 1.2f, White.WithAlpha(120), V(9, 9), V(151, 145));
+        c.RoundedRect(V(6, 12), V(154, 156), 36, Ink.WithAlpha(80));
+        c.RoundedRect(V(4, 4), V(156, 150), 36, Ink);
+        c.RoundedRect(V(9, 9), V(151, 145), 31, Paint.Vertical(light, dark));
+        c.Fill(p => MathF.Abs(Sdf.Box(p, V(9, 9), V(151, 145), 31) + 2.5f) - 1.2f, White.WithAlpha(120), V(9, 9), V(151, 145));
     }
 
     private static void PaintLevelStar(ArtCanvas c) => GoldStar(c, V(32, 33), 28, 0f, 3.5f);
 
     // ---------- round menu icons ----------
 
-    private static readonly Dictionary<string, Rgba> IconColours = new(StringComparer.Ordinal)
-    {
-        ["shop"] = Rgba.Hex(0x4CC36B),
-        ["upgrades"] = Rgba.Hex(0xF2795B),
-        ["training"] = Rgba.Hex(0x4DA3F0),
-        ["raid"] = Rgba.Hex(0x9B6BE0),
-        ["settings"] = Rgba.Hex(0x7A8CA8),
-        ["daily"] = Rgba.Hex(0xEC6AA6),
-        ["back"] = Rgba.Hex(0x26B0A0),
-        ["trophy"] = Rgba.Hex(0xE8962A),
-        ["leaderboard"] = Rgba.Hex(0x5B6FE0),
-    };
-
-    /// <summary>A round glossy icon button: a disc in the icon's colour with a white pictogram pressed into it.</summary>
-    private static void PaintIcon(ArtCanvas c, string name)
-    {
-        var face = IconColours[name];
-        Circle(c, V(64, 69), 60, Ink.WithAlpha(70));
-        Circle(c, V(64, 66), 60, Ink);
-        Circle(c, V(64, 65), 55, face.Shade(-0.3f));
-        Circle(c, V(64, 61), 53, Paint.Radial(face.Shade(0.35f), face));
-        Ellipse(c, V(64, 32), V(32, 11), White.WithAlpha(80));
-        Func<Vector2, float> glyph = name switch
-        {
-            "shop" => CartGlyph,
-            "upgrades" => AnvilGlyph,
-            "training" => DummyGlyph,
-            "raid" => SkullGlyph,
-            "settings" => GearGlyph,
-            "daily" => CalendarGiftGlyph,
-            "back" => BackGlyph,
-            "trophy" => TrophyGlyph,
-            _ => PodiumGlyph,
-        };
-        var drop = V(0, 4);
-        Fill(c, p => glyph(p - drop), face.Shade(-0.45f).WithAlpha(220), V(12, 12), V(116, 120));
-        Fill(c, glyph, Paint.Vertical(White, Rgba.Hex(0xE4ECF8)), V(12, 12), V(116, 116));
-    }
-
-    private static float CartGlyph(Vector2 p)
+    internal static float CartGlyph(Vector2 p)
     {
         Vector2[] basket = [V(38, 46), V(98, 46), V(90, 76), V(46, 76)];
-        float body = BattleSdf.Polygon(p, basket) - 2f;
-        float slots = MathF.Min(BattleSdf.Box(p, V(54, 53), V(60, 69), 2), MathF.Min(BattleSdf.Box(p, V(65, 53), V(71, 69), 2), BattleSdf.Box(p, V(76, 53), V(82, 69), 2)));
+        float body = Sdf.Polygon(p, basket) - 2f;
+        float slots = MathF.Min(Sdf.Box(p, V(54, 53), V(60, 69), 2), MathF.Min(Sdf.Box(p, V(65, 53), V(71, 69), 2), Sdf.Box(p, V(76, 53), V(82, 69), 2)));
         body = MathF.Max(body, -slots);
-        float frame = MathF.Min(BattleSdf.Segment(p, V(24, 37), V(33, 37), 8), BattleSdf.Segment(p, V(33, 37), V(44, 84), 7));
-        frame = MathF.Min(frame, BattleSdf.Segment(p, V(44, 86), V(90, 86), 7));
-        float wheels = MathF.Min(BattleSdf.Circle(p, V(50, 98), 8), BattleSdf.Circle(p, V(84, 98), 8));
+        float frame = MathF.Min(Sdf.Segment(p, V(24, 37), V(33, 37), 8), Sdf.Segment(p, V(33, 37), V(44, 84), 7));
+        frame = MathF.Min(frame, Sdf.Segment(p, V(44, 86), V(90, 86), 7));
+        float wheels = MathF.Min(Sdf.Circle(p, V(50, 98), 8), Sdf.Circle(p, V(84, 98), 8));
         return MathF.Min(MathF.Min(body, frame), wheels);
     }
 
-    private static float AnvilGlyph(Vector2 p)
+    internal static float AnvilGlyph(Vector2 p)
     {
         Vector2[] anvil =
         [
             V(20, 50), V(100, 50), V(100, 64), V(88, 66), V(78, 76), V(80, 84), V(94, 88), V(94, 98),
             V(36, 98), V(36, 88), V(50, 84), V(52, 76), V(44, 66), V(32, 62),
         ];
-        float body = BattleSdf.Polygon(p, anvil) - 2f;
-        float sparks = MathF.Min(BattleSdf.Segment(p, V(64, 38), V(64, 26), 6), MathF.Min(BattleSdf.Segment(p, V(50, 40), V(42, 30), 6), BattleSdf.Segment(p, V(78, 40), V(86, 30), 6)));
+        float body = Sdf.Polygon(p, anvil) - 2f;
+        float sparks = MathF.Min(Sdf.Segment(p, V(64, 38), V(64, 26), 6), MathF.Min(Sdf.Segment(p, V(50, 40), V(42, 30), 6), Sdf.Segment(p, V(78, 40), V(86, 30), 6)));
         return MathF.Min(body, sparks);
     }
 
-    private static float DummyGlyph(Vector2 p)
+    internal static float DummyGlyph(Vector2 p)
     {
         // a straw dummy with a target on its chest, and a practice sword standing beside it
-        float post = MathF.Min(BattleSdf.Segment(p, V(50, 58), V(50, 96), 8), BattleSdf.Segment(p, V(26, 54), V(74, 54), 8));
-        float head = BattleSdf.Circle(p, V(50, 33), 11);
-        float target = MathF.Max(BattleSdf.Circle(p, V(50, 68), 18), -(MathF.Abs(Vector2.Distance(p, V(50, 68)) - 10.5f) - 2.5f));
-        float stand = BattleSdf.Box(p, V(34, 94), V(66, 102), 3);
+        float post = MathF.Min(Sdf.Segment(p, V(50, 58), V(50, 96), 8), Sdf.Segment(p, V(26, 54), V(74, 54), 8));
+        float head = Sdf.Circle(p, V(50, 33), 11);
+        float target = MathF.Max(Sdf.Circle(p, V(50, 68), 18), -(MathF.Abs(Vector2.Distance(p, V(50, 68)) - 10.5f) - 2.5f));
+        float stand = Sdf.Box(p, V(34, 94), V(66, 102), 3);
         float dummy = MathF.Min(MathF.Min(post, head), MathF.Min(target, stand));
         float sword = SwordDistance(p, V(94, 84), V(94, 24));
         return MathF.Min(dummy, sword);
@@ -136,27 +98,27 @@ public static partial class MenuArt
     {
         var along = Vector2.Normalize(tip - hilt);
         var across = new Vector2(-along.Y, along.X);
-        float blade = BattleSdf.Tapered(p, hilt + (along * 4f), tip, 11, 2);
-        float guard = BattleSdf.Segment(p, hilt + (across * 14f), hilt - (across * 14f), 7);
-        float grip = BattleSdf.Segment(p, hilt, hilt - (along * 13f), 7);
-        float pommel = BattleSdf.Circle(p, hilt - (along * 17f), 5.5f);
+        float blade = Sdf.Tapered(p, hilt + (along * 4f), tip, 11, 2);
+        float guard = Sdf.Segment(p, hilt + (across * 14f), hilt - (across * 14f), 7);
+        float grip = Sdf.Segment(p, hilt, hilt - (along * 13f), 7);
+        float pommel = Sdf.Circle(p, hilt - (along * 17f), 5.5f);
         return MathF.Min(MathF.Min(blade, guard), MathF.Min(grip, pommel));
     }
 
-    private static float SkullGlyph(Vector2 p)
+    internal static float SkullGlyph(Vector2 p)
     {
-        float cranium = BattleSdf.Circle(p, V(64, 58), 29);
-        float jaw = BattleSdf.Box(p, V(46, 72), V(82, 96), 8);
-        float skull = BattleSdf.SmoothUnion(cranium, jaw, 6f);
-        float horns = MathF.Min(BattleSdf.Tapered(p, V(42, 46), V(29, 26), 14, 3), BattleSdf.Tapered(p, V(86, 46), V(99, 26), 14, 3));
+        float cranium = Sdf.Circle(p, V(64, 58), 29);
+        float jaw = Sdf.Box(p, V(46, 72), V(82, 96), 8);
+        float skull = Sdf.SmoothUnion(cranium, jaw, 6f);
+        float horns = MathF.Min(Sdf.Tapered(p, V(42, 46), V(29, 26), 14, 3), Sdf.Tapered(p, V(86, 46), V(99, 26), 14, 3));
         skull = MathF.Min(skull, horns);
-        float eyes = MathF.Min(BattleSdf.Ellipse(p, V(52, 62), V(9, 10)), BattleSdf.Ellipse(p, V(76, 62), V(9, 10)));
-        float nose = BattleSdf.Polygon(p, [V(64, 70), V(59, 80), V(69, 80)]);
-        float teeth = MathF.Min(BattleSdf.Segment(p, V(56, 86), V(56, 98), 3), MathF.Min(BattleSdf.Segment(p, V(64, 86), V(64, 98), 3), BattleSdf.Segment(p, V(72, 86), V(72, 98), 3)));
+        float eyes = MathF.Min(Sdf.Ellipse(p, V(52, 62), V(9, 10)), Sdf.Ellipse(p, V(76, 62), V(9, 10)));
+        float nose = Sdf.Polygon(p, [V(64, 70), V(59, 80), V(69, 80)]);
+        float teeth = MathF.Min(Sdf.Segment(p, V(56, 86), V(56, 98), 3), MathF.Min(Sdf.Segment(p, V(64, 86), V(64, 98), 3), Sdf.Segment(p, V(72, 86), V(72, 98), 3)));
         return MathF.Max(skull, -MathF.Min(MathF.Min(eyes, nose), teeth));
     }
 
-    private static float GearGlyph(Vector2 p)
+    internal static float GearGlyph(Vector2 p)
     {
         var centre = V(64, 64);
         var q = p - centre;
@@ -165,14 +127,14 @@ public static partial class MenuArt
         float a = MathF.Atan2(q.Y, q.X);
         float local = a - (MathF.Round(a / Sector) * Sector);
         var t = new Vector2(MathF.Cos(local) * r, MathF.Sin(local) * r);
-        float tooth = BattleSdf.Box(t, V(24, -8), V(42, 8), 3);
+        float tooth = Sdf.Box(t, V(24, -8), V(42, 8), 3);
         float gear = MathF.Min(r - 29f, tooth);
         return MathF.Max(gear, -(r - 12f));
     }
 
-    private static float CalendarGiftGlyph(Vector2 p)
+    internal static float CalendarGiftGlyph(Vector2 p)
     {
-        float page = BattleSdf.Box(p, V(22, 30), V(84, 90), 6);
+        float page = Sdf.Box(p, V(22, 30), V(84, 90), 6);
         float rule = MathF.Abs(p.Y - 46f) - 2f;
         float grid = float.MaxValue;
         for (int row = 0; row < 2; row++)
@@ -180,53 +142,31 @@ public static partial class MenuArt
             for (int col = 0; col < 3; col++)
             {
                 var min = V(30 + (col * 16), 54 + (row * 14));
-                grid = MathF.Min(grid, BattleSdf.Box(p, min, min + V(9, 8), 2));
+                grid = MathF.Min(grid, Sdf.Box(p, min, min + V(9, 8), 2));
             }
         }
 
         float calendar = MathF.Max(page, -MathF.Min(rule, grid));
-        float rings = MathF.Min(BattleSdf.Box(p, V(34, 20), V(41, 38), 3), BattleSdf.Box(p, V(65, 20), V(72, 38), 3));
+        float rings = MathF.Min(Sdf.Box(p, V(34, 20), V(41, 38), 3), Sdf.Box(p, V(65, 20), V(72, 38), 3));
         calendar = MathF.Min(MathF.Max(calendar, -(rings - 3f)), rings);
 
-        float box = BattleSdf.Box(p, V(62, 70), V(104, 104), 4);
-        float lid = BattleSdf.Box(p, V(58, 60), V(108, 72), 3);
+        float box = Sdf.Box(p, V(62, 70), V(104, 104), 4);
+        float lid = Sdf.Box(p, V(58, 60), V(108, 72), 3);
         float ribbon = MathF.Min(MathF.Abs(p.X - 83f) - 3f, MathF.Abs(p.Y - 75f) - 2f);
         float gift = MathF.Max(MathF.Min(box, lid), -ribbon);
         float bow = MathF.Min(
-            MathF.Abs(BattleSdf.Ellipse(p, V(75, 54), V(8, 6))) - 2.5f,
-            MathF.Abs(BattleSdf.Ellipse(p, V(91, 54), V(8, 6))) - 2.5f);
+            MathF.Abs(Sdf.Ellipse(p, V(75, 54), V(8, 6))) - 2.5f,
+            MathF.Abs(Sdf.Ellipse(p, V(91, 54), V(8, 6))) - 2.5f);
         gift = MathF.Min(gift, bow);
         return MathF.Min(MathF.Max(calendar, -(gift - 4f)), gift);
     }
 
     private static readonly Vector2[] BackArrow = [V(28, 64), V(60, 34), V(60, 52), V(98, 52), V(98, 76), V(60, 76), V(60, 94)];
 
-    private static float BackGlyph(Vector2 p) => BattleSdf.Polygon(p, BackArrow) - 4f;
-
-    private static float TrophyGlyph(Vector2 p)
-    {
-        float bowl = MathF.Min(BattleSdf.Box(p, V(40, 26), V(88, 52), 3), MathF.Max(BattleSdf.Ellipse(p, V(64, 50), V(24, 22)), 50f - p.Y));
-        float handles = MathF.Min(BattleSdf.Arc(p, V(40, 44), 12, 90f, 270f, 6), BattleSdf.Arc(p, V(88, 44), 12, 270f, 90f, 6));
-        float stem = BattleSdf.Box(p, V(58, 68), V(70, 84), 2);
-        float foot = MathF.Min(BattleSdf.Box(p, V(46, 82), V(82, 92), 3), BattleSdf.Box(p, V(38, 92), V(90, 102), 3));
-        float cup = MathF.Min(MathF.Min(bowl, handles), MathF.Min(stem, foot));
-        float star = BattleSdf.Polygon(p, TrophyStar);
-        return MathF.Max(cup, -star);
-    }
+    internal static float BackGlyph(Vector2 p) => Sdf.Polygon(p, BackArrow) - 4f;
 
     private static readonly Vector2[] TrophyStar = ArtCanvas.StarPoints(new Vector2(64, 46), 12, 5, 5, 0);
 
     private static readonly Vector2[] PodiumStar = ArtCanvas.StarPoints(new Vector2(64, 30), 14, 6.5f, 5, 0);
 
-    private static float PodiumGlyph(Vector2 p)
-    {
-        float centre = BattleSdf.Box(p, V(48, 54), V(80, 98), 3);
-        float left = BattleSdf.Box(p, V(24, 70), V(46, 98), 3);
-        float right = BattleSdf.Box(p, V(82, 78), V(104, 98), 3);
-        float blocks = MathF.Min(centre, MathF.Min(left, right));
-        float places = MathF.Min(
-            Numeral('1', p, V(58.3f, 62), 19, 4.5f),
-            MathF.Min(Numeral('2', p, V(30.6f, 76), 15, 4f), Numeral('3', p, V(89.1f, 83), 12, 3.5f)));
-        return MathF.Min(MathF.Max(blocks, -places), BattleSdf.Polygon(p, PodiumStar) - 1f);
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
@@ -12,7 +13,7 @@ public static partial class MenuArt
     internal static readonly (Vector2 Min, Vector2 Max) CardPlaque = (new Vector2(64, 338), new Vector2(320, 428));
 
     /// <summary>Each world's plaque colour, mid-toned so the cream, ink-outlined numbers read on it.</summary>
-    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Rgba.Hex(0xC8402A)];
+    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Palette.Lava.Shadow];
 
     /// <summary>
     /// A level-group card: a gold frame round a window onto the group's world (meadows, autumn forest, snowy
@@ -38,40 +39,40 @@ public static partial class MenuArt
         }
 
         CardFrame(c);
-        PasteThrough(c, scene, V(CardArtLeft, CardArtTop), Block.Of(V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius));
+        PasteThrough(c, scene, V(CardArtLeft, CardArtTop), new BoxShape(V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius));
 
         // a soft inner shadow under the frame's top edge sets the picture back into the card
-        Fill(c, p => MathF.Max(BattleSdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
+        c.Fill(p => MathF.Max(Sdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
 
         var accent = WorldAccent[world];
         var (pmin, pmax) = CardPlaque;
-        RoundedRect(c, pmin + V(0, 6), pmax + V(0, 6), 30, Ink.WithAlpha(90));
-        RoundedRect(c, pmin - new Vector2(5), pmax + new Vector2(5), 34, Ink);
-        RoundedRect(c, pmin, pmax, 30, Paint.Vertical(GoldLight, GoldDark));
-        RoundedRect(c, pmin + new Vector2(7), pmax - new Vector2(7), 24, Ink);
-        RoundedRect(c, pmin + new Vector2(9), pmax - new Vector2(9), 22, Paint.Vertical(accent.Shade(0.22f), accent.Shade(-0.12f)));
-        RoundedRect(c, pmin + V(20, 14), V(pmax.X - 20, pmin.Y + 30), 9, White.WithAlpha(55));
+        c.RoundedRect(pmin + V(0, 6), pmax + V(0, 6), 30, Ink.WithAlpha(90));
+        c.RoundedRect(pmin - new Vector2(5), pmax + new Vector2(5), 34, Ink);
+        c.RoundedRect(pmin, pmax, 30, Paint.Vertical(GoldLight, GoldDark));
+        c.RoundedRect(pmin + new Vector2(7), pmax - new Vector2(7), 24, Ink);
+        c.RoundedRect(pmin + new Vector2(9), pmax - new Vector2(9), 22, Paint.Vertical(accent.Shade(0.22f), accent.Shade(-0.12f)));
+        c.RoundedRect(pmin + V(20, 14), V(pmax.X - 20, pmin.Y + 30), 9, White.WithAlpha(55));
 
         // a gem in the world's colour crowns the frame
-        Circle(c, V(192, 20), 17, Ink);
-        Circle(c, V(192, 20), 13, Paint.Radial(accent.Shade(0.5f), accent.Shade(-0.1f)));
-        Ellipse(c, V(187, 15), V(5, 3), White.WithAlpha(200));
+        c.Circle(V(192, 20), 17, Ink);
+        c.Circle(V(192, 20), 13, Paint.Radial(accent.Shade(0.5f), accent.Shade(-0.1f)));
+        c.Ellipse(V(187, 15), V(5, 3), White.WithAlpha(200));
     }
 
     /// <summary>The gold card frame with rivets in its rounded corners, and the dark window it holds.</summary>
     private static void CardFrame(ArtCanvas c)
     {
-        Box(c, V(8, 16), V(380, 478), 40, Ink.WithAlpha(80));
-        Box(c, V(4, 4), V(380, 472), 40, Ink);
-        Box(c, V(9, 9), V(375, 467), 35, GoldLight, GoldDark);
+        c.RoundedRect(V(8, 16), V(380, 478), 40, Ink.WithAlpha(80));
+        c.RoundedRect(V(4, 4), V(380, 472), 40, Ink);
+        c.RoundedRect(V(9, 9), V(375, 467), 35, Paint.Vertical(GoldLight, GoldDark));
         // a bevel: the band's outer half catches the light, its inner half falls into shade
-        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 3f) - 1.5f, White.WithAlpha(110), V(9, 9), V(375, 467));
-        Fill(c, p => MathF.Abs(BattleSdf.Box(p, V(9, 9), V(375, 467), 35) + 17f) - 2f, GoldDark.Shade(-0.15f).WithAlpha(160), V(9, 9), V(375, 467));
-        Box(c, V(CardArtLeft - 4, CardArtTop - 4), V(CardArtRight + 4, CardArtBottom + 4), CardArtRadius + 4, Ink);
+        c.Fill(p => MathF.Abs(Sdf.Box(p, V(9, 9), V(375, 467), 35) + 3f) - 1.5f, White.WithAlpha(110), V(9, 9), V(375, 467));
+        c.Fill(p => MathF.Abs(Sdf.Box(p, V(9, 9), V(375, 467), 35) + 17f) - 2f, GoldDark.Shade(-0.15f).WithAlpha(160), V(9, 9), V(375, 467));
+        c.RoundedRect(V(CardArtLeft - 4, CardArtTop - 4), V(CardArtRight + 4, CardArtBottom + 4), CardArtRadius + 4, Ink);
         foreach (var at in new[] { V(24, 24), V(360, 24), V(24, 452), V(360, 452) })
         {
-            Circle(c, at, 6.5f, Ink);
-            Circle(c, at, 4.5f, Paint.Radial(GoldLight, GoldDark));
+            c.Circle(at, 6.5f, Ink);
+            c.Circle(at, 4.5f, Paint.Radial(GoldLight, GoldDark));
         }
     }
 
@@ -97,7 +98,7 @@ public static partial class MenuArt
                 float cover = Math.Clamp(0.5f - window.Distance(new Vector2(ox + x + 0.5f, oy + y + 0.5f)), 0f, 1f);
                 if (cover > 0f && s.A > 0)
                 {
-                    FastFill.Blend(c, ox + x, oy + y, s, cover);
+                    FillEngine.Blend(c, ox + x, oy + y, s, cover);
                 }
             }
         }
@@ -106,22 +107,22 @@ public static partial class MenuArt
     private static void PaintMeadowWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (200f, Rgba.Hex(0xCDEBFF))], V(250, 62), 170, Rgba.Hex(0xFFF8DA), 0.9f);
-        ArtKit.GlowDisc(c, V(250, 62), 56, Rgba.Hex(0xFFF3B0), 170 / 255f);
-        Disc(c, V(250, 62), 26, Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D));
-        Cloud(c, V(86, 74), 0.42f, White, Rgba.Hex(0xC7E0F4));
-        Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Rgba.Hex(0xC7E0F4).WithAlpha(230));
+        ArtKit.GlowDisc(c, V(250, 62), 56, Palette.Sunlight, 170 / 255f);
+        c.Circle(V(250, 62), 26, Paint.Vertical(Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D)));
+        Cloud(c, V(86, 74), 0.42f, White, Palette.Ice.Base);
+        Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Palette.Ice.Base.WithAlpha(230));
 
-        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Rgba.Hex(0xB4E39A), Rgba.Hex(0xA2D888), 180, 240);
+        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Palette.Hills.Light, Rgba.Hex(0xA2D888), 180, 240);
         float Hill(float x) => 232f + (20f * MathF.Sin((x * 0.018f) + 2.6f));
-        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
+        RimmedLand(c, Hill, Palette.Hills.Base, Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
         StampFoot(c, "tower/0", V(92, Hill(92) + 6), 0.27f);
-        RoundTree(c, V(238, Hill(238) + 8), 24, Rgba.Hex(0x5FB84A), 3f, 5);
+        RoundTree(c, V(238, Hill(238) + 8), 24, Palette.Leaf.Base, 3f, 5);
         RoundTree(c, V(282, Hill(282) + 8), 17, Rgba.Hex(0x6CC452), 3f, 9);
 
         float Near(float x) => 288f + (6f * MathF.Sin((x * 0.025f) + 0.3f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x4E9A36), 280, 416, Rgba.Hex(0x4E9A36), 3f);
-        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Rgba.Hex(0xB8905A), Rgba.Hex(0xE8CA92), 2.5f);
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Shadow, 280, 416, Palette.Grass.Shadow, 3f);
+        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, Palette.Road, 2.5f);
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 22; i++)
         {
             float x = 10f + (Hash(i + 900) * 300f);
@@ -135,16 +136,16 @@ public static partial class MenuArt
     private static void PaintAutumnWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0xF08A54)), (120f, Rgba.Hex(0xF7B072)), (230f, Rgba.Hex(0xFFE2B0))], V(70, 170), 190, Rgba.Hex(0xFFF4D0), 0.9f);
-        Disc(c, V(70, 170), 30, Rgba.Hex(0xFFF0C0), Rgba.Hex(0xFFC45C));
+        c.Circle(V(70, 170), 30, Paint.Vertical(Rgba.Hex(0xFFF0C0), Rgba.Hex(0xFFC45C)));
         Land(c, x => 200f + (16f * MathF.Sin((x * 0.022f) + 1.2f)), Rgba.Hex(0xE6A477), Rgba.Hex(0xD98E60), 180, 250);
 
         // the forest: a pale far row of treetops, then the bright near trees
-        Rgba[] leaves = [Rgba.Hex(0xF28C28), Rgba.Hex(0xD9482B), Rgba.Hex(0xF2C230), Rgba.Hex(0xE86A2A)];
+        var leaves = Palette.AutumnLeaves;
         for (int i = 0; i < 9; i++)
         {
             float x = 8f + (i * 40f) + (Hash(i + 40) * 14f);
             float r = 22f + (Hash(i + 50) * 10f);
-            Disc(c, V(x, 226f - (Hash(i + 60) * 16f)), r, leaves[i % leaves.Length].Lerp(Rgba.Hex(0xF7C9A0), 0.45f));
+            c.Circle(V(x, 226f - (Hash(i + 60) * 16f)), r, leaves[i % leaves.Length].Lerp(Rgba.Hex(0xF7C9A0), 0.45f));
         }
 
         float Ground(float x) => 268f + (8f * MathF.Sin((x * 0.02f) + 0.6f));
@@ -162,18 +163,18 @@ public static partial class MenuArt
             float a = Hash(i + 360) * 180f;
             var at = V(x, y);
             var col = leaves[i % leaves.Length];
-            Fill(c, p => BattleSdf.Ellipse(BattleSdf.Rotate(p, at, a), at, V(6, 3)), col.Shade(-0.1f), at - new Vector2(8), at + new Vector2(8));
+            c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, a), at, V(6, 3)), col.Shade(-0.1f), at - new Vector2(8), at + new Vector2(8));
         }
 
         // a toadstool by the path
         var cap = V(84, 276);
-        Box(c, cap + V(-8, -4), cap + V(8, 20), 5, Ink);
-        Box(c, cap + V(-5, -2), cap + V(5, 18), 3, Rgba.Hex(0xFFF1D6));
-        Fill(c, p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
-        Fill(c, p => MathF.Max(BattleSdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Rgba.Hex(0xF0604D), Rgba.Hex(0xB8392A)), cap - V(22, 16), cap + V(22, 0));
+        c.RoundedRect(cap + V(-8, -4), cap + V(8, 20), 5, Ink);
+        c.RoundedRect(cap + V(-5, -2), cap + V(5, 18), 3, Palette.Bone);
+        c.Fill(p => MathF.Max(Sdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y) - 3f, Ink, cap - V(26, 20), cap + V(26, 4));
+        c.Fill(p => MathF.Max(Sdf.Ellipse(p, cap, V(22, 16)), p.Y - cap.Y), Paint.Vertical(Palette.Coral, Palette.CoralDark), cap - V(22, 16), cap + V(22, 0));
         foreach (var d in new[] { V(-10, -7), V(4, -11), V(12, -4) })
         {
-            Disc(c, cap + d, 3.2f, White);
+            c.Circle(cap + d, 3.2f, White);
         }
 
         StampFoot(c, "monster/2/4", V(234, 298), 0.4f);
@@ -182,30 +183,30 @@ public static partial class MenuArt
     private static void PaintSnowWorld(ArtCanvas c)
     {
         Sky(c, [(0f, Rgba.Hex(0x6FB2EC)), (230f, Rgba.Hex(0xE4F3FF))], V(60, 50), 160, White, 0.6f);
-        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], Rgba.Hex(0xA4B9DC), Rgba.Hex(0x7C92B8), Rgba.Hex(0xF7FBFF), 3f, Ink);
+        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], Rgba.Hex(0xA4B9DC), Rgba.Hex(0x7C92B8), Palette.Ice.Light, 3f, Ink);
         float Snow(float x) => 246f + (12f * MathF.Sin((x * 0.02f) + 2f));
-        RimmedLand(c, Snow, White, Rgba.Hex(0xD2E4F4), 240, 416, Rgba.Hex(0x9FBCDC), 3f);
+        RimmedLand(c, Snow, White, Rgba.Hex(0xD2E4F4), 240, 416, Palette.Ice.Dark, 3f);
         Pine(c, V(36, 300), 118, Rgba.Hex(0x2F8A5E), 3f, true);
         Pine(c, V(96, 270), 72, Rgba.Hex(0x3C9A6A), 3f, true);
         Pine(c, V(292, 304), 128, Rgba.Hex(0x2F8A5E), 3f, true);
         // soft blue shadows in the snow under the trees
-        Ellipse(c, V(36, 302), V(34, 6), Rgba.Hex(0x9FBCDC, 150));
-        Ellipse(c, V(292, 306), V(38, 6), Rgba.Hex(0x9FBCDC, 150));
+        c.Ellipse(V(36, 302), V(34, 6), Palette.Ice.Dark.WithAlpha(150));
+        c.Ellipse(V(292, 306), V(38, 6), Palette.Ice.Dark.WithAlpha(150));
         StampFoot(c, "monster/1/2", V(180, 298), 0.42f);
         for (int i = 0; i < 46; i++)
         {
             float x = Hash(i + 500) * 320f;
             float y = Hash(i + 540) * 410f;
             float r = 1.5f + (Hash(i + 580) * 2.5f);
-            Disc(c, V(x, y), r, White.WithAlpha(220));
+            c.Circle(V(x, y), r, White.WithAlpha(220));
         }
     }
 
     private static void PaintLavaWorld(ArtCanvas c)
     {
-        var glow = Rgba.Hex(0xFF9A2E);
-        var lava = Rgba.Hex(0xFF7A1A);
-        var hot = Rgba.Hex(0xFFE27A);
+        var glow = Palette.Lava.Base;
+        var lava = Palette.Lava.Dark;
+        var hot = Palette.Lava.Light;
         Sky(c, [(0f, Rgba.Hex(0x2A1636)), (150f, Rgba.Hex(0x6A2440)), (250f, Rgba.Hex(0xD2542E))], V(160, 96), 200, glow, 0.55f);
 
         // smoke rising from the crater
@@ -218,11 +219,11 @@ public static partial class MenuArt
 
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
-        FastFill.Polygon(c, cone, Ink, 3f);
-        FastFill.Shape(c, new PolygonShape(cone), Rgba.Hex(0x6A4A5E), Rgba.Hex(0x4A3346), V(12, 96), V(314, 286));
-        FastFill.Polygon(c, [V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Rgba.Hex(0x3A2838, 150));
+        c.Polygon(cone, Ink, 3f);
+        c.Fill(new PolygonShape(cone), Paint.Vertical(Palette.VolcanicRock.Light, Rgba.Hex(0x4A3346)), V(12, 96), V(314, 286));
+        c.Polygon([V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Palette.VolcanicRock.Dark.WithAlpha(150));
         ArtKit.GlowDisc(c, V(160, 96), 70, glow, 170 / 255f);
-        Ellipse(c, V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
+        c.Ellipse(V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
         foreach (var (a, b, d, e) in new[]
         {
             (V(146, 100), V(130, 150), V(110, 190), V(84, 276)),
@@ -237,16 +238,16 @@ public static partial class MenuArt
         foreach (var (x, y, r) in new[] { (110f, 56f, 5f), (214f, 48f, 6f), (238f, 78f, 4f), (90f, 84f, 3.5f) })
         {
             ArtKit.GlowDisc(c, V(x, y), r * 3f, glow, 160 / 255f);
-            Disc(c, V(x, y), r, hot, lava);
+            c.Circle(V(x, y), r, Paint.Vertical(hot, lava));
         }
 
         float Rock(float x) => 284f + (8f * MathF.Sin((x * 0.03f) + 1.4f));
-        RimmedLand(c, Rock, Rgba.Hex(0x4A3446), Rgba.Hex(0x2A1E2A), 280, 416, Ink, 3f);
+        RimmedLand(c, Rock, Palette.VolcanicRock.Base, Palette.VolcanicRock.Shadow, 280, 416, Ink, 3f);
         // glowing cracks in the rock
         foreach (var (x0, y0, x1, y1) in new[] { (20f, 330f, 70f, 350f), (70f, 350f, 96f, 400f), (240f, 320f, 300f, 336f), (260f, 328f, 250f, 380f), (150f, 360f, 200f, 372f) })
         {
-            Line(c, V(x0, y0), V(x1, y1), 7f, glow.WithAlpha(110));
-            Line(c, V(x0, y0), V(x1, y1), 3f, hot);
+            c.Line(V(x0, y0), V(x1, y1), 7f, glow.WithAlpha(110));
+            c.Line(V(x0, y0), V(x1, y1), 3f, hot);
         }
 
         StampFoot(c, "monster/0/1", V(238, 298), 0.42f);
@@ -254,7 +255,7 @@ public static partial class MenuArt
         {
             float x = Hash(i + 700) * 320f;
             float y = 120f + (Hash(i + 730) * 280f);
-            Disc(c, V(x, y), 1.5f + (Hash(i + 760) * 2f), hot.WithAlpha(230));
+            c.Circle(V(x, y), 1.5f + (Hash(i + 760) * 2f), hot.WithAlpha(230));
         }
     }
 
@@ -265,7 +266,7 @@ public static partial class MenuArt
     private static void PaintGroupLocked(ArtCanvas c)
     {
         // darker toward the rim, so the padlock in the middle stands out
-        RoundedRect(c, V(4, 4), V(380, 472), 40, Paint.Radial(Rgba.Hex(0x1A1026, 160), Rgba.Hex(0x1A1026, 225)));
+        c.RoundedRect(V(4, 4), V(380, 472), 40, Paint.Radial(Rgba.Hex(0x1A1026, 160), Rgba.Hex(0x1A1026, 225)));
 
         Chain(c, V(44, 60), V(340, 420));
         Chain(c, V(340, 60), V(44, 420));
@@ -287,12 +288,12 @@ public static partial class MenuArt
             var radii = face ? V(22, 13) : V(21, 5);
             Func<Vector2, float> link = p =>
             {
-                float d = BattleSdf.Ellipse(BattleSdf.Rotate(p, at, angle), at, radii);
+                float d = Sdf.Ellipse(Sdf.Rotate(p, at, angle), at, radii);
                 return face ? MathF.Abs(d + 4f) - 4.5f : d;
             };
             var box = new Vector2(26);
-            Fill(c, p => link(p) - 3f, Ink, at - box, at + box);
-            Fill(c, link, Paint.Vertical(Steel, SteelDark), at - box, at + box);
+            c.Fill(p => link(p) - 3f, Ink, at - box, at + box);
+            c.Fill(link, Paint.Vertical(Steel, SteelDark), at - box, at + box);
         }
     }
 }

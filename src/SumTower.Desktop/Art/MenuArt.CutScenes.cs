@@ -1,4 +1,5 @@
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 
@@ -17,7 +18,7 @@ public static partial class MenuArt
         var sun = V(650, 338);
         Sky(c, [(0f, Rgba.Hex(0x5B6FD0)), (150f, Rgba.Hex(0xB58AD2)), (260f, Rgba.Hex(0xF7A8AE)), (340f, Rgba.Hex(0xFFD28A)), (400f, Rgba.Hex(0xFFEBC0))], sun, 460, Rgba.Hex(0xFFF2C8), 0.9f, new RaySet(18, 0.4f, Rgba.Hex(0xFFF6D8), 70, 4f, 640));
         ArtKit.GlowDisc(c, sun, 130, Rgba.Hex(0xFFF0B0), 200 / 255f);
-        Disc(c, sun, 62, Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070));
+        c.Circle(sun, 62, Paint.Vertical(Rgba.Hex(0xFFF8D8), Rgba.Hex(0xFFD070)));
 
         var pink = Rgba.Hex(0xFFE4EA);
         var rose = Rgba.Hex(0xE9A2BE);
@@ -35,99 +36,61 @@ public static partial class MenuArt
         // the castle of the kingdom on a far hill, catching the first light
         float Far(float x) => 380f - (40f * MathF.Exp(-MathF.Pow((x - 790f) / 150f, 2f))) + (6f * MathF.Sin(x * 0.02f));
         Land(c, Far, Rgba.Hex(0xB8C98E), Rgba.Hex(0xA4BC7E), 330, 420);
-        KingdomCastle(c, V(790, Far(790) + 6), 0.72f);
+        Castle(c, V(790, Far(790) + 6), 0.72f);
 
         float Mid(float x) => 404f + (12f * MathF.Sin((x * 0.009f) + 1.6f)) + (6f * MathF.Sin((x * 0.031f) + 0.4f));
         RimmedLand(c, Mid, Rgba.Hex(0xB4DA86), Rgba.Hex(0x92C46C), 390, 470, Rgba.Hex(0x82B460), 2f);
-        Cottage(c, V(560, Mid(560) + 8), 30, Rgba.Hex(0xE8504A), 2.5f);
-        Cottage(c, V(604, Mid(604) + 6), 36, Rgba.Hex(0xF28C28), 2.5f);
-        Cottage(c, V(944, Mid(944) + 8), 32, Rgba.Hex(0x4DA3F0), 2.5f);
-        RoundTree(c, V(650, Mid(650) + 8), 20, Rgba.Hex(0x6CB84E), 2.5f, 81);
+        Cottage(c, V(560, Mid(560) + 8), 30, Palette.ClothRed, 2.5f);
+        Cottage(c, V(604, Mid(604) + 6), 36, Palette.ClothOrange, 2.5f);
+        Cottage(c, V(944, Mid(944) + 8), 32, Palette.ClothBlue, 2.5f);
+        RoundTree(c, V(650, Mid(650) + 8), 20, Palette.Hills.Dark, 2.5f, 81);
         RoundTree(c, V(900, Mid(900) + 8), 22, Rgba.Hex(0x5FAE48), 2.5f, 83);
 
         float Hill(float x) => 486f - (150f * MathF.Exp(-MathF.Pow((x - 290f) / 210f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Rgba.Hex(0x6CB84E), 330, 500, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Hill, Rgba.Hex(0xA6DC82), Palette.Hills.Dark, 330, 500, Palette.Grass.Shadow, 3f);
         float Near(float x) => 492f + (8f * MathF.Sin((x * 0.01f) + 0.2f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 486, 540, Rgba.Hex(0x4E9A36), 3f);
-        Path(c, V(256, 346), V(420, 400), V(600, 440), V(780, 560), 12f, 120f, Rgba.Hex(0xB8905A), Rgba.Hex(0xEBCB92), 3f);
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 486, 540, Palette.Grass.Shadow, 3f);
+        Path(c, V(256, 346), V(420, 400), V(600, 440), V(780, 560), 12f, 120f, Palette.Earth.Dark, Rgba.Hex(0xEBCB92), 3f);
 
         var warm = Rgba.Hex(0xFFD6A0);
         StampFoot(c, "tower/0", V(250, Hill(250) + 12), 0.62f, grade: warm, gradeAmount: 0.1f);
-        RoundTree(c, V(108, Hill(108) + 14), 44, Rgba.Hex(0x5FB84A), 3.5f, 85);
+        RoundTree(c, V(108, Hill(108) + 14), 44, Palette.Leaf.Base, 3.5f, 85);
         StampFoot(c, "hero/0", V(398, Hill(398) + 8), 0.56f, grade: warm, gradeAmount: 0.08f);
 
-        RoundTree(c, V(26, 560), 96, Rgba.Hex(0x4FA83E), 4f, 87);
-        RoundTree(c, V(940, 566), 80, Rgba.Hex(0x4FA83E), 4f, 89);
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        RoundTree(c, V(26, 560), 96, Palette.Leaf.Shadow, 4f, 87);
+        RoundTree(c, V(940, 566), 80, Palette.Leaf.Shadow, 4f, 89);
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 30; i++)
         {
             float x = 80f + (Hash(i + 1200) * 800f);
             float y = Near(x) + 14f + (Hash(i + 1240) * 34f);
-            Tuft(c, V(x, y), 1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x, y), 1f, Palette.Hills.Shadow);
             Flower(c, V(x + 12f, y - 6f), 4.5f, petals[i % petals.Length]);
         }
     }
 
-    /// <summary>A far castle: a wall, a tall keep and side towers with pointed roofs and pennants.</summary>
-    private static void KingdomCastle(ArtCanvas c, Vector2 foot, float k)
-    {
-        var wall = Rgba.Hex(0xF4D8C8);
-        var shade = Rgba.Hex(0xD8B4B0);
-        var roof = Rgba.Hex(0xD9606A);
-        Vector2 P(float x, float y) => foot + (V(x, y) * k);
-        var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
-        Box(c, P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
-        foreach (var (x, w, h) in towers)
-        {
-            Box(c, P(x - (w / 2f), -h) - new Vector2(2), P(x + (w / 2f), 0) + new Vector2(2), 2, Ink);
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], Ink, 2f);
-        }
-
-        Box(c, P(-80, -44), P(80, 0), 1, wall, shade);
-        for (float x = -78; x < 78; x += 12)
-        {
-            Box(c, P(x, -50), P(x + 6, -42), 1, wall);
-        }
-
-        foreach (var (x, w, h) in towers)
-        {
-            Box(c, P(x - (w / 2f), -h), P(x + (w / 2f), 0), 1, wall, shade);
-            Box(c, P(x + (w * 0.1f), -h), P(x + (w / 2f), 0), 0, shade.WithAlpha(150));
-            FastFill.Polygon(c, [P(x - (w / 2f) - 5, -h + 1), P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1)], roof);
-            FastFill.Polygon(c, [P(x, -h - (w * 1.4f)), P(x + (w / 2f) + 5, -h + 1), P(x + 2, -h + 1)], roof.Shade(-0.2f));
-            Box(c, P(x - 2.5f, -h + 14), P(x + 2.5f, -h + 26), 2.5f * k, Rgba.Hex(0xFFD36B));
-            var tip = P(x, -h - (w * 1.4f));
-            Line(c, tip, tip + V(0, -12 * k), 1.5f, Ink);
-            PolygonFill(c, [tip + V(0, -12 * k), tip + V(10 * k, -9 * k), tip + V(0, -6 * k)], Rgba.Hex(0xFFD54A));
-        }
-
-        Box(c, P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
-        Box(c, P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
-    }
-
-    /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>
     private static void PaintCutHorde(ArtCanvas c)
     {
         var sun = V(720, 352);
         Sky(c, [(0f, Rgba.Hex(0x22184A)), (140f, Rgba.Hex(0x4A2A6E)), (250f, Rgba.Hex(0x9A3A6E)), (330f, Rgba.Hex(0xE2624A)), (380f, Rgba.Hex(0xF7A456))], sun, 380, Rgba.Hex(0xFFB070), 0.75f);
         ArtKit.GlowDisc(c, sun, 110, Rgba.Hex(0xFFB070), 190 / 255f);
-        Disc(c, sun, 54, Rgba.Hex(0xFFD08A), Rgba.Hex(0xF0603A));
+        c.Circle(sun, 54, Paint.Vertical(Rgba.Hex(0xFFD08A), Rgba.Hex(0xF0603A)));
 
         // a pale crescent moon already up in the east-facing dark
         var moon = V(150, 84);
         ArtKit.GlowDisc(c, moon, 60, Rgba.Hex(0xFFF2D0), 70 / 255f);
-        Fill(c, p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
+        c.Fill(p => MathF.Max(Vector2.Distance(p, moon) - 28f, -(Vector2.Distance(p, moon + V(11, -7)) - 24f)), Rgba.Hex(0xFFF2D0), moon - new Vector2(30), moon + new Vector2(30));
         for (int i = 0; i < 40; i++)
         {
             var at = V(Hash(i + 2000) * 960f, Hash(i + 2040) * 200f);
-            Disc(c, at, 0.8f + (Hash(i + 2080) * 1.4f), White.WithAlpha((byte)(120 + (Hash(i + 2120) * 120))));
+            c.Circle(at, 0.8f + (Hash(i + 2080) * 1.4f), White.WithAlpha((byte)(120 + (Hash(i + 2120) * 120))));
         }
 
         // long streaks of cloud, lit from below by the low sun
         foreach (var (x, y, w) in new[] { (300f, 150f, 200f), (620f, 200f, 260f), (880f, 130f, 150f), (480f, 262f, 170f) })
         {
-            FastFill.Ellipse(c, V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
-            FastFill.Ellipse(c, V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
+            c.Ellipse(V(x, y + 4), V(w, 9), Rgba.Hex(0xF0905A, 200));
+            c.Ellipse(V(x, y), V(w, 10), Rgba.Hex(0x6A3470, 230));
         }
 
         Land(c, x => 360f + (18f * MathF.Sin((x * 0.008f) + 0.4f)) + (8f * MathF.Sin((x * 0.027f) + 1f)), Rgba.Hex(0x6A3A6E), Rgba.Hex(0x5A3062), 330, 420);
@@ -167,13 +130,13 @@ public static partial class MenuArt
         foreach (var m in horde)
         {
             // dust kicked up behind the runners
-            FastFill.Ellipse(c, m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
+            c.Ellipse(m.Foot + V(40 * m.Scale * 2f, -6), V(70 * m.Scale, 18 * m.Scale), Rgba.Hex(0x8A5A6A, 90));
             StampFoot(c, $"monster/{m.Body}/{m.Colour}", m.Foot, m.Scale, grade: dusk, gradeAmount: m.Grade);
             float size = 256f * m.Scale;
             var badge = m.Foot - V(size * 0.08f, size * 1.02f);
             float r = size * 0.2f;
             ArtKit.GlowDisc(c, badge, r * 2.2f, Rgba.Hex(0xFFF2D0), 80 / 255f);
-            Stamp(c, Sprite("badge/white"), badge - new Vector2(r), r * 2f / 128f);
+            ArtKit.Stamp(c, Sprite("badge/white"), badge - new Vector2(r), r * 2f / 128f);
             PaintNumerals(c, m.Number.ToString(), badge, r * 0.95f, MathF.Max(1.5f, r * 0.24f), Ink, 0f);
         }
 
@@ -202,8 +165,8 @@ public static partial class MenuArt
             Cloud(c, V(x, y), s, Rgba.Hex(0x5A6A9E), Rgba.Hex(0x46548A));
         }
 
-        Cloud(c, V(600, 70), 0.5f, White, Rgba.Hex(0xFFE9C0));
-        Cloud(c, V(930, 210), 0.6f, White, Rgba.Hex(0xFFE9C0));
+        Cloud(c, V(600, 70), 0.5f, White, Palette.DuskCloud.Base);
+        Cloud(c, V(930, 210), 0.6f, White, Palette.DuskCloud.Base);
 
         Peaks(c, 400, [(90f, 280f, 160f), (420f, 300f, 150f), (640f, 276f, 170f), (900f, 290f, 150f)], Rgba.Hex(0xB8CCE8), Rgba.Hex(0x9CB2D8), Rgba.Hex(0xF4F8FF), 0f);
         float Far(float x) => 404f + (12f * MathF.Sin((x * 0.012f) + 0.7f));
@@ -216,7 +179,7 @@ public static partial class MenuArt
         }
 
         float Hill(float x) => 492f - (96f * MathF.Exp(-MathF.Pow((x - 250f) / 190f, 2f)));
-        RimmedLand(c, Hill, Rgba.Hex(0x9ED97E), Rgba.Hex(0x6CB84E), 380, 500, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Hill, Palette.Hills.Base, Palette.Hills.Dark, 380, 500, Palette.Grass.Shadow, 3f);
 
         // the tower, its plates waking up
         const float TowerScale = 0.68f;
@@ -230,22 +193,22 @@ public static partial class MenuArt
         for (int i = 0; i < 4; i++)
         {
             plates[i] = towerAt + (TowerPlateSpots[i] * TowerScale);
-            ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Rgba.Hex(0xFFE680), 170 / 255f);
-            Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
-            Fill(c, p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Rgba.Hex(0xFFD54A, 220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
+            ArtKit.GlowDisc(c, plates[i], plateSize * 0.9f, Palette.CoinGold.Base, 170 / 255f);
+            ArtKit.Stamp(c, Sprite("tower/plate"), plates[i] - new Vector2(plateSize / 2f), plateSize / 128f);
+            c.Fill(p => MathF.Abs(Vector2.Distance(p, plates[i]) - (plateSize * 0.47f)) - 2.5f, Palette.Gold.Base.WithAlpha(220), plates[i] - new Vector2(plateSize / 2f + 4f), plates[i] + new Vector2(plateSize / 2f + 4f));
         }
 
         // the ledge the knight stands on
         float Near(float x) => 500f - (34f * MathF.Exp(-MathF.Pow((x - 640f) / 200f, 2f))) + (5f * MathF.Sin(x * 0.02f));
-        RimmedLand(c, Near, Rgba.Hex(0x8ED666), Rgba.Hex(0x5AA63C), 460, 540, Rgba.Hex(0x4E9A36), 3f);
+        RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Dark, 460, 540, Palette.Grass.Shadow, 3f);
         const float KnightScale = 0.95f;
         var knightFoot = V(610, Near(610) + 10);
         var sword = knightFoot + ((V(238, 70) - V(128, 256)) * KnightScale);
-        ArtKit.GlowDisc(c, sword + V(-20, 40), 120, Rgba.Hex(0xFFF3B0), 120 / 255f);
+        ArtKit.GlowDisc(c, sword + V(-20, 40), 120, Palette.Sunlight, 120 / 255f);
         StampFoot(c, "hero/0", knightFoot, KnightScale);
         ArtKit.GlowDisc(c, sword, 60, White, 230 / 255f);
         Sparkle(c, sword, 34, White);
-        Sparkle(c, sword, 18, Rgba.Hex(0xFFF3B0));
+        Sparkle(c, sword, 18, Palette.Sunlight);
 
         // numbers in flight on arcs from the sword to the plates, each with a sparkling trail
         string[] numbers = ["3", "7", "5", "2"];
@@ -265,13 +228,13 @@ public static partial class MenuArt
                 }
 
                 float fade = 1f - (k / 16f);
-                Disc(c, At(t), 2f + (7f * fade), Rgba.Hex(0xFFC83D).WithAlpha((byte)(220 * fade)));
+                c.Circle(At(t), 2f + (7f * fade), Palette.StarGold.Base.WithAlpha((byte)(220 * fade)));
             }
 
             var at = At(head);
-            ArtKit.GlowDisc(c, at, 56, Rgba.Hex(0xFFF3B0), 230 / 255f);
+            ArtKit.GlowDisc(c, at, 56, Palette.Sunlight, 230 / 255f);
             ArtKit.GlowDisc(c, at, 30, White, 200 / 255f);
-            PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Rgba.Hex(0xFFD54A)), 3.5f);
+            PaintNumerals(c, numbers[i], at, 40, 9, Paint.Vertical(White, Palette.Gold.Base), 3.5f);
         }
 
         for (int i = 0; i < 24; i++)
@@ -280,12 +243,12 @@ public static partial class MenuArt
             Sparkle(c, at, 3f + (Hash(i + 3080) * 6f), White.WithAlpha(220));
         }
 
-        Rgba[] petals = [White, Rgba.Hex(0xFFE066), Rgba.Hex(0xFF9FC0), Rgba.Hex(0xC9A4FF)];
+        Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 26; i++)
         {
             float x = 20f + (Hash(i + 3100) * 920f);
             float y = Math.Max(Near(x), Hill(x)) + 16f + (Hash(i + 3140) * 24f);
-            Tuft(c, V(x, y), 1.1f, Rgba.Hex(0x4A9232));
+            Tuft(c, V(x, y), 1.1f, Palette.Hills.Shadow);
             Flower(c, V(x + 12f, y - 6f), 4.5f, petals[i % petals.Length]);
         }
     }

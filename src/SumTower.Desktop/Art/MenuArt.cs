@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 
 namespace SumTower.Desktop.Art;
@@ -11,18 +12,18 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public static partial class MenuArt
 {
-    private static readonly Rgba Ink = BaseArt.Outline;
+    private static readonly Rgba Ink = Palette.Ink;
     private static readonly Rgba White = new(255, 255, 255);
-    private static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
-    private static readonly Rgba GoldLight = Rgba.Hex(0xFFF1A8);
-    private static readonly Rgba GoldDark = Rgba.Hex(0xD99A00);
-    private static readonly Rgba RibbonRed = Rgba.Hex(0xE8504A);
-    private static readonly Rgba Paper = Rgba.Hex(0xFFF6E0);
-    private static readonly Rgba PaperDeep = Rgba.Hex(0xF3D9A4);
-    private static readonly Rgba PaperEdge = Rgba.Hex(0xE0B66A);
-    private static readonly Rgba Steel = Rgba.Hex(0xD9E1EC);
-    private static readonly Rgba SteelDark = Rgba.Hex(0x8D9AAF);
-    private static readonly Rgba Wood = Rgba.Hex(0x8B5A3C);
+    private static readonly Rgba Gold = Palette.Gold.Base;
+    private static readonly Rgba GoldLight = Palette.Gold.Light;
+    private static readonly Rgba GoldDark = Palette.Gold.Dark;
+    private static readonly Rgba RibbonRed = Palette.ClothRed;
+    private static readonly Rgba Paper = Palette.Paper.Base;
+    private static readonly Rgba PaperDeep = Palette.Paper.Dark;
+    private static readonly Rgba PaperEdge = Palette.Paper.Shadow;
+    private static readonly Rgba Steel = Palette.Metal.Base;
+    private static readonly Rgba SteelDark = Palette.Metal.Shadow;
+    private static readonly Rgba Wood = Palette.Leather.Base;
 
     /// <summary>Every fixed key this painter registers, with its size.</summary>
     internal static readonly (string Key, int Width, int Height)[] Sizes =
@@ -37,15 +38,6 @@ public static partial class MenuArt
         ("menu/level", 160, 160),
         ("menu/level-locked", 160, 160),
         ("menu/level-star", 64, 64),
-        ("menu/icon/shop", 128, 128),
-        ("menu/icon/upgrades", 128, 128),
-        ("menu/icon/training", 128, 128),
-        ("menu/icon/raid", 128, 128),
-        ("menu/icon/settings", 128, 128),
-        ("menu/icon/daily", 128, 128),
-        ("menu/icon/back", 128, 128),
-        ("menu/icon/trophy", 128, 128),
-        ("menu/icon/leaderboard", 128, 128),
         ("menu/panel-wide", 768, 384),
         ("menu/ribbon", 512, 128),
         ("cut/1", 960, 540),
@@ -61,6 +53,8 @@ public static partial class MenuArt
         {
             lib.Add(key, w, h, Painter(key));
         }
+
+        IconLooks.Register(lib, "menu/icon/");
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch
@@ -82,7 +76,6 @@ public static partial class MenuArt
         "cut/3" => PaintCutHope,
         "ui/win-banner" => PaintWinBanner,
         "ui/stars-3" => PaintThreeStars,
-        _ when key.StartsWith("menu/icon/", StringComparison.Ordinal) => c => PaintIcon(c, key["menu/icon/".Length..]),
         _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
     };
 
@@ -101,81 +94,11 @@ public static partial class MenuArt
     private static ArtCanvas Sprite(string key) =>
         SpriteCache.GetOrAdd(key, k => new Lazy<ArtCanvas>(() => BattleSprites.Value.Paint(k) ?? throw new InvalidOperationException($"battle art has no {k}"))).Value;
 
-    /// <summary>
-    /// Draws a painted picture scaled down (or up) with its top left at <paramref name="at"/>. Each target pixel
-    /// averages a small grid of source samples, so thin outlines stay smooth instead of breaking up. An optional grade
-    /// pulls the colours toward a light (dusk, haze) by <paramref name="gradeAmount"/>.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Stamp(ArtCanvas dst, ArtCanvas src, Vector2 at, float scale, Rgba grade = default, float gradeAmount = 0f)
-    {
-        int w = (int)MathF.Ceiling(src.Width * scale), h = (int)MathF.Ceiling(src.Height * scale);
-        int n = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 3);
-        int ox = (int)MathF.Round(at.X), oy = (int)MathF.Round(at.Y);
-        float inv = 1f / scale;
-        for (int dy = 0; dy < h; dy++)
-        {
-            int y = oy + dy;
-            if (y < 0 || y >= dst.Height)
-            {
-                continue;
-            }
-
-            for (int dx = 0; dx < w; dx++)
-            {
-                int x = ox + dx;
-                if (x < 0 || x >= dst.Width)
-                {
-                    continue;
-                }
-
-                float r = 0, g = 0, b = 0, a = 0;
-                for (int j = 0; j < n; j++)
-                {
-                    int sy = (int)((dy + ((j + 0.5f) / n)) * inv);
-                    if (sy >= src.Height)
-                    {
-                        continue;
-                    }
-
-                    for (int i = 0; i < n; i++)
-                    {
-                        int sx = (int)((dx + ((i + 0.5f) / n)) * inv);
-                        if (sx >= src.Width)
-                        {
-                            continue;
-                        }
-
-                        var s = src.Pixels[(sy * src.Width) + sx];
-                        float sa = s.A;
-                        r += s.R * sa;
-                        g += s.G * sa;
-                        b += s.B * sa;
-                        a += sa;
-                    }
-                }
-
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                var col = new Rgba((byte)(int)(r / a), (byte)(int)(g / a), (byte)(int)(b / a));
-                if (gradeAmount > 0f)
-                {
-                    col = FastFill.Mix(col, grade, gradeAmount);
-                }
-
-                FastFill.Blend(dst, x, y, col, a / (n * n * 255f));
-            }
-        }
-    }
-
     /// <summary>Stamps a sprite so that the middle of its bottom edge lands on <paramref name="foot"/>.</summary>
     private static void StampFoot(ArtCanvas dst, string key, Vector2 foot, float scale, Rgba grade = default, float gradeAmount = 0f)
     {
         var src = Sprite(key);
-        Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, grade, gradeAmount);
+        ArtKit.Stamp(dst, src, foot - new Vector2(src.Width * scale / 2f, src.Height * scale), scale, grade, gradeAmount);
     }
 
     // ---------- shared shapes ----------
@@ -188,8 +111,8 @@ public static partial class MenuArt
     private static void Inked(ArtCanvas c, Func<Vector2, float> d, Vector2 min, Vector2 max, Paint fill, float line)
     {
         var grow = new Vector2(line + 2f);
-        Fill(c, p => d(p) - line, Ink, min - grow, max + grow);
-        Fill(c, d, fill, min, max);
+        c.Fill(p => d(p) - line, Ink, min - grow, max + grow);
+        c.Fill(d, fill, min, max);
     }
 
     /// <summary>Fills a shape with a colour worked out per pixel from its position and its distance to the edge.</summary>
@@ -207,14 +130,14 @@ public static partial class MenuArt
                 if (dist >= 1.5f)
                 {
                     // far outside: the neighbours along the row are outside too
-                    x += (int)((dist - 0.5f) * FastFill.Trust);
+                    x += (int)((dist - 0.5f) * FillEngine.Trust);
                     continue;
                 }
 
                 float cover = Math.Clamp(0.5f - dist, 0f, 1f);
                 if (cover > 0f)
                 {
-                    FastFill.Blend(c, x, y, colour(p, dist), cover);
+                    FillEngine.Blend(c, x, y, colour(p, dist), cover);
                 }
             }
         }
@@ -225,25 +148,25 @@ public static partial class MenuArt
     {
         float round = r * 0.06f;
         var pts = ArtCanvas.StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
-        FastFill.Polygon(c, [.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
-        FastFill.Polygon(c, pts, Ink, round + line);
-        FastFill.Polygon(c, pts, Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C), round);
+        c.Polygon([.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
+        c.Polygon(pts, Ink, round + line);
+        c.Polygon(pts, Paint.Vertical(Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C)), round);
         // each arm is split along its ridge, one half catching the light: it reads as a raised, cut star
         var inner = ArtCanvas.StarPoints(centre, (r - round) * 0.84f, (r - round) * 0.42f, 5, rotation);
         for (int i = 0; i < 5; i++)
         {
             var tip = inner[2 * i];
-            FastFill.Polygon(c, [centre, tip, inner[(2 * i) + 1]], Rgba.Hex(0xFFF3B0).WithAlpha(150));
-            FastFill.Polygon(c, [centre, inner[((2 * i) + 9) % 10], tip], Rgba.Hex(0xE88A00).WithAlpha(70));
+            c.Polygon([centre, tip, inner[(2 * i) + 1]], Palette.Sunlight.WithAlpha(150));
+            c.Polygon([centre, inner[((2 * i) + 9) % 10], tip], Palette.StarGold.Shadow.WithAlpha(70));
         }
 
-        Ellipse(c, centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
+        c.Ellipse(centre + new Vector2(-r * 0.22f, -r * 0.3f), new Vector2(r * 0.16f, r * 0.09f), White.WithAlpha(170));
     }
 
     /// <summary>A four-pointed sparkle.</summary>
     private static void Sparkle(ArtCanvas c, Vector2 at, float r, Rgba colour)
     {
-        PolygonFill(c, [at + V(0, -r), at + V(r * 0.22f, -r * 0.22f), at + V(r, 0), at + V(r * 0.22f, r * 0.22f), at + V(0, r), at + V(-r * 0.22f, r * 0.22f), at + V(-r, 0), at + V(-r * 0.22f, -r * 0.22f)], colour);
+        c.Polygon([at + V(0, -r), at + V(r * 0.22f, -r * 0.22f), at + V(r, 0), at + V(r * 0.22f, r * 0.22f), at + V(0, r), at + V(-r * 0.22f, r * 0.22f), at + V(-r, 0), at + V(-r * 0.22f, -r * 0.22f)], colour);
     }
 
     /// <summary>A padlock whose body is <paramref name="w"/> wide, centred on <paramref name="at"/> (shackle above).</summary>
@@ -255,30 +178,30 @@ public static partial class MenuArt
         var hoop = V(at.X, bodyMin.Y);
         float hr = w * 0.3f, ht = w * 0.14f;
         Func<Vector2, float> shackle = p => MathF.Min(
-            BattleSdf.Arc(p, hoop, hr, 180f, 0f, ht),
-            MathF.Min(BattleSdf.Segment(p, hoop + V(-hr, 0), hoop + V(-hr, h * 0.2f), ht), BattleSdf.Segment(p, hoop + V(hr, 0), hoop + V(hr, h * 0.2f), ht)));
+            Sdf.Arc(p, hoop, hr, 180f, 0f, ht),
+            MathF.Min(Sdf.Segment(p, hoop + V(-hr, 0), hoop + V(-hr, h * 0.2f), ht), Sdf.Segment(p, hoop + V(hr, 0), hoop + V(hr, h * 0.2f), ht)));
         var smin = hoop - new Vector2(hr + ht);
         var smax = hoop + new Vector2(hr + ht, h * 0.25f);
-        Fill(c, p => shackle(p - V(0, line)) - line, Ink.WithAlpha(80), smin, smax + V(0, line * 2));
+        c.Fill(p => shackle(p - V(0, line)) - line, Ink.WithAlpha(80), smin, smax + V(0, line * 2));
         Inked(c, shackle, smin, smax, Paint.Vertical(Steel.Shade(0.4f), SteelDark), line);
-        Fill(c, p => BattleSdf.Arc(p, hoop + V(-ht * 0.15f, 0), hr, 200f, 250f, ht * 0.3f), White.WithAlpha(200), smin, smax);
+        c.Fill(p => Sdf.Arc(p, hoop + V(-ht * 0.15f, 0), hr, 200f, 250f, ht * 0.3f), White.WithAlpha(200), smin, smax);
 
-        Func<Vector2, float> body = p => BattleSdf.Box(p, bodyMin, bodyMax, w * 0.16f);
-        Fill(c, p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
+        Func<Vector2, float> body = p => Sdf.Box(p, bodyMin, bodyMax, w * 0.16f);
+        c.Fill(p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
         Inked(c, body, bodyMin, bodyMax, Paint.Vertical(Rgba.Hex(0xFFD873), Rgba.Hex(0xC98A12)), line);
         // a darker lower half and a bright top edge give the body its round, cast look
-        Fill(c, p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
-        Fill(c, p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
+        c.Fill(p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
+        c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
         foreach (float sx in new[] { -1f, 1f })
         {
-            Circle(c, at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Rgba.Hex(0x8A5A00));
+            c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Palette.CoinGold.Shadow);
         }
 
         var hole = at + V(0, h * 0.22f);
         Func<Vector2, float> keyhole = p => MathF.Min(
-            BattleSdf.Circle(p, hole, w * 0.1f),
-            BattleSdf.Polygon(p, [hole + V(-w * 0.05f, 0), hole + V(w * 0.05f, 0), hole + V(w * 0.08f, w * 0.24f), hole + V(-w * 0.08f, w * 0.24f)]) - 1f);
-        Fill(c, keyhole, Ink, hole - new Vector2(w * 0.14f), hole + new Vector2(w * 0.14f, w * 0.3f));
+            Sdf.Circle(p, hole, w * 0.1f),
+            Sdf.Polygon(p, [hole + V(-w * 0.05f, 0), hole + V(w * 0.05f, 0), hole + V(w * 0.08f, w * 0.24f), hole + V(-w * 0.08f, w * 0.24f)]) - 1f);
+        c.Fill(keyhole, Ink, hole - new Vector2(w * 0.14f), hole + new Vector2(w * 0.14f, w * 0.3f));
     }
 
     // ---------- stroke numerals, for the few numbers painted into art ----------
@@ -294,24 +217,24 @@ public static partial class MenuArt
         float t = thickness / h;
         float d = ch switch
         {
-            '0' => MathF.Abs(BattleSdf.Ellipse(q, V(0.3f, 0.5f), V(0.3f, 0.5f))) - (t / 2f),
-            '1' => MathF.Min(BattleSdf.Segment(q, V(0.34f, 0f), V(0.34f, 1f), t), BattleSdf.Segment(q, V(0.34f, 0f), V(0.1f, 0.2f), t)),
+            '0' => MathF.Abs(Sdf.Ellipse(q, V(0.3f, 0.5f), V(0.3f, 0.5f))) - (t / 2f),
+            '1' => MathF.Min(Sdf.Segment(q, V(0.34f, 0f), V(0.34f, 1f), t), Sdf.Segment(q, V(0.34f, 0f), V(0.1f, 0.2f), t)),
             '2' => MathF.Min(
-                BattleSdf.Arc(q, V(0.3f, 0.29f), 0.28f, 180f, 30f, t),
-                MathF.Min(BattleSdf.Segment(q, V(0.542f, 0.43f), V(0.02f, 1f), t), BattleSdf.Segment(q, V(0.02f, 1f), V(0.6f, 1f), t))),
-            '3' => MathF.Min(BattleSdf.Arc(q, V(0.3f, 0.26f), 0.25f, 200f, 90f, t), BattleSdf.Arc(q, V(0.3f, 0.74f), 0.26f, 270f, 160f, t)),
+                Sdf.Arc(q, V(0.3f, 0.29f), 0.28f, 180f, 30f, t),
+                MathF.Min(Sdf.Segment(q, V(0.542f, 0.43f), V(0.02f, 1f), t), Sdf.Segment(q, V(0.02f, 1f), V(0.6f, 1f), t))),
+            '3' => MathF.Min(Sdf.Arc(q, V(0.3f, 0.26f), 0.25f, 200f, 90f, t), Sdf.Arc(q, V(0.3f, 0.74f), 0.26f, 270f, 160f, t)),
             '4' => MathF.Min(
-                BattleSdf.Segment(q, V(0.46f, 1f), V(0.46f, 0f), t),
-                MathF.Min(BattleSdf.Segment(q, V(0.46f, 0f), V(0f, 0.7f), t), BattleSdf.Segment(q, V(0f, 0.7f), V(0.62f, 0.7f), t))),
+                Sdf.Segment(q, V(0.46f, 1f), V(0.46f, 0f), t),
+                MathF.Min(Sdf.Segment(q, V(0.46f, 0f), V(0f, 0.7f), t), Sdf.Segment(q, V(0f, 0.7f), V(0.62f, 0.7f), t))),
             '5' => MathF.Min(
-                MathF.Min(BattleSdf.Segment(q, V(0.56f, 0f), V(0.1f, 0f), t), BattleSdf.Segment(q, V(0.1f, 0f), V(0.07f, 0.45f), t)),
-                BattleSdf.Arc(q, V(0.3f, 0.69f), 0.3f, 218f, 150f, t)),
-            '6' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.7f), 0.3f)) - (t / 2f), BattleSdf.Arc(q, V(0.62f, 0.7f), 0.62f, 180f, 250f, t)),
-            '7' => MathF.Min(BattleSdf.Segment(q, V(0f, 0f), V(0.6f, 0f), t), BattleSdf.Segment(q, V(0.6f, 0f), V(0.2f, 1f), t)),
-            '8' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.25f), 0.23f)) - (t / 2f), MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.73f), 0.27f)) - (t / 2f)),
-            '9' => MathF.Min(MathF.Abs(BattleSdf.Circle(q, V(0.3f, 0.3f), 0.3f)) - (t / 2f), BattleSdf.Arc(q, V(-0.02f, 0.3f), 0.62f, 0f, 70f, t)),
-            '+' => MathF.Min(BattleSdf.Segment(q, V(0.3f, 0.2f), V(0.3f, 0.8f), t), BattleSdf.Segment(q, V(0f, 0.5f), V(0.6f, 0.5f), t)),
-            '=' => MathF.Min(BattleSdf.Segment(q, V(0.02f, 0.27f), V(0.58f, 0.27f), t), BattleSdf.Segment(q, V(0.02f, 0.73f), V(0.58f, 0.73f), t)),
+                MathF.Min(Sdf.Segment(q, V(0.56f, 0f), V(0.1f, 0f), t), Sdf.Segment(q, V(0.1f, 0f), V(0.07f, 0.45f), t)),
+                Sdf.Arc(q, V(0.3f, 0.69f), 0.3f, 218f, 150f, t)),
+            '6' => MathF.Min(MathF.Abs(Sdf.Circle(q, V(0.3f, 0.7f), 0.3f)) - (t / 2f), Sdf.Arc(q, V(0.62f, 0.7f), 0.62f, 180f, 250f, t)),
+            '7' => MathF.Min(Sdf.Segment(q, V(0f, 0f), V(0.6f, 0f), t), Sdf.Segment(q, V(0.6f, 0f), V(0.2f, 1f), t)),
+            '8' => MathF.Min(MathF.Abs(Sdf.Circle(q, V(0.3f, 0.25f), 0.23f)) - (t / 2f), MathF.Abs(Sdf.Circle(q, V(0.3f, 0.73f), 0.27f)) - (t / 2f)),
+            '9' => MathF.Min(MathF.Abs(Sdf.Circle(q, V(0.3f, 0.3f), 0.3f)) - (t / 2f), Sdf.Arc(q, V(-0.02f, 0.3f), 0.62f, 0f, 70f, t)),
+            '+' => MathF.Min(Sdf.Segment(q, V(0.3f, 0.2f), V(0.3f, 0.8f), t), Sdf.Segment(q, V(0f, 0.5f), V(0.6f, 0.5f), t)),
+            '=' => MathF.Min(Sdf.Segment(q, V(0.02f, 0.27f), V(0.58f, 0.27f), t), Sdf.Segment(q, V(0.02f, 0.73f), V(0.58f, 0.73f), t)),
             _ => 1e4f,
         };
         return d * h;
@@ -341,9 +264,9 @@ public static partial class MenuArt
         var max = centre + new Vector2(half, (h / 2f) + thickness + line + 4f);
         if (line > 0f)
         {
-            Fill(c, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
+            c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness) - line, Ink, min, max);
         }
 
-        Fill(c, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness), fill, min, max);
+        c.Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Numerals(text, p, centre, h, thickness), fill, min, max);
     }
 }

@@ -59,7 +59,7 @@ public sealed class BaseArtTests
         return lib;
     }
 
-    public static TheoryData<string> Keys() => [.. Library.Keys, "creature/0/0", "creature/1/3", "creature/2/7"];
+    public static TheoryData<string> Keys() => [.. Library.Keys];
 
     [Theory]
     [MemberData(nameof(Keys))]
@@ -72,21 +72,8 @@ public sealed class BaseArtTests
     }
 
     [Theory]
-    [InlineData("creature/3/0")]
-    [InlineData("creature/x/0")]
-    [InlineData("creature/0")]
     [InlineData("nothing")]
+    [InlineData("coin/0")]
     public void UnknownKeysPaintNothing(string key) => Assert.Null(Library.Paint(key));
 
-    [Fact]
-    public void CreatureBodiesDiffer()
-    {
-        var a = Library.Paint("creature/0/0")!.Pixels;
-        var b = Library.Paint("creature/1/0")!.Pixels;
-        var c = Library.Paint("creature/0/1")!.Pixels;
-        Assert.True(Differ(a, b) > 2000);
-        Assert.True(Differ(a, c) > 2000);
-    }
-
-    private static int Differ(Rgba[] x, Rgba[] y) => x.Zip(y).Count(p => p.First != p.Second);
 }

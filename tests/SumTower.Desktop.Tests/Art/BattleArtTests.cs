@@ -17,7 +17,6 @@ public sealed class BattleArtTests
     [InlineData("monster/0", 256, 256)]
     [InlineData("monster/2/7", 256, 256)]
     [InlineData("badge/white", 128, 128)]
-    [InlineData("badge/red", 128, 128)]
     [InlineData("badge/mark", 128, 128)]
     [InlineData("tower/0", 256, 512)]
     [InlineData("tower/plate", 128, 128)]
@@ -29,7 +28,6 @@ public sealed class BattleArtTests
     [InlineData("bg/battle", 1024, 512)]
     [InlineData("bg/ground", 512, 128)]
     [InlineData("ui/heart-full", 128, 128)]
-    [InlineData("ui/icon-ad", 128, 128)]
     [InlineData("ui/target-frame", 384, 160)]
     public void KeysArePaintedAtTheSizeTheyAreShownAt(string key, int width, int height)
     {
@@ -41,10 +39,10 @@ public sealed class BattleArtTests
     public void EveryMonsterBodyAndColourIsListedSoItIsWarmedAtStart()
     {
         var keys = Art.Library.Keys.ToHashSet();
-        for (int body = 0; body < BattleArt.MonsterBodies; body++)
+        for (int body = 0; body < MonsterLooks.Bodies; body++)
         {
             Assert.Contains($"monster/{body}", keys);
-            for (int colour = 0; colour < BattleArt.MonsterColours; colour++)
+            for (int colour = 0; colour < MonsterLooks.Colours; colour++)
             {
                 Assert.Contains($"monster/{body}/{colour}", keys);
             }
@@ -68,7 +66,7 @@ public sealed class BattleArtTests
     [Fact]
     public void APlainMonsterKeyIsColourZero()
     {
-        for (int body = 0; body < BattleArt.MonsterBodies; body++)
+        for (int body = 0; body < MonsterLooks.Bodies; body++)
         {
             Assert.Equal(Art.Paint($"monster/{body}/0").Pixels, Art.Paint($"monster/{body}").Pixels);
         }
@@ -77,7 +75,7 @@ public sealed class BattleArtTests
     [Fact]
     public void MonsterBodiesDifferInShape()
     {
-        var masks = Enumerable.Range(0, BattleArt.MonsterBodies).Select(b => Art.Paint($"monster/{b}/0").Pixels.Select(p => p.A > 128).ToArray()).ToArray();
+        var masks = Enumerable.Range(0, MonsterLooks.Bodies).Select(b => Art.Paint($"monster/{b}/0").Pixels.Select(p => p.A > 128).ToArray()).ToArray();
         for (int a = 0; a < masks.Length; a++)
         {
             for (int b = a + 1; b < masks.Length; b++)
@@ -105,7 +103,7 @@ public sealed class BattleArtTests
     {
         var derived = Art.Paint($"monster/{body}/{colour}");
         var direct = new ArtCanvas(256, 256);
-        BattleArt.PaintMonsterTinted(direct, body, BaseArt.CreaturePalette[colour]);
+        MonsterArt.PaintMonsterTinted(direct, (MonsterBody)body, Palette.Creatures[colour]);
         int worst = 0;
         for (int i = 0; i < direct.Pixels.Length; i++)
         {
@@ -165,28 +163,12 @@ public sealed class BattleArtTests
     }
 
     [Fact]
-    public void RedAndWhiteBadgesDifferInShapeNotOnlyInHue()
-    {
-        var white = Art.Paint("badge/white").Pixels;
-        var red = Art.Paint("badge/red").Pixels;
-        // the notched gold rim and the check tab stand where the white badge is clear
-        int onlyRed = white.Zip(red).Count(p => p.First.A < 32 && p.Second.A > 200);
-        Assert.True(onlyRed > 1500, $"only {onlyRed} pixels are opaque in the red badge and clear in the white one");
-        // and inside both, the brightness pattern differs too (rim and tab are light on dark, not just redder)
-        int lumaDiffers = white.Zip(red).Count(p => p.First.A > 200 && p.Second.A > 200 && Math.Abs(DoubleLuma(p.First) - DoubleLuma(p.Second)) > 60);
-        Assert.True(lumaDiffers > 1500, $"only {lumaDiffers} pixels differ in brightness");
-    }
-
-    [Fact]
     public void BadgeCentresStayCleanForTheNumber()
     {
         var white = Art.Paint("badge/white");
-        var red = Art.Paint("badge/red");
         foreach (var (x, y) in Disc(64, 62, 30))
         {
             Assert.True(DoubleLuma(white[x, y]) > 200, $"white badge is dark at {x},{y}");
-            var r = red[x, y];
-            Assert.True(r.R > 180 && r.G < 150 && r.B < 150, $"red badge is not red at {x},{y}: {r}");
         }
     }
 
@@ -221,7 +203,6 @@ public sealed class BattleArtTests
     }
 
     [Theory]
-    [InlineData("fx/ring")]
     [InlineData("fx/star4")]
     [InlineData("fx/smoke")]
     public void ParticleSpritesAreWhiteSoParticleColoursTintThem(string key)
@@ -282,7 +263,7 @@ public sealed class BattleArtTests
     [Fact]
     public void IconsDifferFromEachOther()
     {
-        string[] icons = ["ui/icon-slow", "ui/icon-bomb", "ui/icon-pause", "ui/icon-play", "ui/icon-restart", "ui/icon-home", "ui/icon-ad"];
+        string[] icons = ["ui/icon-slow", "ui/icon-bomb", "ui/icon-pause", "ui/icon-home"];
         var painted = icons.Select(k => Art.Paint(k).Pixels).ToArray();
         for (int a = 0; a < icons.Length; a++)
         {

@@ -8,7 +8,7 @@ public sealed class MenuArtTests
 {
     private static readonly PaintedArt Art = new(MenuArt.Register);
 
-    private static readonly string[] Icons = ["shop", "upgrades", "training", "raid", "settings", "daily", "back", "trophy", "leaderboard"];
+    private static readonly string[] Icons = ["shop", "upgrades", "training", "raid", "settings", "daily", "back"];
 
     public static TheoryData<string> Keys() => [.. Art.Library.Keys];
 
@@ -69,7 +69,7 @@ public sealed class MenuArtTests
             "menu/bg", "menu/logo", "menu/group/1", "menu/group/2", "menu/group/3", "menu/group/4", "menu/group/locked",
             "menu/level", "menu/level-locked", "menu/level-star",
             "menu/icon/shop", "menu/icon/upgrades", "menu/icon/training", "menu/icon/raid", "menu/icon/settings",
-            "menu/icon/daily", "menu/icon/back", "menu/icon/trophy", "menu/icon/leaderboard",
+            "menu/icon/daily", "menu/icon/back",
             "menu/panel-wide", "menu/ribbon", "cut/1", "cut/2", "cut/3", "ui/win-banner", "ui/stars-3",
         ];
         Assert.Equal(names.Order(StringComparer.Ordinal), Art.Library.Keys.Order(StringComparer.Ordinal));
@@ -191,7 +191,7 @@ public sealed class MenuArtTests
             {
                 Assert.True(veil.Pixels[i].A < 40, $"veil spills outside the card at {i % card.Width},{i / card.Width}");
             }
-            else if (BattleSdf.Box(new Vector2((i % card.Width) + 0.5f, (i / card.Width) + 0.5f), new Vector2(4, 4), new Vector2(380, 472), 40) < -2f)
+            else if (Sdf.Box(new Vector2((i % card.Width) + 0.5f, (i / card.Width) + 0.5f), new Vector2(4, 4), new Vector2(380, 472), 40) < -2f)
             {
                 Assert.True(veil.Pixels[i].A > 120, $"veil too thin at {i % card.Width},{i / card.Width}");
             }

@@ -4,12 +4,12 @@ using System.Runtime.CompilerServices;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// Signed distance functions (pixels, y down, negative inside) that the battle art composes into shapes the canvas
+/// Signed distance functions (pixels, y down, negative inside) that every painter composes into shapes the canvas
 /// primitives cannot make on their own: unions, cut-outs, clipped shading, hearts and arcs. They run per pixel
 /// during start-up, before tiered compilation would get round to optimising them, so they are compiled optimised
 /// from the first call.
 /// </summary>
-internal static class BattleSdf
+internal static class Sdf
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
@@ -198,18 +198,51 @@ internal interface IShape
     float Distance(Vector2 p);
 }
 
+/// <summary>Any distance function: the fill cannot inline it, but still samples it only near edges.</summary>
+internal readonly record struct SdfShape(Func<Vector2, float> Function) : IShape
+{
+    public float Distance(Vector2 p) => Function(p);
+}
+
+internal readonly record struct CircleShape(Vector2 Centre, float Radius) : IShape
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
+}
+
+internal readonly record struct RingShape(Vector2 Centre, float Radius, float HalfThickness) : IShape
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(Vector2 p) => MathF.Abs(Vector2.Distance(p, Centre) - Radius) - HalfThickness;
+}
+
+internal readonly record struct SegmentShape(Vector2 A, Vector2 B, float Thickness) : IShape
+{
+    public float Distance(Vector2 p) => Sdf.Segment(p, A, B, Thickness);
+}
+
 internal readonly record struct BoxShape(Vector2 Min, Vector2 Max, float Radius) : IShape
 {
-    public float Distance(Vector2 p) => BattleSdf.Box(p, Min, Max, Radius);
+    public float Distance(Vector2 p) => Sdf.Box(p, Min, Max, Radius);
+}
+
+internal readonly record struct BoxRingShape(Vector2 Min, Vector2 Max, float Radius, float HalfThickness) : IShape
+{
+    public float Distance(Vector2 p) => MathF.Abs(Sdf.Box(p, Min, Max, Radius)) - HalfThickness;
+}
+
+internal readonly record struct EllipseRingShape(Vector2 Centre, Vector2 Radii, float HalfThickness) : IShape
+{
+    public float Distance(Vector2 p) => MathF.Abs(Sdf.Ellipse(p, Centre, Radii)) - HalfThickness;
 }
 
 internal readonly record struct PolygonShape(Vector2[] Points) : IShape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public float Distance(Vector2 p) => BattleSdf.Polygon(p, Points);
+    public float Distance(Vector2 p) => Sdf.Polygon(p, Points);
 }
 
 internal readonly record struct EllipseShape(Vector2 Centre, Vector2 Radii) : IShape
 {
-    public float Distance(Vector2 p) => BattleSdf.Ellipse(p, Centre, Radii);
+    public float Distance(Vector2 p) => Sdf.Ellipse(p, Centre, Radii);
 }

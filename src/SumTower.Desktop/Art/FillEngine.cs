@@ -4,13 +4,20 @@ using System.Runtime.CompilerServices;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// The fast fill every painter's many shapes go through: generic loops over small shape structs that sample the
-/// distance only near edges. They run once, at start-up, before tiered compilation would optimise them, so the loops
-/// are compiled optimised from the first call, and per-pixel colour work stays in small inlined helpers: calling an
-/// ordinary helper per pixel from such a loop (a clamped lerp, a float-to-byte cast) cost more than all the rest.
+/// The one fill every shape of every painter goes through: a generic loop over a small shape struct that samples the
+/// distance only near edges, in solid, vertical or radial paint. It runs once, at start-up, before tiered
+/// compilation would optimise it, so the loop is compiled optimised from the first call, and per-pixel colour work
+/// stays in small inlined helpers: calling an ordinary helper per pixel from such a loop (a clamped lerp, a
+/// float-to-byte cast) cost more than all the rest.
 /// </summary>
-internal static class FastFill
+internal static class FillEngine
 {
+    /// <summary>How far along a row a distance is trusted: a margin for the approximate ellipse and smooth unions.</summary>
+    public const float Trust = 0.8f;
+
+    /// <summary>Trust for a function that need not be a distance (a warped or scaled field): every pixel is sampled.</summary>
+    public const float Exact = 0f;
+
     /// <summary>A colour between two (t in 0..1), cheap enough for per-pixel use inside the fill loops.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rgba Mix(Rgba a, Rgba b, float t) => new(
@@ -63,26 +70,54 @@ internal static class FastFill
     }
 
     /// <summary>
-    /// Fills a shape, optionally grown by <paramref name="grow"/> pixels (an outline is the shape grown, in ink),
-    /// in a vertical gradient from <paramref name="top"/> at min.Y to <paramref name="bottom"/> at max.Y.
+    /// Fills a shape, grown by <paramref name="grow"/> pixels (an outline is the shape grown, in ink), with the paint
+    /// laid across the box min..max: a vertical gradient from min.Y to max.Y, a radial one from the box's centre to
+    /// half its longer side. A <paramref name="softness"/> above 1 widens the soft edge to that many pixels.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Shape<T>(ArtCanvas c, T shape, Rgba top, Rgba bottom, Vector2 min, Vector2 max, float grow = 0f)
+    public static void Fill<T>(ArtCanvas c, T shape, Paint paint, Vector2 min, Vector2 max, float grow = 0f, float softness = 1f, float trust = Trust)
         where T : struct, IShape
     {
-        int x0 = Math.Max(0, (int)MathF.Floor(min.X - grow - 1));
-        int y0 = Math.Max(0, (int)MathF.Floor(min.Y - grow - 1));
-        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + grow + 1));
-        int y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + grow + 1));
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - grow - 2));
+        int y0 = Math.Max(0, (int)MathF.Floor(min.Y - grow - 2));
+        int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(max.X + grow + 2));
+        int y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(max.Y + grow + 2));
         float span = MathF.Max(1f, max.Y - min.Y);
+        float inv = 1f / softness;
+        bool radial = paint.Kind == PaintKind.Radial;
+        var centre = (min + max) / 2f;
+        float radius = MathF.Max(1f, MathF.Max(max.X - min.X, max.Y - min.Y) / 2f);
         for (int y = y0; y <= y1; y++)
         {
-            var col = top.Lerp(bottom, (y + 0.5f - min.Y) / span);
+            var row = paint.Kind == PaintKind.Vertical ? paint.From.Lerp(paint.To, (y + 0.5f - min.Y) / span) : paint.From;
             int x = x0;
             while (x <= x1)
             {
-                float d = shape.Distance(new Vector2(x + 0.5f, y + 0.5f)) - grow;
-                x = Run(c, x, x1, y, d, col);
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float d = (shape.Distance(p) - grow) * inv;
+                if (!radial)
+                {
+                    x = Run(c, x, x1, y, d, row, trust);
+                    continue;
+                }
+
+                if (d >= 1.5f)
+                {
+                    x += 1 + (int)((d - 0.5f) * trust);
+                    continue;
+                }
+
+                // inside a radial paint the colour still changes per pixel, but the shape need not be asked again
+                int end = d <= -1.5f ? Math.Min(x1, x + (int)((-d - 0.5f) * trust)) : x;
+                float cover = MathF.Min(1f, 0.5f - d);
+                for (; x <= end; x++)
+                {
+                    if (cover > 0f)
+                    {
+                        float t = MathF.Min(1f, Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius);
+                        Blend(c, x, y, Mix(paint.From, paint.To, t), cover);
+                    }
+                }
             }
         }
     }
@@ -93,16 +128,16 @@ internal static class FastFill
     /// skipped or filled solid without being sampled, and only pixels near an edge are sampled one by one.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col)
+    public static int Run(ArtCanvas c, int x, int x1, int y, float d, Rgba col, float trust = Trust)
     {
         if (d >= 1.5f)
         {
-            return x + 1 + (int)((d - 0.5f) * Trust);
+            return x + 1 + (int)((d - 0.5f) * trust);
         }
 
         if (d <= -1.5f)
         {
-            int end = Math.Min(x1, x + (int)((-d - 0.5f) * Trust));
+            int end = Math.Min(x1, x + (int)((-d - 0.5f) * trust));
             if (col.A == 255)
             {
                 c.Pixels.AsSpan((y * c.Width) + x, end - x + 1).Fill(col);
@@ -125,28 +160,4 @@ internal static class FastFill
 
         return x + 1;
     }
-
-    /// <summary>How far along a row a distance is trusted: a margin for the approximate ellipse and smooth unions.</summary>
-    public const float Trust = 0.8f;
-
-    public static void Shape<T>(ArtCanvas c, T shape, Rgba colour, Vector2 min, Vector2 max, float grow = 0f)
-        where T : struct, IShape => Shape(c, shape, colour, colour, min, max, grow);
-
-    public static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba top, Rgba bottom) =>
-        Shape(c, new BoxShape(min, max, radius), top, bottom, min, max);
-
-    public static void Box(ArtCanvas c, Vector2 min, Vector2 max, float radius, Rgba colour) =>
-        Shape(c, new BoxShape(min, max, radius), colour, colour, min, max);
-
-    public static void Polygon(ArtCanvas c, Vector2[] points, Rgba colour, float grow = 0f) => Polygon(c, points, colour, colour, grow);
-
-    /// <summary>A polygon in a vertical gradient over its own height.</summary>
-    public static void Polygon(ArtCanvas c, Vector2[] points, Rgba top, Rgba bottom, float grow = 0f)
-    {
-        var (min, max) = ArtKit.Bounds(points);
-        Shape(c, new PolygonShape(points), top, bottom, min, max, grow);
-    }
-
-    public static void Ellipse(ArtCanvas c, Vector2 centre, Vector2 radii, Rgba colour) =>
-        Shape(c, new EllipseShape(centre, radii), colour, colour, centre - radii, centre + radii);
 }

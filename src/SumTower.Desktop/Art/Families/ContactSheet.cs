@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace SumTower.Desktop.Art;
+
+/// <summary>
+/// Every look of an art family side by side in one picture, painted on the CPU without a window: the way to review
+/// a look table (tower or hero skins, monsters, icons, scenery pieces) at a glance. A family is a list of cells, so
+/// a new look table becomes a sheet by listing its looks.
+/// </summary>
+public static class ContactSheet
+{
+    /// <summary>The side of a cell, in pixels; each picture is scaled down to fit it, keeping its shape.</summary>
+    public const int Cell = 192;
+
+    /// <summary>The gap between cells and round the edge.</summary>
+    public const int Gap = 8;
+
+    public static readonly string[] Families = ["tower", "hero", "monster", "badge", "icons", "scenery"];
+
+    /// <summary>The family's cells, in order; null for a name that is not a family.</summary>
+    public static IReadOnlyList<SheetCell>? Cells(string family)
+    {
+        var lib = Rendering.Renderer.CreateLibrary();
+        IEnumerable<string>? keys = family switch
+        {
+            "tower" => TowerLooks.Keys.Concat(["tower/plate", "tower/plate-ring"]),
+            "hero" => HeroLooks.Keys.Concat(["hero/shield", "hero/magnet", "hero/magnet-aura"]),
+            "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => $"monster/{b}/{k}")),
+            "badge" => BadgeLooks.Plates.Keys.Concat(BadgeLooks.Marks.Keys),
+            "icons" => lib.Keys.Where(k => k.StartsWith("ui/icon-", StringComparison.Ordinal) || k.StartsWith("ui/heart-", StringComparison.Ordinal) || k.StartsWith("menu/icon/", StringComparison.Ordinal)),
+            "scenery" => ["bg/battle", "bg/ground", "bg/run", "menu/bg"],
+            _ => null,
+        };
+        var cells = keys?.Select(k => new SheetCell(k, lib.Find(k) ?? throw new InvalidOperationException($"the {family} sheet lists {k}, which has no art")));
+        // the scenery sheet shows each piece alone before the pictures made of them
+        return family == "scenery" ? [.. Scenery.Pieces, .. cells!] : cells?.ToList();
+    }
+
+    /// <summary>How many columns and rows a sheet of <paramref name="count"/> cells has: as square as it goes.</summary>
+    public static (int Columns, int Rows) Grid(int count)
+    {
+        int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count)));
+        return (columns, Math.Max(1, (count + columns - 1) / columns));
+    }
+
+    /// <summary>Where a cell's picture area starts.</summary>
+    public static (int X, int Y) CellOrigin(int index, int columns) => (Gap + (index % columns * (Cell + Gap)), Gap + (index / columns * (Cell + Gap)));
+
+    public static ArtCanvas Paint(IReadOnlyList<SheetCell> cells)
+    {
+        var (columns, rows) = Grid(cells.Count);
+        var sheet = new ArtCanvas(Gap + (columns * (Cell + Gap)), Gap + (rows * (Cell + Gap)));
+        Array.Fill(sheet.Pixels, Palette.Ink.Shade(-0.3f));
+        var pictures = new ArtCanvas[cells.Count];
+        Parallel.For(0, cells.Count, i =>
+        {
+            var recipe = cells[i].Recipe;
+            var art = new ArtCanvas(recipe.Width, recipe.Height);
+            recipe.Paint(art);
+            pictures[i] = art;
+        });
+
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var (x, y) = CellOrigin(i, columns);
+            Checker(sheet, x, y);
+            Fit(sheet, pictures[i], x, y);
+        }
+
+        return sheet;
+    }
+
+    /// <summary>
+    /// Writes the family's sheet as a PNG and lists its cells; an unknown family gets a one-line message naming
+    /// the families and exit code 1.
+    /// </summary>
+    public static int Write(string family, string file, TextWriter output, TextWriter error)
+    {
+        if (Cells(family) is not { } cells)
+        {
+            error.WriteLine($"sumtower: no art family named '{family}'. Families: {string.Join(", ", Families)}.");
+            return 1;
+        }
+
+        try
+        {
+            PngWriter.Write(Paint(cells), file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"sumtower: cannot write the contact sheet to {file} ({e.Message}).");
+            return 1;
+        }
+
+        var (columns, _) = Grid(cells.Count);
+        output.WriteLine($"{family}: {cells.Count} cells, {columns} a row, in {file}");
+        for (int i = 0; i < cells.Count; i++)
+        {
+            output.WriteLine($"  {i + 1,3}  {cells[i].Label}");
+        }
+
+        return 0;
+    }
+
+    /// <summary>A light checkerboard under each cell, so white and see-through parts of the art both show.</summary>
+    private static void Checker(ArtCanvas sheet, int x0, int y0)
+    {
+        var a = Rgba.Hex(0xC8C8D0);
+        var b = Rgba.Hex(0xE4E4EA);
+        for (int y = 0; y < Cell; y++)
+        {
+            for (int x = 0; x < Cell; x++)
+            {
+                sheet.Pixels[((y0 + y) * sheet.Width) + x0 + x] = ((x >> 4) + (y >> 4)) % 2 == 0 ? a : b;
+            }
+        }
+    }
+
+    /// <summary>Draws the picture centred in the cell, scaled down to fit when it is larger.</summary>
+    private static void Fit(ArtCanvas sheet, ArtCanvas art, int x0, int y0)
+    {
+        float scale = MathF.Min(1f, MathF.Min(Cell / (float)art.Width, Cell / (float)art.Height));
+        var at = new Vector2(x0 + ((Cell - (art.Width * scale)) / 2f), y0 + ((Cell - (art.Height * scale)) / 2f));
+        ArtKit.Stamp(sheet, art, at, scale);
+    }
+}
