@@ -37,6 +37,9 @@ public sealed class ArtLibrary
         return null;
     }
 
+    /// <summary>Whether some painter makes this key.</summary>
+    public bool Has(string key) => Find(key) is not null;
+
     public ArtCanvas? Paint(string key)
     {
         var recipe = Find(key);
