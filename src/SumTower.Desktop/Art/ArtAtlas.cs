@@ -54,14 +54,12 @@ public sealed class ArtAtlas : IDisposable
     public static PreparedArt Prepare(ArtLibrary library, IEnumerable<string> keys)
     {
         var todo = keys.Distinct(StringComparer.Ordinal).ToArray();
-        var painted = new ArtCanvas?[todo.Length];
-        Parallel.For(0, todo.Length, i => painted[i] = library.Paint(todo[i]));
-
+        var recipes = Array.ConvertAll(todo, library.Find);
         var missing = new List<string>();
         var order = new List<int>();
         for (int i = 0; i < todo.Length; i++)
         {
-            if (painted[i] is null)
+            if (recipes[i] is null)
             {
                 missing.Add(todo[i]);
             }
@@ -71,10 +69,12 @@ public sealed class ArtAtlas : IDisposable
             }
         }
 
-        // tallest first packs shelves tightly; the key breaks ties so a batch always packs the same way
+        // packed from the recipes' sizes before anything is painted, so each piece goes into its page as soon as
+        // it is painted and no painted canvas waits for the rest. Tallest first packs shelves tightly; the key
+        // breaks ties so a batch always packs the same way
         order.Sort((a, b) =>
         {
-            int byHeight = painted[b]!.Height.CompareTo(painted[a]!.Height);
+            int byHeight = recipes[b]!.Height.CompareTo(recipes[a]!.Height);
             return byHeight != 0 ? byHeight : string.CompareOrdinal(todo[a], todo[b]);
         });
 
@@ -82,42 +82,34 @@ public sealed class ArtAtlas : IDisposable
         var spots = new List<(int Index, int Page, int X, int Y)>();
         foreach (int i in order)
         {
-            var canvas = painted[i]!;
-            var (page, x, y) = Place(shelves, todo[i], canvas.Width + (2 * Padding), canvas.Height + (2 * Padding));
+            var recipe = recipes[i]!;
+            var (page, x, y) = Place(shelves, todo[i], recipe.Width + (2 * Padding), recipe.Height + (2 * Padding));
             spots.Add((i, page, x, y));
         }
 
         var pictures = new PagePicture[shelves.Count];
         for (int p = 0; p < shelves.Count; p++)
         {
-            pictures[p] = new PagePicture(FitSide(shelves[p].UsedWidth), FitSide(shelves[p].UsedHeight));
+            var picture = new PagePicture(FitSide(shelves[p].UsedWidth), FitSide(shelves[p].UsedHeight));
+            picture.Chain = new Rgba[MipChainLength(picture.Width, picture.Height)];
+            pictures[p] = picture;
         }
 
         var placed = new List<PlacedArt>(spots.Count);
         foreach (var (i, page, x, y) in spots)
         {
-            var canvas = painted[i]!;
-            placed.Add(new PlacedArt(todo[i], page, new Rectangle(x + Padding, y + Padding, canvas.Width, canvas.Height), canvas.Width, canvas.Height));
+            var recipe = recipes[i]!;
+            placed.Add(new PlacedArt(todo[i], page, new Rectangle(x + Padding, y + Padding, recipe.Width, recipe.Height), recipe.Width, recipe.Height));
             pictures[page].Keys.Add(todo[i]);
         }
 
-        Parallel.For(0, pictures.Length, p =>
+        // the art goes straight into its page's first mip level; pieces never overlap, padding included
+        Parallel.ForEach(spots, s =>
         {
-            var picture = pictures[p];
-            // the art goes straight into the chain's first level, so no page-sized copy is made
-            var chain = new Rgba[MipChainLength(picture.Width, picture.Height)];
-            foreach (var (i, page, x, y) in spots)
-            {
-                if (page == p)
-                {
-                    CopyPadded(painted[i]!, chain, picture.Width, x + Padding, y + Padding);
-                }
-            }
-
-            BuildMipLevels(chain, picture.Width, picture.Height);
-            picture.Chain = chain;
+            var picture = pictures[s.Page];
+            CopyPadded(ArtLibrary.Paint(recipes[s.Index]!), picture.Chain!, picture.Width, s.X + Padding, s.Y + Padding);
         });
-
+        Parallel.ForEach(pictures, p => BuildMipLevels(p.Chain!, p.Width, p.Height));
         return new PreparedArt(pictures, placed, missing);
     }
 
@@ -269,8 +261,11 @@ public sealed class ArtAtlas : IDisposable
             (byte)((w + 2) >> 2));
     }
 
-    /// <summary>The smallest power of two that holds a used extent (powers of two halve evenly down the mip chain).</summary>
-    private static int FitSide(int used) => (int)Math.Min(MaxPageSize, BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, used)));
+    /// <summary>
+    /// A page side that holds a used extent: rounded up to a multiple of 32 only, so the first five mip levels halve
+    /// evenly while a page wastes little more than the art needs.
+    /// </summary>
+    private static int FitSide(int used) => Math.Min(MaxPageSize, (Math.Max(1, used) + 31) / 32 * 32);
 
     /// <summary>A free spot of w × h on the first page that has one, or on a new page.</summary>
     private static (int Page, int X, int Y) Place(List<Shelves> pages, string key, int w, int h)

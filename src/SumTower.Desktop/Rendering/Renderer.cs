@@ -35,7 +35,8 @@ public sealed class Renderer : IDisposable
     private string sceneName = string.Empty;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
-    public Renderer(ProgramRun run, PreparedAssets? assets = null)
+    /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
+    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null)
     {
         this.run = run;
         assets ??= PrepareAssets();
@@ -44,10 +45,43 @@ public sealed class Renderer : IDisposable
         placeholder = CheckerTexture();
         text = new TextDrawer(FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
         run.Scenes.sceneLoaded += PrepareScene;
-        if (run.Scenes.activeScene is { } scene)
+        if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
+        {
+            sceneName = built.name;
+            sceneKeys = activeSceneArt.Keys;
+            sceneArt.Add(activeSceneArt.Art);
+        }
+        else if (run.Scenes.activeScene is { } scene)
         {
             PrepareScene(scene);
         }
+    }
+
+    /// <summary>
+    /// Starts painting the active scene's art on workers; needs no window, so a host can start it before the window
+    /// opens and hand it to the renderer.
+    /// </summary>
+    public static SceneArtBatch StartSceneArt(ProgramRun run, ArtLibrary library)
+    {
+        var keys = new HashSet<string>(SceneArt.Collect(run).Wanted(library), StringComparer.Ordinal);
+        return new SceneArtBatch(keys, PaintAsync(library, keys));
+    }
+
+    /// <summary>
+    /// Paints a scene's art on workers, then gives the painted pieces' memory back: they are garbage once copied into
+    /// their pages, and left to the collector they would still be resident when the upload makes the driver's copy
+    /// of the pages, adding up to the process's peak. Collected here, the pause mostly overlaps the main thread's
+    /// own native work (opening the window, drawing).
+    /// </summary>
+    private static Task<PreparedArt> PaintAsync(ArtLibrary library, IEnumerable<string> keys)
+    {
+        var list = keys.ToArray();
+        return Task.Run(() =>
+        {
+            var art = ArtAtlas.Prepare(library, list);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return art;
+        });
     }
 
     /// <summary>Every piece of art the game draws, by key.</summary>
@@ -86,7 +120,7 @@ public sealed class Renderer : IDisposable
     {
         sceneName = scene.name;
         sceneKeys = new HashSet<string>(SceneArt.Collect(run).Wanted(Library), StringComparer.Ordinal);
-        sceneArt.Add(ArtAtlas.PrepareAsync(Library, sceneKeys.Where(k => !atlas.Contains(k))));
+        sceneArt.Add(PaintAsync(Library, sceneKeys.Where(k => !atlas.Contains(k))));
     }
 
     /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
@@ -636,6 +670,9 @@ public sealed class Renderer : IDisposable
         Raylib.UnloadTexture(placeholder);
     }
 }
+
+/// <summary>A scene's art keys and their painting, under way on worker threads.</summary>
+public sealed record SceneArtBatch(HashSet<string> Keys, Task<PreparedArt> Art);
 
 /// <summary>The art library and the fonts being prepared off the main thread for a renderer.</summary>
 public sealed record PreparedAssets(ArtLibrary Library, Task<FontLibrary.PreparedFonts> Fonts);
