@@ -42,12 +42,12 @@ public sealed class ArtAtlasTests
         }
     }
 
-    /// <summary>A page is as large as its art needs (to the next power of two, padding included), not a full page.</summary>
+    /// <summary>A page is as large as its art needs (to the next multiple of 32, padding included), not a full page.</summary>
     [Theory]
     [InlineData(100, 50, 1, 128, 64)]
-    [InlineData(2000, 30, 1, 2048, 64)]
+    [InlineData(2000, 30, 1, 2016, 64)]
     [InlineData(500, 500, 4, 2048, 512)]
-    [InlineData(1500, 1500, 2, 2048, 2048)]
+    [InlineData(1500, 1500, 2, 1536, 1536)]
     public void PagesAreSizedToTheArtTheyHold(int width, int height, int count, int pageWidth, int pageHeight)
     {
         var lib = Boxes([.. Enumerable.Repeat((width, height), count)]);
