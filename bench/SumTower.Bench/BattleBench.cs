@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SumTower.Engine;
 using SumTower.Game;
 
@@ -16,7 +17,7 @@ public static class BattleBench
     {
         MathLogic.LevelMath = 0;
         Enemy.LevelEnemy = 0;
-        var host = new GameHost(new GameHostOptions { Seed = 11, BuildList = GameScenes.BuildList() });
+        var host = GameStartup.StartHeadless(new ProgramRunOptions { Seed = 11, Culture = CultureInfo.InvariantCulture });
         host.LoadScene("G1L01");
         // a crowded field: the level's generator fed fast from a grid of points over the right of the field, six
         // lanes deep so thirty monsters fit with the room a lane keeps between two of them

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using SumTower.Engine;
+using SumTower.Game;
 
 namespace SumTower.Bench;
 
@@ -55,10 +57,9 @@ public static class EngineBench
 {
     private static GameHost NewScene()
     {
-        var host = new GameHost(new GameHostOptions
-        {
-            Seed = 1,
-            BuildList =
+        var host = GameStartup.StartHeadless(
+            new ProgramRunOptions { Seed = 1, Culture = CultureInfo.InvariantCulture },
+            scenes: new SceneSet(
             [
                 new SceneEntry("Bench", _ =>
                 {
@@ -87,7 +88,7 @@ public static class EngineBench
                     }
                 }),
             ],
-        });
+            []));
         host.LoadScene("Bench");
         return host;
     }

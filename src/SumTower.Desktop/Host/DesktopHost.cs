@@ -33,11 +33,14 @@ public sealed class DesktopHost
     private readonly SumTower.Game.JumpBot? jumpBot;
     private readonly PreparedAssets assets;
     private readonly string shotsFolder;
+    private readonly WindowHostControls? controls;
     private volatile bool quitRequested;
 
     /// <param name="assets">The art library and the fonts already being prepared; prepared now if null.</param>
-    public DesktopHost(HostOptions options, ProgramRun run, string dataDir, PreparedAssets? assets = null)
+    /// <param name="controls">The game's host controls on this window; its quit ends the loop.</param>
+    public DesktopHost(HostOptions options, ProgramRun run, string dataDir, PreparedAssets? assets = null, WindowHostControls? controls = null)
     {
+        this.controls = controls;
         this.options = options;
         this.run = run;
         this.dataDir = dataDir;
@@ -161,7 +164,7 @@ public sealed class DesktopHost
         int framesWanted = options.Frames ?? (screenshotPath is null ? int.MaxValue : 30);
         bool wasFocused = true;
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+        while (!Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {

@@ -17,9 +17,10 @@ public static class Launcher
         // store, display, window) goes on; the art is painted scene by scene once each scene is built. Started first
         // on purpose, and on the rare early exits (a bad --scene, no display) the process simply ends with it
         var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
-        var scenes = GameScenes.BuildList();
-        var extras = GameScenes.ExtraScenes();
-        if (StartScene(options, scenes, extras) is not { } startScene)
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
+        var scenes = GameStartup.Scenes(log);
+        if (StartScene(options, scenes.BuildList, scenes.Extras) is not { } startScene)
         {
             return ExitBadArguments;
         }
@@ -30,9 +31,6 @@ public static class Launcher
             return ExitNoDisplay;
         }
 
-
-        var log = new DebugLog();
-        log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
         string dataDir = Path.GetFullPath(DataFolder.Resolve(options.DataDir));
         ProgressStore store;
         FileLogSink? fileLog = null;
@@ -49,19 +47,21 @@ public static class Launcher
             store = ProgressStore.InMemory(log);
         }
 
-        ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        ProgramRun.Reset();
-        using var run = new ProgramRun(new ProgramRunOptions
-        {
-            Seed = options.Seed ?? Environment.TickCount,
-            Log = log,
-            Store = store,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-            Culture = CultureInfo.CurrentCulture,
-        });
-        run.Scenes.SetBuildList(scenes);
-        run.Scenes.SetExtraScenes(extras);
+        WindowHostControls? window = null;
+        HeadlessHostControls? headless = null;
+        IHostControls controls = options.Headless ? headless = new HeadlessHostControls() : window = new WindowHostControls();
+        using var run = GameStartup.Start(
+            new ProgramRunOptions
+            {
+                Seed = options.Seed ?? Environment.TickCount,
+                Log = log,
+                Store = store,
+                ScreenWidth = options.Width,
+                ScreenHeight = options.Height,
+                Culture = CultureInfo.CurrentCulture,
+            },
+            LocalPlatform(controls),
+            scenes);
 
         try
         {
@@ -69,7 +69,7 @@ public static class Launcher
             {
                 run.Scenes.LoadNow(startScene);
                 int frames = options.Frames ?? 600;
-                for (int i = 0; i < frames; i++)
+                for (int i = 0; i < frames && headless?.QuitRequested != true; i++)
                 {
                     run.Frame(1f / 60f);
                 }
@@ -77,7 +77,7 @@ public static class Launcher
                 return ExitOk;
             }
 
-            return new DesktopHost(options, run, dataDir, assets).Run(startScene);
+            return new DesktopHost(options, run, dataDir, assets, window).Run(startScene);
         }
         finally
         {
@@ -85,6 +85,13 @@ public static class Launcher
             fileLog?.Dispose();
         }
     }
+
+    /// <summary>
+    /// What this machine offers the game: the game services log their calls, ads and purchases are stand-ins that
+    /// are never loaded and never sell, addresses open in the system browser, the host controls drive the window.
+    /// </summary>
+    private static GamePlatform LocalPlatform(IHostControls host) =>
+        new(new LoggingGameServices(), new UnavailableRewardedAds(), new UnavailablePurchases(), new SystemAddressOpener(), host);
 
     /// <summary>
     /// The scene to start in, by name: the first of the build list by default, else the one asked for, from the build

@@ -1,26 +1,5 @@
 namespace SumTower.Engine;
 
-/// <summary>Whether a timeline is running.</summary>
-public enum PlayState
-{
-    Stopped,
-    Playing,
-    Paused,
-}
-
-/// <summary>What a timeline does when it reaches its end.</summary>
-public enum TimelineWrap
-{
-    /// <summary>Stops, goes back to the start and raises <see cref="TimelinePlayer.stopped"/>.</summary>
-    None,
-
-    /// <summary>Stays on its last moment, still playing, until stopped.</summary>
-    Hold,
-
-    /// <summary>Starts over (its events fire again).</summary>
-    Loop,
-}
-
 /// <summary>
 /// A cut-scene clock: plays for <see cref="duration"/> seconds of game time (or real time), firing events at their
 /// times on the way, and does what <see cref="extrapolation"/> says at the end. Events due in a frame fire in time order;

@@ -3,25 +3,6 @@ using System.Reflection;
 
 namespace SumTower.Engine;
 
-/// <summary>Settings of a fresh program run.</summary>
-public sealed class ProgramRunOptions
-{
-    public int Seed { get; init; } = Environment.TickCount;
-
-    public ProgressStore? Store { get; init; }
-
-    public DebugLog? Log { get; init; }
-
-    public TimeProvider? WallClock { get; init; }
-
-    public int ScreenWidth { get; init; } = 1280;
-
-    public int ScreenHeight { get; init; } = 720;
-
-    /// <summary>Culture of number formats; the user's in the game, a fixed one in tests.</summary>
-    public CultureInfo? Culture { get; init; }
-}
-
 /// <summary>
 /// One run of the program: the clock, the random generator, the store, the log, the scenes and every live object.
 /// The static views (<see cref="Time"/>, <see cref="GameRandom"/>, <see cref="Input"/>, <see cref="Prefs"/> …) read
@@ -233,10 +214,4 @@ public sealed class ProgramRun : IDisposable
             current = null;
         }
     }
-}
-
-/// <summary>Marks a class-level field that lives for the whole program run; <see cref="ProgramRun.Reset"/> restores it.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class ClassStateAttribute : Attribute
-{
 }

@@ -1,74 +1,77 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace SumTower.Engine;
 
-/// <summary>Settings of a headless program run.</summary>
-public sealed class GameHostOptions
-{
-    public int Seed { get; init; } = 12345;
-
-    public int ScreenWidth { get; init; } = 1280;
-
-    public int ScreenHeight { get; init; } = 720;
-
-    /// <summary>Real time of one frame; game time is this times the time scale.</summary>
-    public float FrameTime { get; init; } = 1f / 60f;
-
-    /// <summary>A folder for the store; null keeps it in memory.</summary>
-    public string? StoreFolder { get; init; }
-
-    /// <summary>A store the caller prepared (wins over <see cref="StoreFolder"/>).</summary>
-    public ProgressStore? Store { get; init; }
-
-    public TimeProvider? WallClock { get; init; }
-
-    public IEnumerable<SceneEntry>? BuildList { get; init; }
-
-    /// <summary>Scenes outside the build list, loaded by name only (test fields and the like).</summary>
-    public IEnumerable<SceneEntry>? ExtraScenes { get; init; }
-
-    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
-}
-
 /// <summary>
 /// A program run without a window: a fixed frame time, a chosen screen size, a seed, scripted pointer and keys, and
-/// lookups of scene objects and captured log lines. Starting one resets every class-level field first, so tests never
-/// see each other's state.
+/// lookups of scene objects and captured log lines. Every run it drives starts with every class-level field reset
+/// (by the host when it makes the run from options, by the game's start-up routine otherwise), so tests never see
+/// each other's state.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly MemoryLogSink sink = new();
+    private readonly MemoryLogSink sink;
     private Vector2 pointerScreen;
     private bool pointerHeld;
 
+    /// <summary>A host that makes its own run from the options (engine tests: no game state, no platform).</summary>
     public GameHost(GameHostOptions? options = null)
+        : this(options ?? new GameHostOptions(), new MemoryLogSink())
     {
-        Options = options ?? new GameHostOptions();
+    }
+
+    /// <summary>
+    /// A host around a run made elsewhere (the game's start-up routine). <paramref name="logSink"/> is the memory
+    /// sink already on the run's log, so lines written while the run was being set up are captured too.
+    /// </summary>
+    public GameHost(ProgramRun run, MemoryLogSink logSink, float frameTime = 1f / 60f)
+    {
+        Run = run;
+        sink = logSink;
+        Options = new GameHostOptions
+        {
+            Seed = run.Random.Seed,
+            ScreenWidth = run.Screen.width,
+            ScreenHeight = run.Screen.height,
+            FrameTime = frameTime,
+            Store = run.Store,
+            WallClock = run.WallClock,
+            Culture = run.Culture,
+        };
+    }
+
+    private GameHost(GameHostOptions options, MemoryLogSink logSink)
+        : this(CreateRun(options, logSink), logSink, options.FrameTime) => Options = options;
+
+    /// <summary>A fresh run for the options: class-level state reset, the log into the sink, the scenes set.</summary>
+    private static ProgramRun CreateRun(GameHostOptions options, MemoryLogSink logSink)
+    {
         ProgramRun.Reset();
         var log = new DebugLog();
-        log.AddSink(sink);
-        var store = Options.Store
-            ?? (Options.StoreFolder is { } folder ? ProgressStore.Open(folder, log) : ProgressStore.InMemory(log));
-        Run = new ProgramRun(new ProgramRunOptions
+        log.AddSink(logSink);
+        var store = options.Store
+            ?? (options.StoreFolder is { } folder ? ProgressStore.Open(folder, log) : ProgressStore.InMemory(log));
+        var run = new ProgramRun(new ProgramRunOptions
         {
-            Seed = Options.Seed,
+            Seed = options.Seed,
             Log = log,
             Store = store,
-            WallClock = Options.WallClock,
-            ScreenWidth = Options.ScreenWidth,
-            ScreenHeight = Options.ScreenHeight,
-            Culture = Options.Culture,
+            WallClock = options.WallClock,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Culture = options.Culture,
         });
-        if (Options.BuildList is { } list)
+        if (options.BuildList is { } list)
         {
-            Run.Scenes.SetBuildList(list);
+            run.Scenes.SetBuildList(list);
         }
 
-        if (Options.ExtraScenes is { } extras)
+        if (options.ExtraScenes is { } extras)
         {
-            Run.Scenes.SetExtraScenes(extras);
+            run.Scenes.SetExtraScenes(extras);
         }
+
+        return run;
     }
 
     public GameHostOptions Options { get; }
@@ -180,6 +183,58 @@ public sealed class GameHost : IDisposable
         pointerHeld = false;
         Step();
     }
+
+    /// <summary>
+    /// Clicks the active UI object of that name (a button or any widget) as a player would: the pointer moves to the
+    /// centre of its rectangle, presses there on the next frame and lets go on the one after. "Parent/Child" picks an
+    /// object by its parents' names too, for names that several objects share.
+    /// </summary>
+    public void Click(string name)
+    {
+        var target = FindUi(name) ?? throw new InvalidOperationException(
+            $"no active UI object named '{name}'; active ones: {string.Join(", ", ActiveUiNames())}");
+        PointerAtScreen(target.GetScreenRect().center, held: false);
+        Step();
+        pointerHeld = true;
+        Step();
+        pointerHeld = false;
+        Step();
+    }
+
+    private RectTransform? FindUi(string path)
+    {
+        var names = path.Split('/');
+        foreach (var go in Run.World.Objects)
+        {
+            if (!go.isDestroyed && go.activeInHierarchy && go.name == names[^1]
+                && go.GetComponent<RectTransform>() is { } rect && ParentsMatch(go.transform, names))
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool ParentsMatch(Transform transform, string[] names)
+    {
+        var parent = transform.parent;
+        for (int i = names.Length - 2; i >= 0; i--, parent = parent.parent)
+        {
+            if (parent is null || parent.gameObject.name != names[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private IEnumerable<string> ActiveUiNames() => Run.World.Objects
+        .Where(go => !go.isDestroyed && go.activeInHierarchy && go.GetComponent<RectTransform>() is not null)
+        .Select(go => go.name)
+        .Distinct()
+        .Order(StringComparer.Ordinal);
 
     /// <summary>Holds a key for one frame, then releases it.</summary>
     public void PressKey(KeyCode key)

@@ -2,27 +2,6 @@ using System.Numerics;
 
 namespace SumTower.Engine;
 
-public enum RigidbodyType2D
-{
-    /// <summary>Moved by gravity, forces and velocity; held out of solid colliders.</summary>
-    Dynamic,
-
-    /// <summary>Moved only by its velocity or <see cref="Rigidbody2D.MovePosition"/>; nothing pushes it.</summary>
-    Kinematic,
-
-    /// <summary>Never moves by itself.</summary>
-    Static,
-}
-
-public enum ForceMode2D
-{
-    /// <summary>A force over the next step: changes velocity by F/m·dt.</summary>
-    Force,
-
-    /// <summary>A kick: changes velocity by F/m at once.</summary>
-    Impulse,
-}
-
 /// <summary>
 /// Makes an object a physics body. Each step a dynamic body gains gravity × <see cref="gravityScale"/> and its forces
 /// over its mass, loses <see cref="drag"/>, moves by its velocity and is pushed out of static and kinematic solid

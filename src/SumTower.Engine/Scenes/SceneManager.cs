@@ -1,74 +1,5 @@
 namespace SumTower.Engine;
 
-/// <summary>A loaded scene: its name and its index in the build list (-1 for a scene outside it).</summary>
-public sealed class Scene
-{
-    internal Scene(string name, int buildIndex)
-    {
-        this.name = name;
-        this.buildIndex = buildIndex;
-    }
-
-    public string name { get; }
-
-    public int buildIndex { get; }
-
-    public bool isLoaded { get; internal set; } = true;
-
-    public override string ToString() => name;
-}
-
-/// <summary>One entry of the build list: a scene name and the builder that creates its objects.</summary>
-public sealed record SceneEntry(string Name, Action<SceneBuildContext> Build);
-
-/// <summary>What a scene builder gets: the run and the scene being built.</summary>
-public sealed class SceneBuildContext
-{
-    internal SceneBuildContext(ProgramRun run, Scene scene)
-    {
-        Run = run;
-        Scene = scene;
-    }
-
-    public ProgramRun Run { get; }
-
-    public Scene Scene { get; }
-}
-
-/// <summary>
-/// An asynchronous scene load. Progress climbs to 0.9 while the scene is prepared; it holds there while
-/// <see cref="allowSceneActivation"/> is false, and reaches 1 when the scene has replaced the old one.
-/// </summary>
-public sealed class AsyncLoad
-{
-    internal AsyncLoad(SceneEntry entry, int buildIndex)
-    {
-        Entry = entry;
-        BuildIndex = buildIndex;
-    }
-
-    internal SceneEntry Entry { get; }
-
-    internal int BuildIndex { get; }
-
-    internal int framesPrepared;
-
-    public float progress { get; internal set; }
-
-    public bool isDone { get; internal set; }
-
-    public bool allowSceneActivation { get; set; } = true;
-
-    public event Action<AsyncLoad>? completed;
-
-    internal void Complete()
-    {
-        progress = 1f;
-        isDone = true;
-        completed?.Invoke(this);
-    }
-}
-
 /// <summary>
 /// The build list and scene loading. Loads take effect at the end of the frame that asks for them (after the
 /// destroy flush), so a component that loads a scene finishes its own update first.
@@ -292,7 +223,7 @@ public sealed class SceneManager
         world.BeginConstruction();
         try
         {
-            entry.Build(new SceneBuildContext(run, scene));
+            entry.Build(new SceneBuildContext(run, scene, entry));
         }
         catch (Exception e)
         {
@@ -305,22 +236,4 @@ public sealed class SceneManager
 
         sceneLoaded?.Invoke(scene);
     }
-}
-
-/// <summary>Static view of the current run's scene manager, called the way components expect.</summary>
-public static class Scenes
-{
-    private static SceneManager M => ProgramRun.Current.Scenes;
-
-    public static Scene? GetActiveScene() => M.activeScene;
-
-    public static void LoadScene(string name) => M.LoadScene(name);
-
-    public static void LoadScene(int buildIndex) => M.LoadScene(buildIndex);
-
-    public static AsyncLoad? LoadSceneAsync(string name) => M.LoadSceneAsync(name);
-
-    public static AsyncLoad? LoadSceneAsync(int buildIndex) => M.LoadSceneAsync(buildIndex);
-
-    public static int sceneCountInBuildSettings => M.BuildList.Count;
 }

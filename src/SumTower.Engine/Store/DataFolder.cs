@@ -1,12 +1,5 @@
 namespace SumTower.Engine;
 
-internal enum DataFolderPlatform
-{
-    Linux,
-    Windows,
-    MacOS,
-}
-
 /// <summary>Where saves live: the user's data folder for the platform, or the folder given with --data-dir.</summary>
 public static class DataFolder
 {

@@ -5,9 +5,6 @@ using System.Text.Json;
 
 namespace SumTower.Engine;
 
-/// <summary>What a progress file holds once it has been read and checked.</summary>
-internal sealed record ProgressFileContent(int Schema, long Counter, List<KeyValuePair<string, StoreValue>> Entries);
-
 /// <summary>
 /// The save file's layout:
 /// <code>

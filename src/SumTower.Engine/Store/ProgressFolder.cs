@@ -18,12 +18,16 @@ internal sealed class ProgressFolder
     // writing over them (or rotating them into the backup) would destroy them or the last good copy.
     private readonly List<string> badFilesInPlace = [];
 
-    public ProgressFolder(string folder)
+    private readonly ISaveFileSystem disk;
+
+    public ProgressFolder(string folder, ISaveFileSystem? disk = null)
     {
         Folder = folder;
         MainPath = Path.Combine(folder, MainFileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + ".tmp";
+        BackupTempPath = BackupPath + ".tmp";
+        this.disk = disk ?? DiskFileSystem.Instance;
     }
 
     public string Folder { get; }
@@ -33,6 +37,9 @@ internal sealed class ProgressFolder
     public string BackupPath { get; }
 
     public string TempPath { get; }
+
+    /// <summary>Where the next backup is prepared, so the current one stays whole until the new save is in.</summary>
+    public string BackupTempPath { get; }
 
     /// <summary>Loads the main file, else the backup, else nothing (a fresh install).</summary>
     public ProgressFileContent? Load(TimeProvider clock, DebugLog log)
@@ -69,8 +76,10 @@ internal sealed class ProgressFolder
     }
 
     /// <summary>
-    /// Replaces the save with <paramref name="bytes"/>: temporary file, flushed to the device, then swapped in with
-    /// the previous save kept as the backup. Throws on any failure, leaving the existing files as they were.
+    /// Replaces the save with <paramref name="bytes"/>: temporary file flushed to the device, the current save copied
+    /// aside as the next backup, then the new file renamed over the main one, the copy renamed over the backup and the
+    /// folder flushed so that neither rename can be undone by a power cut. Throws on any failure before the new file
+    /// is in, leaving the main file and the backup exactly as they were.
     /// </summary>
     public void WriteAtomically(ReadOnlySpan<byte> bytes, TimeProvider clock)
     {
@@ -85,38 +94,51 @@ internal sealed class ProgressFolder
             badFilesInPlace.RemoveAt(i);
         }
 
+        bool rotate;
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            disk.WriteDurably(TempPath, bytes);
+            rotate = disk.Exists(MainPath);
+            if (rotate)
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                // A copy rather than a rename of the main file, so the main path always names a complete file.
+                disk.CopyDurably(MainPath, BackupTempPath);
             }
 
-            if (File.Exists(MainPath))
-            {
-                // On Unix this links the old main as the backup and then renames the new file over the main,
-                // so the main path always names a complete file.
-                File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(TempPath, MainPath);
-            }
+            disk.Rename(TempPath, MainPath);
         }
         catch
         {
             TryDelete(TempPath);
+            TryDelete(BackupTempPath);
             throw;
         }
+
+        if (rotate)
+        {
+            try
+            {
+                disk.Rename(BackupTempPath, BackupPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The new save is in; the backup stays the older good copy it was.
+                TryDelete(BackupTempPath);
+            }
+        }
+
+        disk.FlushFolder(Folder);
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
             // A half-written temporary file is useless, and on a full disk it holds the space a retry needs.
-            File.Delete(path);
+            if (disk.Exists(path))
+            {
+                disk.Delete(path);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,11 +5,12 @@ namespace SumTower.Engine;
 
 /// <summary>
 /// The persistent key-value store (int, float, text per key). Memory is the truth: reads and writes are plain
-/// dictionary work under a short lock, called every frame without allocating. A background thread writes a
-/// snapshot to disk at most every <see cref="WriteInterval"/> while there are unsaved changes, and
+/// dictionary work under a short lock, called every frame without allocating. A background writer
+/// (<see cref="ProgressWriter"/>) writes a snapshot to disk at most every <see cref="WriteInterval"/> while there are unsaved changes, and
 /// <see cref="SaveNow"/> writes at once (scene change, focus loss, quit); the two never write at the same time.
 /// When the disk refuses, the game plays on from memory with one warning, and saving resumes with the next
-/// change once <see cref="RetryDelay"/> has passed.
+/// change once <see cref="RetryDelay"/> has passed. Keys may be given a valid range (<see cref="RegisterRange(string, int, int, int?)"/>):
+/// a value outside it, from a damaged or hand-edited save, reads as a valid one and is saved corrected.
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
@@ -19,6 +20,12 @@ public sealed class ProgressStore : IDisposable
 
     private static readonly Comparison<KeyValuePair<string, StoreValue>> KeyOrder =
         static (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    private static readonly Lock RangeGate = new();
+
+    // Valid ranges of the keys, shared by every store of the process. Replaced whole on each registration, so a
+    // read looks a key up without taking a lock.
+    private static volatile Dictionary<string, StoreRange> ranges = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
     private readonly DebugLog? log;
@@ -37,12 +44,7 @@ public sealed class ProgressStore : IDisposable
     private readonly List<KeyValuePair<string, StoreValue>> snapshot = [];
     private readonly ArrayBufferWriter<byte> fileBytes = new(4096);
 
-    private readonly Thread? writerThread;
-
-    // Not disposed: a Set after Dispose may still touch it, and it holds no OS handle unless one is asked for.
-    private readonly ManualResetEventSlim wake = new(false);
-    private readonly ITimer? wakeTimer;
-    private volatile bool stopping;
+    private readonly ProgressWriter? writer;
     private bool disposed;
 
     // Lines raised on the writer thread wait here and are logged by the next call from the game's thread,
@@ -51,6 +53,9 @@ public sealed class ProgressStore : IDisposable
     private volatile bool hasWriterLines;
 
     // Everything below is guarded by dataGate.
+
+    // Keys already reported for a value out of range: one warning per key for the life of the store.
+    private readonly HashSet<string> rangeWarned = new(StringComparer.Ordinal);
     private long version;
     private long savedVersion;
     private long failedVersion = -1;
@@ -64,12 +69,6 @@ public sealed class ProgressStore : IDisposable
     private int fileWrites;
     private int failedWrites;
     private volatile bool diskWritable = true;
-
-    // What the writer thread last looked at before going to sleep; lets tests on a fake clock wait until it
-    // has nothing left to do.
-    private bool writerAsleep;
-    private long writerSawVersion;
-    private TimeSpan? writerWakesAt;
 
     private ProgressStore(DebugLog? log, TimeProvider clock, ProgressFolder? files, ProgressFileContent? loaded, bool folderUnusable)
     {
@@ -97,9 +96,7 @@ public sealed class ProgressStore : IDisposable
 
         if (files is not null)
         {
-            wakeTimer = clock.CreateTimer(static s => ((ManualResetEventSlim)s!).Set(), wake, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            writerThread = new Thread(WriterLoop) { IsBackground = true, Name = "ProgressStore writer" };
-            writerThread.Start();
+            writer = new ProgressWriter(clock, dataGate, () => Now, PlanBackgroundWrite, () => TryWrite(WriteMode.Background));
         }
     }
 
@@ -174,10 +171,7 @@ public sealed class ProgressStore : IDisposable
         {
             lock (dataGate)
             {
-                return writerThread is null
-                    || !writerThread.IsAlive
-                    || (writerAsleep && !wake.IsSet
-                        && (writerWakesAt is { } due ? Now < due : writerSawVersion == version));
+                return writer is null || writer.Settled(version);
             }
         }
     }
@@ -191,12 +185,15 @@ public sealed class ProgressStore : IDisposable
     /// Opens the store kept in <paramref name="folder"/>, creating the folder if needed. Never throws for a
     /// damaged or unwritable save: it recovers what it can and says so in the log.
     /// </summary>
-    public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null)
+    public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null) => Open(folder, log, clock, DiskFileSystem.Instance);
+
+    /// <summary>Opens the store with the save's file operations going through <paramref name="disk"/> (tests).</summary>
+    internal static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock, ISaveFileSystem disk)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         ArgumentNullException.ThrowIfNull(log);
         clock ??= TimeProvider.System;
-        var files = new ProgressFolder(Path.GetFullPath(folder));
+        var files = new ProgressFolder(Path.GetFullPath(folder), disk);
 
         try
         {
@@ -211,23 +208,38 @@ public sealed class ProgressStore : IDisposable
         return new ProgressStore(log, clock, files, files.Load(clock, log), folderUnusable: false);
     }
 
-    public int GetInt(string key, int defaultValue = 0)
+    /// <summary>
+    /// Gives an int key its valid values for every store of this process. A stored value outside them reads as the
+    /// nearest valid value (or as <paramref name="outsideReadsAs"/>, when given), is reported once per key with a
+    /// warning and is saved corrected. Registering a key again replaces its range.
+    /// </summary>
+    public static void RegisterRange(string key, int min, int max, int? outsideReadsAs = null)
     {
-        DeliverWriterLines();
-        lock (dataGate)
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
+        if (outsideReadsAs is { } fallback && (fallback < min || fallback > max))
         {
-            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int ? value.Int : defaultValue;
+            throw new ArgumentOutOfRangeException(nameof(outsideReadsAs), fallback, "The value used instead must itself be valid.");
         }
+
+        AddRange(key, StoreRange.OfInt(min, max, outsideReadsAs));
     }
 
-    public float GetFloat(string key, float defaultValue = 0f)
+    /// <summary>The same for a float key (a stored NaN reads as <paramref name="min"/>).</summary>
+    public static void RegisterRange(string key, float min, float max)
     {
-        DeliverWriterLines();
-        lock (dataGate)
+        if (!(min <= max))
         {
-            return values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Float ? value.Float : defaultValue;
+            throw new ArgumentOutOfRangeException(nameof(max), max, $"The range needs min <= max (min is {min}).");
         }
+
+        AddRange(key, StoreRange.OfFloat(min, max));
     }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, StoreValueKind.Int, out var value) ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, StoreValueKind.Float, out var value) ? value.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "")
     {
@@ -305,17 +317,65 @@ public sealed class ProgressStore : IDisposable
         }
 
         disposed = true;
-        if (writerThread is not null)
-        {
-            stopping = true;
-            wake.Set();
-            writerThread.Join();
-        }
-
+        writer?.Stop();
         TryWrite(WriteMode.Final);
-        wakeTimer?.Dispose();
         DeliverWriterLines();
     }
+
+    private static void AddRange(string key, StoreRange range)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (RangeGate)
+        {
+            ranges = new Dictionary<string, StoreRange>(ranges, StringComparer.Ordinal) { [key] = range };
+        }
+    }
+
+    /// <summary>
+    /// The stored value of a key of the given type; one outside the key's range is corrected in memory (so the next
+    /// save writes it right), reported once and read corrected.
+    /// </summary>
+    private bool Read(string key, StoreValueKind kind, out StoreValue value)
+    {
+        DeliverWriterLines();
+        string? warning = null;
+        bool signal = false;
+        lock (dataGate)
+        {
+            if (!values.TryGetValue(key, out value) || value.Kind != kind)
+            {
+                return false;
+            }
+
+            if (!ranges.TryGetValue(key, out var range) || !range.TryCorrect(value, out var corrected))
+            {
+                return true;
+            }
+
+            if (rangeWarned.Add(key))
+            {
+                warning = string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"Progress key \"{key}\" holds {Show(value)}, outside {range.Describe()}; {Show(corrected)} is used instead.");
+            }
+
+            values[key] = corrected;
+            value = corrected;
+            signal = NoteChange();
+        }
+
+        WakeWriterIf(signal);
+        if (warning is not null)
+        {
+            log?.LogWarning(warning);
+        }
+
+        return true;
+    }
+
+    private static string Show(in StoreValue value) => value.Kind == StoreValueKind.Int
+        ? value.Int.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : value.Float.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void Set(string key, in StoreValue value)
     {
@@ -341,7 +401,7 @@ public sealed class ProgressStore : IDisposable
     private bool NoteChange()
     {
         version++;
-        if (writerKnowsOfChanges || writerThread is null)
+        if (writerKnowsOfChanges || writer is null)
         {
             return false;
         }
@@ -352,9 +412,9 @@ public sealed class ProgressStore : IDisposable
 
     private void WakeWriterIf(bool signal)
     {
-        if (signal && !stopping)
+        if (signal)
         {
-            wake.Set();
+            writer?.Wake();
         }
     }
 
@@ -393,58 +453,17 @@ public sealed class ProgressStore : IDisposable
         return wait;
     }
 
-    private void WriterLoop()
+    /// <summary>The writer thread's question (under dataGate): how long until a background write is due.</summary>
+    private TimeSpan? PlanBackgroundWrite(TimeSpan now, out long seenVersion)
     {
-        while (!stopping)
+        seenVersion = version;
+        var wait = DueIn(WriteMode.Background, now);
+        if (wait is null)
         {
-            lock (dataGate)
-            {
-                writerAsleep = false;
-            }
-
-            // Reset before looking at the state: a signal that comes later stays set and ends the next wait, and
-            // one that came earlier is already visible in the state (Dispose's included).
-            wake.Reset();
-            if (stopping)
-            {
-                break;
-            }
-
-            TimeSpan? wait;
-            TimeSpan now;
-            long sawVersion;
-            lock (dataGate)
-            {
-                now = Now;
-                sawVersion = version;
-                wait = DueIn(WriteMode.Background, now);
-                if (wait is null)
-                {
-                    writerKnowsOfChanges = false;
-                }
-            }
-
-            if (wait is { } due && due <= TimeSpan.Zero)
-            {
-                TryWrite(WriteMode.Background);
-                continue;
-            }
-
-            if (wait is { } delay)
-            {
-                wakeTimer!.Change(delay, Timeout.InfiniteTimeSpan);
-            }
-
-            // Only now, with the timer armed, does the writer count as asleep.
-            lock (dataGate)
-            {
-                writerAsleep = true;
-                writerSawVersion = sawVersion;
-                writerWakesAt = wait is { } w ? now + w : null;
-            }
-
-            wake.Wait();
+            writerKnowsOfChanges = false;
         }
+
+        return wait;
     }
 
     private void TryWrite(WriteMode mode)

@@ -1,12 +1,5 @@
 namespace SumTower.Engine;
 
-internal enum StoreValueKind : byte
-{
-    Int = 1,
-    Float = 2,
-    String = 3,
-}
-
 /// <summary>
 /// One stored value with its type. A plain struct so that the store's dictionary holds values inline:
 /// reading or overwriting a key never boxes or allocates.

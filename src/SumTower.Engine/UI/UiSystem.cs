@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace SumTower.Engine;
 
-/// <summary>One UI graphic ready to draw: where on the screen, in what colour, clipped to what.</summary>
-public readonly record struct UiDrawItem(
-    UiElement element,
-    Canvas canvas,
-    Rect screenRect,
-    Vector2 screenPivot,
-    float rotation,
-    float pixelScale,
-    Color color,
-    bool clipped,
-    Rect screenClip);
-
 /// <summary>
 /// The UI of a program run: its canvases, the drawing order and the pointer. Each frame, between the physics steps
 /// and the updates, it finds the topmost graphic under the pointer and works the widgets: hover, press, click (a
@@ -399,13 +387,4 @@ public sealed class UiSystem
             wheel.Scroll(input.scrollDelta);
         }
     }
-}
-
-/// <summary>Static view of the current run's UI, read the way game code expects.</summary>
-public static class EventSystem
-{
-    public static UiSystem? current => UiSystem.current;
-
-    /// <summary>True when the pointer is over a UI graphic that blocks it.</summary>
-    public static bool IsPointerOverGameObject() => UiSystem.IsPointerOverUI;
 }

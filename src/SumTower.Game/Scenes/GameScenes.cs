@@ -5,16 +5,25 @@ namespace SumTower.Game;
 /// <summary>The build list: every scene of the game by name, in build-index order.</summary>
 public static class GameScenes
 {
-    private static LevelTable? levels;
+    private static GameContent? content;
 
-    /// <summary>The level table, read once from Content/levels.json (the built-in table when that file is missing or broken).</summary>
-    public static LevelTable Levels => levels ??= LevelTable.Load(w => Console.Error.WriteLine("warning: " + w));
+    /// <summary>
+    /// The content files, as <see cref="LoadContent"/> read them with the run's log (the start-up routine calls it as a
+    /// run starts); code that never calls it gets them read on first use, with warnings on the console only.
+    /// </summary>
+    public static GameContent Content => content ??= GameContent.Load(GameContent.ConsoleLog());
+
+    /// <summary>The level table of <see cref="Content"/>.</summary>
+    public static LevelTable Levels => Content.Levels;
+
+    /// <summary>Reads the content files from Content/ beside the game; each problem is a warning in <paramref name="log"/>.</summary>
+    public static void LoadContent(DebugLog log) => content = GameContent.Load(log);
 
     /// <summary>The scenes in build-index order; also registers the game's class-level state for resets.</summary>
     public static List<SceneEntry> BuildList()
     {
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        var table = Levels;
+        // the scenes read the level table as they are built: the list is made before the content is loaded
         var list = new List<SceneEntry>
         {
             new("MainMenu", MenuScenes.BuildMainMenu),
@@ -23,18 +32,19 @@ public static class GameScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            list.Add(new SceneEntry(LevelTable.SelectScene(group), _ => MenuScenes.BuildGroupSelect(group, table)));
+            list.Add(new SceneEntry(LevelTable.SelectScene(group), context => MenuScenes.BuildGroupSelect(context, group)) { Content = new LateContent(() => Levels) });
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        list.Add(new SceneEntry("Shop", _ => MenuScenes.BuildComingSoon("Shop")));
-        list.Add(new SceneEntry("Upgrades", _ => MenuScenes.BuildComingSoon("Upgrades")));
-        list.Add(new SceneEntry("Training", _ => MenuScenes.BuildComingSoon("Training")));
-        list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
-        foreach (var row in table.Levels)
+        foreach (string placeholder in (string[])["Shop", "Upgrades", "Training"])
         {
-            var config = row.ToBattleConfig();
-            list.Add(new SceneEntry(row.Scene, _ => BattleScene.Build(config)));
+            list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, placeholder)));
+        }
+
+        list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
+        foreach (string scene in LevelTable.SceneNames)
+        {
+            list.Add(new SceneEntry(scene, BattleScene.Build) { Content = new LateContent(() => Levels.Config(scene)) });
         }
 
         return list;

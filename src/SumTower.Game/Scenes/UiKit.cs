@@ -241,6 +241,15 @@ public static class UiKit
         return menu;
     }
 
+    /// <summary>The transition overlay of a scene being built, which declares the art the overlay draws.</summary>
+    public static StartMenu AddTransitionOverlay(SceneBuildContext context)
+    {
+        context.PrepareArt("ui/");
+        context.PrepareArt("coin");
+        context.PrepareArt("star");
+        return AddTransitionOverlay();
+    }
+
     private static Image Picture(GameObject go, string? art, Color? color)
     {
         var image = go.AddComponent<Image>();

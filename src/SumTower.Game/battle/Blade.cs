@@ -29,8 +29,12 @@ public sealed class Blade : Component
     /// <summary>The scene's sum logic; looked up by the tag "MathLogic" when the scene leaves it empty.</summary>
     public MathLogic? mathLogic;
 
+    /// <summary>The scene's hero, when it has one: behind its lose popup the blade does not cut.</summary>
+    public Player? player;
+
     protected override void Start()
     {
+        player ??= GameObject.FindWithTag("Player")?.GetComponent<Player>();
         cam = Camera.main;
         rb = GetComponent<Rigidbody2D>();
         circleCollider = GetComponent<CircleCollider2D>();
@@ -50,6 +54,17 @@ public sealed class Blade : Component
 
     protected override void Update()
     {
+        if (player is not null && player.LoseShowing)
+        {
+            // a swipe over the lost field would still kill and count, and could win the run the hero lost
+            if (isCutting)
+            {
+                StopCutting();
+            }
+
+            return;
+        }
+
         if (Input.GetMouseButtonDown(0))
         {
             StartCutting();

@@ -2,13 +2,6 @@ using SumTower.Engine;
 
 namespace SumTower.Game;
 
-/// <summary>States of the hero's body.</summary>
-public enum CharacterState
-{
-    Idle,
-    DeathForward,
-}
-
 /// <summary>
 /// The hero's body: a state (standing or lying dead) and an animator whose "JabMelee1H" state is the swing. When a
 /// skeletal animation sits on the same object it is driven from both: idle loops "idle", death plays "death" once,

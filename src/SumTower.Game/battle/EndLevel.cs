@@ -42,8 +42,12 @@ public sealed class EndLevel : Component
     /// <summary>The win has not been paid yet.</summary>
     public bool oneGiveCoins = true;
 
+    /// <summary>The scene's hero, when it has one: a run it has lost cannot be won.</summary>
+    private Player? player;
+
     protected override void Start()
     {
+        player = GameObject.FindWithTag("Player")?.GetComponent<Player>();
         if (enemySlider is not null)
         {
             enemySlider.maxValue = checkEnemy;
@@ -60,11 +64,17 @@ public sealed class EndLevel : Component
             enemySlider.value = GameController.countEnemy;
         }
 
-        if (GameController.countEnemy >= checkEnemy)
+        if (GameController.countEnemy >= checkEnemy && !Lost)
         {
             Win();
         }
     }
+
+    /// <summary>
+    /// The hero fell before the win: the lose popup has settled the run, so kills that still come in (the quota
+    /// reached behind the popup) must not pay, unlock and move on as well; the win, in turn, keeps the hero from dying.
+    /// </summary>
+    private bool Lost => oneGiveCoins && player is not null && !Player.oneDie;
 
     /// <summary>Loads the scene named <see cref="nameScene"/>.</summary>
     public void LoadSnene()

@@ -199,6 +199,26 @@ public sealed class Enemy : SkeletalCreature
         touchBlade = false;
     }
 
+    /// <summary>
+    /// For a monster leaving the field alive: a mark it still carries (touched past the reset line, which can no
+    /// longer end the turn) is taken back, its number out of the sum, so its next life starts untouched.
+    /// </summary>
+    public void TakeBackMark()
+    {
+        if (!touchBlade)
+        {
+            return;
+        }
+
+        if (mathLogic is not null)
+        {
+            mathLogic.numberMath -= numberEnemy;
+        }
+
+        Unmark();
+        oneTouch = true;
+    }
+
     /// <summary>Makes the monster start clean on its next physics step (called 0.2 s after it dies).</summary>
     public void StartEnemy() => startEnemy = true;
 }

@@ -46,6 +46,9 @@ public sealed class Player : Component
 
     public GameObject? lose;
 
+    /// <summary>The lose popup is up (from the death until a resurrection puts it away).</summary>
+    public bool LoseShowing => lose is { isDestroyed: false, activeInHierarchy: true };
+
     public GameObject? PoolsGold;
     public GameObject? GoldManager;
     public GameObject? CoinMagnet;

@@ -127,9 +127,17 @@ public sealed class Tower : Component
         FireMuzzle?.Play(true);
     }
 
-    /// <summary>Slow motion: a fifth of normal speed for one second of game time (five real seconds).</summary>
+    /// <summary>
+    /// Slow motion: a fifth of normal speed for one second of game time (five real seconds). Nothing while its
+    /// cool-down runs.
+    /// </summary>
     public void TimeScale()
     {
+        if (activeTimeTimer)
+        {
+            return;
+        }
+
         slowDown?.Play();
         Invoke(nameof(RestoreTime), 1f);
         Invoke(nameof(RestoreTimeSound), 0.8f);
@@ -138,9 +146,14 @@ public sealed class Tower : Component
         activeTimeTimer = true;
     }
 
-    /// <summary>The bomb: every monster on the field dies during the next half second.</summary>
+    /// <summary>The bomb: every monster on the field dies during the next half second. Nothing while its cool-down runs.</summary>
     public void AllEnevyDelete()
     {
+        if (activeBombTimer)
+        {
+            return;
+        }
+
         FireMuzzle?.Play(true);
         explosion?.Play();
         allEnemyDie = true;

@@ -73,7 +73,14 @@ public sealed class GameController : Component
     /// </summary>
     public static void ChangeGold(long amount) => Gold = Saturating.Add(Gold, amount);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+
+        // the scene before may have gone mid slow motion, its restore of speed and sound dropped with it
+        Time.timeScale = 1f;
+        AudioListener.pause = false;
+    }
 
     protected override void Start()
     {

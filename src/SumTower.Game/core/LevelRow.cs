@@ -1,8 +1,5 @@
 namespace SumTower.Game;
 
-/// <summary>A monster template of a level: body type 0 to 2, colour 0 to 7, walking speed in units per second.</summary>
-public readonly record struct MonsterRow(int Body, int Colour, float Speed);
-
 /// <summary>
 /// One battle level of the level table. The designer sets the difficulty, quota, bonus, spawning and monsters; the
 /// table works out the rest from the level's place in its group (its number, the next scene and the difficulty it

@@ -13,6 +13,10 @@ public enum ProgressKeyType
 /// <summary>
 /// One entry of the key catalogue. <see cref="KeepsInMemoryValue"/> marks the keys whose readers pass the value
 /// their class already holds as the default, so a value raised earlier in the run survives while the key is absent.
+/// <see cref="Min"/> to <see cref="Max"/> (<see cref="FloatMin"/> to <see cref="FloatMax"/> for a float key) are
+/// the values the key can mean. A stored value outside reads as the nearest of them, except where
+/// <see cref="OutsideReadsAs"/> is set: flags and marks mean "on", "bought" or "seen" only at one exact value, so a
+/// stray value keeps meaning what its readers always took it for, off or not yet.
 /// </summary>
 public readonly record struct ProgressKey(
     string Name,
@@ -20,7 +24,12 @@ public readonly record struct ProgressKey(
     int IntDefault = 0,
     float FloatDefault = 0f,
     string TextDefault = "",
-    bool KeepsInMemoryValue = false);
+    bool KeepsInMemoryValue = false,
+    int Min = 0,
+    int Max = int.MaxValue,
+    float FloatMin = 0f,
+    float FloatMax = float.MaxValue,
+    int? OutsideReadsAs = null);
 
 /// <summary>
 /// Every key the game keeps in the progress store, in one place: the spelling, the type and the default. Readers and
@@ -84,6 +93,27 @@ public static class ProgressKeys
     /// <summary>On/off flags are on only when they hold exactly this.</summary>
     public const int FlagOn = 1;
 
+    /// <summary>Steps of each tower upgrade track, and what one step adds.</summary>
+    public const int UpgradeSteps = 10;
+    public const int HealthStep = 10;
+    public const float TimeStep = 3f;
+    public const float BombStep = 6f;
+    public const float TrackStep = 0.1f;
+
+    /// <summary>What the health gadget writes to "upHealth".</summary>
+    public const int HealthGadget = 10;
+
+    /// <summary>The daily-reward streak runs from 0 to this.</summary>
+    public const int LastStreak = 7;
+
+    public const int LanguageCount = 4;
+
+    /// <summary>
+    /// A full upgrade track as the upgrade screen stores it: ten steps of 0.1 added in single precision, which
+    /// comes to a hair above 1.
+    /// </summary>
+    public static readonly float FullTrack = SumOfSteps(TrackStep);
+
     private static readonly string[] BuyTowerKeys = Family("BuyTower", TowerSkinCount);
     private static readonly string[] BuyPlayerKeys = Family("BuyPlayer", PlayerSkinCount);
     private static readonly string[] BuyExplosionKeys = Family("buyExplosion", ExplosionCount);
@@ -91,6 +121,24 @@ public static class ProgressKeys
 
     private static readonly ProgressKey[] Entries = BuildCatalogue();
     private static readonly Dictionary<string, ProgressKey> ByName = Entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
+
+    // Every read of a key goes through this class, so registering the ranges here, before its first use,
+    // covers every store the game reads.
+    static ProgressKeys()
+    {
+        foreach (var entry in Entries)
+        {
+            switch (entry.Type)
+            {
+                case ProgressKeyType.Int:
+                    ProgressStore.RegisterRange(entry.Name, entry.Min, entry.Max, entry.OutsideReadsAs);
+                    break;
+                case ProgressKeyType.Float:
+                    ProgressStore.RegisterRange(entry.Name, entry.FloatMin, entry.FloatMax);
+                    break;
+            }
+        }
+    }
 
     /// <summary>The whole catalogue, families expanded ("BuyTower1" … "BuyTower38" and the rest).</summary>
     public static IReadOnlyList<ProgressKey> Catalogue => Entries;
@@ -191,6 +239,17 @@ public static class ProgressKeys
         return family[n - 1];
     }
 
+    private static float SumOfSteps(float step)
+    {
+        float sum = 0f;
+        for (int i = 0; i < UpgradeSteps; i++)
+        {
+            sum += step;
+        }
+
+        return sum;
+    }
+
     private static string[] Family(string prefix, int count)
     {
         var keys = new string[count];
@@ -204,65 +263,82 @@ public static class ProgressKeys
 
     private static ProgressKey[] BuildCatalogue()
     {
+        // a won level 21 opens "level 22", and opening group 4 counts 5: one above the table
+        const int levelsOpen = LevelTable.LevelsPerGroup + 1;
+        const int groupsOpen = LevelTable.GroupCount + 1;
         var list = new List<ProgressKey>
         {
             new(Gold, ProgressKeyType.Int),
             new(CountEnemyTotal, ProgressKeyType.Int, KeepsInMemoryValue: true),
             new(CountPinatoTotal, ProgressKeyType.Int, KeepsInMemoryValue: true),
-            new(DoubelGold, ProgressKeyType.Int),
-            new(MagnetGold, ProgressKeyType.Int),
-            new(UpisInvulnerable, ProgressKeyType.Int),
-            new(BombActive, ProgressKeyType.Int),
-            new(TimeActive, ProgressKeyType.Int),
-            new(UpHealth, ProgressKeyType.Int, KeepsInMemoryValue: true),
-            new(UpTime, ProgressKeyType.Float, KeepsInMemoryValue: true),
-            new(UpBomb, ProgressKeyType.Float, KeepsInMemoryValue: true),
-            new(ClickHealth, ProgressKeyType.Float, KeepsInMemoryValue: true),
-            new(ClickTime, ProgressKeyType.Float, KeepsInMemoryValue: true),
-            new(ClickBomb, ProgressKeyType.Float, KeepsInMemoryValue: true),
-            new(Blade, ProgressKeyType.Int),
-            new(Explosion, ProgressKeyType.Int),
-            new(Tower, ProgressKeyType.Int),
-            new(Player, ProgressKeyType.Int),
+            Flag(DoubelGold),
+            Flag(MagnetGold),
+            Flag(UpisInvulnerable),
+            Flag(BombActive),
+            Flag(TimeActive),
+
+            // the gadget's 10, then every health step on top of it
+            new(UpHealth, ProgressKeyType.Int, KeepsInMemoryValue: true, Max: HealthGadget + (HealthStep * UpgradeSteps)),
+            Track(UpTime, SumOfSteps(TimeStep)),
+            Track(UpBomb, SumOfSteps(BombStep)),
+            Track(ClickHealth, FullTrack),
+            Track(ClickTime, FullTrack),
+            Track(ClickBomb, FullTrack),
+
+            // index 0 is the item every player owns, then one per purchase mark of the family
+            new(Blade, ProgressKeyType.Int, Max: TrailCount),
+            new(Explosion, ProgressKeyType.Int, Max: ExplosionCount),
+            new(Tower, ProgressKeyType.Int, Max: TowerSkinCount),
+            new(Player, ProgressKeyType.Int, Max: PlayerSkinCount),
         };
 
         foreach (var family in new[] { BuyTowerKeys, BuyPlayerKeys, BuyExplosionKeys, BuyTrailKeys })
         {
             foreach (var key in family)
             {
-                list.Add(new ProgressKey(key, ProgressKeyType.Int, IntDefault: NotBought));
+                list.Add(Mark(key));
             }
         }
 
         foreach (var mark in new[] { TowerHealth, TowerTime, TowerBomb, UpMagnet, BuyInvulnerable, BuyDouble })
         {
-            list.Add(new ProgressKey(mark, ProgressKeyType.Int, IntDefault: NotBought));
+            list.Add(Mark(mark));
         }
 
         foreach (var flag in new[] { SetMagnet, SetInvulnerables, SetDoubles })
         {
-            list.Add(new ProgressKey(flag, ProgressKeyType.Int));
+            list.Add(Flag(flag));
         }
 
-        foreach (var unlock in new[] { Levels, Levels2, Levels3, Levels4, OpenScene, CutScene })
+        foreach (var unlock in new[] { Levels, Levels2, Levels3, Levels4 })
         {
-            list.Add(new ProgressKey(unlock, ProgressKeyType.Int, IntDefault: 1));
+            list.Add(new ProgressKey(unlock, ProgressKeyType.Int, IntDefault: 1, Min: 1, Max: levelsOpen));
         }
 
-        list.Add(new ProgressKey(CurrentStreak, ProgressKeyType.Int));
+        list.Add(new ProgressKey(OpenScene, ProgressKeyType.Int, IntDefault: 1, Min: 1, Max: groupsOpen));
+        list.Add(Mark(CutScene));
+        list.Add(new ProgressKey(CurrentStreak, ProgressKeyType.Int, Max: LastStreak));
         list.Add(new ProgressKey(LastClaimedTime, ProgressKeyType.Text));
 
         foreach (var install in new[] { InstallOtter, InstallFalcon, InstallLantern })
         {
-            list.Add(new ProgressKey(install, ProgressKeyType.Int, IntDefault: 1));
+            list.Add(Mark(install));
         }
 
         foreach (var reward in new[] { OneRewardOtter, OneRewardFalcon, OneRewardLantern })
         {
-            list.Add(new ProgressKey(reward, ProgressKeyType.Int));
+            list.Add(Flag(reward));
         }
 
-        list.Add(new ProgressKey(SelectedLanguage, ProgressKeyType.Int));
+        list.Add(new ProgressKey(SelectedLanguage, ProgressKeyType.Int, Max: LanguageCount - 1));
         return [.. list];
     }
+
+    private static ProgressKey Flag(string key) => new(key, ProgressKeyType.Int, Max: FlagOn, OutsideReadsAs: 0);
+
+    /// <summary>1 not yet (bought, seen, opened), 2 done; the cut scene and the cross-promotion installs too.</summary>
+    private static ProgressKey Mark(string key) =>
+        new(key, ProgressKeyType.Int, IntDefault: NotBought, Min: NotBought, Max: Bought, OutsideReadsAs: NotBought);
+
+    private static ProgressKey Track(string key, float full) => new(key, ProgressKeyType.Float, KeepsInMemoryValue: true, FloatMax: full);
 }

@@ -40,33 +40,3 @@ public abstract class TimedRandomSpawner : Component
         copy.SetActive(true);
     }
 }
-
-/// <summary>The gold feed shared by the ordinary and the magnet gold spawners; all hand out from the shared gold list.</summary>
-public abstract class GoldSpawner : TimedRandomSpawner
-{
-    public GoldManager[] goldM = [];
-
-    protected override int PoolCount => goldM.Length;
-
-    protected override GameObject TakeFrom(int pool) => goldM[pool].GetGold();
-}
-
-/// <summary>Drops ordinary gold coins on the field.</summary>
-public sealed class GoldGenerator : GoldSpawner
-{
-}
-
-/// <summary>Drops gold while the magnet is on; the same machine as <see cref="GoldGenerator"/>, its own pools and points.</summary>
-public sealed class MagnetGoldGenerator : GoldSpawner
-{
-}
-
-/// <summary>Sends number monsters from the monster pools onto the field.</summary>
-public sealed class MonsterGenerator : TimedRandomSpawner
-{
-    public MonsterManager[] firesM = [];
-
-    protected override int PoolCount => firesM.Length;
-
-    protected override GameObject TakeFrom(int pool) => firesM[pool].GetMonster();
-}

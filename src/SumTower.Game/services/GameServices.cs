@@ -1,61 +1,15 @@
-using System.Globalization;
-using SumTower.Engine;
-
 namespace SumTower.Game;
 
-/// <summary>Where the game reaches the game-services platform; until the host installs one, calls only go to the debug log.</summary>
+/// <summary>Where the game reaches the game-services platform: the services of the installed <see cref="GamePlatform"/>.</summary>
 public static class GameServices
 {
-    [ClassState]
-    private static IGameServices? installed;
-
-    private static readonly LoggingGameServices Fallback = new();
-
     /// <summary>A completion callback that ignores the outcome, shared so that reports allocate no new delegate.</summary>
     public static readonly Action<bool> Ignore = static _ => { };
 
-    /// <summary>The platform in use; each program run starts with the logging stand-in.</summary>
+    /// <summary>The platform in use; a run started without one has the logging stand-in.</summary>
     public static IGameServices Current
     {
-        get => installed ?? Fallback;
-        set => installed = value;
+        get => GamePlatform.Current.Services;
+        set => GamePlatform.Install(GamePlatform.Current with { Services = value });
     }
-}
-
-/// <summary>A platform that is not there: each call is written to the debug log and reported as not done.</summary>
-public sealed class LoggingGameServices : IGameServices
-{
-    public void SetDebugLogging(bool enabled) => Debug.Log("GameServices.SetDebugLogging " + (enabled ? "True" : "False"));
-
-    public void Activate() => Debug.Log("GameServices.Activate");
-
-    public void Authenticate(Action<bool> callback)
-    {
-        Debug.Log("GameServices.Authenticate");
-        callback(false);
-    }
-
-    public void ReportProgress(string achievementId, double progress, Action<bool> callback)
-    {
-        Debug.Log("GameServices.ReportProgress " + achievementId + " " + progress.ToString(CultureInfo.InvariantCulture));
-        callback(false);
-    }
-
-    public void SubmitScore(string leaderboardId, long score, Action<bool> callback)
-    {
-        Debug.Log("GameServices.SubmitScore " + leaderboardId + " " + score.ToString(CultureInfo.InvariantCulture));
-        callback(false);
-    }
-
-    public void IncrementAchievement(string achievementId, int steps, Action<bool> callback)
-    {
-        Debug.Log("GameServices.IncrementAchievement " + achievementId + " " + steps.ToString(CultureInfo.InvariantCulture));
-        callback(false);
-    }
-
-    public void ShowAchievementsUI() => Debug.Log("GameServices.ShowAchievementsUI");
-
-    public void ShowLeaderboardUI() => Debug.Log("GameServices.ShowLeaderboardUI");
-
-    public void ShowLeaderboardUI(string leaderboardId) => Debug.Log("GameServices.ShowLeaderboardUI " + leaderboardId);
 }

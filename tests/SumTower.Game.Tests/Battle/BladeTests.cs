@@ -101,7 +101,8 @@ public sealed class BladeTests
         var rig = Scene(s => s.configure = _ => Prefs.SetInt("Blade", stored));
         using var host = rig.Host;
         var blade = rig.Blade;
-        Assert.Equal(stored, blade.setBlade);
+        // a negative index is outside the key's range and reads as the first trail's 0
+        Assert.Equal(Math.Max(0, stored), blade.setBlade);
         Assert.Equal(shown, blade.currentBladeTrail!.name);
         Assert.Same(blade.transform, blade.currentBladeTrail.transform.parent);
         Assert.Single(host.Objects(), o => o.name.StartsWith("Trail", StringComparison.Ordinal));

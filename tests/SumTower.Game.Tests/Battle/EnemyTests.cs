@@ -251,7 +251,8 @@ public sealed class EnemyTests
     {
         var rig = Scene(s => s.configure = _ => Prefs.SetInt("Explosion", stored));
         using var host = rig.Host;
-        Assert.Equal(stored, rig.Monster.setExplosion);
+        // a negative index is outside the key's range and reads as the first explosion's 0
+        Assert.Equal(Math.Max(0, stored), rig.Monster.setExplosion);
 
         rig.Tower!.AllEnevyDelete();
         host.Step(2);

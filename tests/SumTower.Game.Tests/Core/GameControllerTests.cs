@@ -224,8 +224,10 @@ public sealed class GameControllerTests
     [Theory]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
-    [InlineData(int.MinValue + 5, -10, int.MinValue)]
-    [InlineData(int.MinValue, int.MinValue, int.MinValue)]
+    // gold below 0 is outside the key's range: it reads (and so ends up) as 0
+    [InlineData(int.MinValue + 5, -10, 0)]
+    [InlineData(int.MinValue, int.MinValue, 0)]
+    [InlineData(5, -10, 0)]
     [InlineData(100, -30, 70)]
     [InlineData(0, 0, 0)]
     public void Adding_gold_saturates_at_the_ends_of_the_int_range(int balance, int added, int expected)

@@ -7,7 +7,7 @@ public sealed class GameServicesTests
     [Fact]
     public void Without_a_platform_every_call_goes_to_the_debug_log_and_reports_failure()
     {
-        using var host = GameTestHost.WithBuilder(_ => { });
+        using var host = GameTestHost.Start(new SceneSet([], []), platform: GamePlatform.Unconnected());
         var services = GameServices.Current;
         Assert.IsType<LoggingGameServices>(services);
         var outcomes = new List<bool>();
@@ -37,14 +37,16 @@ public sealed class GameServicesTests
     [Fact]
     public void An_installed_platform_lasts_until_the_next_program_run()
     {
+        RecordingGameServices fake;
         using (GameTestHost.WithBuilder(_ => { }))
         {
-            var fake = RecordingGameServices.Install();
+            fake = RecordingGameServices.Install();
             Assert.Same(fake, GameServices.Current);
         }
 
         using var host = GameTestHost.WithBuilder(_ => { });
-        Assert.IsType<LoggingGameServices>(GameServices.Current);
+        Assert.NotSame(fake, GameServices.Current);
+        Assert.Empty(RecordingPlatform.Current.Services.Calls);
     }
 
     [Fact]

@@ -142,10 +142,12 @@ public sealed class EndLevelTests
         Time.timeScale = 0f;
 
         host.Component<Game>()!.ResetLevel();
+        Assert.Equal(0f, Time.timeScale);
         host.Step();
 
         Assert.Equal("Level", host.ActiveScene!.name);
         Assert.NotSame(before, End(host));
-        Assert.Equal(0f, Time.timeScale);
+        // the restart itself leaves the time scale alone; the reloaded scene starts at normal speed, as every scene does
+        Assert.Equal(1f, Time.timeScale);
     }
 }

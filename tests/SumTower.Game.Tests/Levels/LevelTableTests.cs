@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using SumTower.Engine;
 
 namespace SumTower.Game.Tests.Levels;
 
@@ -85,24 +85,18 @@ public sealed class LevelTableTests
     }
 
     [Fact]
-    public void The_shipped_file_is_the_built_in_table()
+    public void The_file_beside_the_game_is_the_one_built_in_and_reads_without_a_warning()
     {
-        Assert.True(File.Exists(LevelTable.DefaultPath), LevelTable.DefaultPath);
+        var log = new DebugLog();
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
 
-        Assert.True(LevelTable.TryLoad(out var shipped, out var error), error);
+        var loaded = LevelTable.Load(ContentLoader.DefaultFolder, log);
 
-        Assert.Equal(string.Empty, error);
-        Assert.NotSame(LevelTable.Default, shipped);
-        Assert.All(Levels, (l, i) => Assert.Equal(l, shipped.Levels[i]));
-        Assert.Equal(Levels.Count, shipped.Levels.Count);
-    }
-
-    [Fact]
-    public void The_table_written_out_reads_back_the_same()
-    {
-        Assert.True(LevelTable.TryParse(LevelTable.Default.ToJson(), out var again, out var error), error);
-
-        Assert.Equal(Levels, again.Levels);
+        Assert.Equal(ContentLoader.ShippedText(LevelTable.FileName), File.ReadAllText(LevelTable.DefaultPath));
+        Assert.Empty(sink.Lines);
+        Assert.Equal(Levels, loaded.Levels);
+        Assert.Equal(LevelTable.SceneNames, Levels.Select(l => l.Scene));
     }
 
     [Fact]
@@ -131,131 +125,5 @@ public sealed class LevelTableTests
         Assert.Equal(Enumerable.Range(1, 21).Select(n => $"G4L{n:00}"), table.LevelsOfGroup(4).Select(l => l.Scene));
         Assert.Equal("Group3", LevelTable.SelectScene(3));
         Assert.Equal("G2L05", LevelTable.SceneName(2, 5));
-    }
-
-    /// <summary>Ways a designer can break the file, applied to the shipped table.</summary>
-    private static readonly Dictionary<string, Action<JsonNode>> Breakages = new()
-    {
-        ["zero quota"] = root => Level(root, 0, 2)["checkEnemy"] = 0,
-        ["half a kill"] = root => Level(root, 0, 2)["checkEnemy"] = 12.5,
-        ["difficulty 6"] = root => Level(root, 1, 0)["difficulty"] = 6,
-        ["negative bonus"] = root => Level(root, 2, 9)["rewardLevel"] = -5,
-        ["spawn rate as text"] = root => Level(root, 0, 0)["spawnRate"] = "fast",
-        ["no bonus"] = root => Level(root, 2, 5).AsObject().Remove("rewardLevel"),
-        ["misspelt field"] = root =>
-        {
-            var level = Level(root, 3, 3).AsObject();
-            level.Remove("maxMonsters");
-            level["maxMonster"] = 4;
-        },
-        ["backwards monster"] = root => Level(root, 3, 20)["monsters"]![1]!["speed"] = -1,
-        ["body type 3"] = root => Level(root, 1, 4)["monsters"]![0]!["body"] = 3,
-        ["no monsters"] = root => Level(root, 1, 6)["monsters"] = new JsonArray(),
-        ["rows swapped"] = root => Level(root, 0, 3)["scene"] = "G1L05",
-        ["a level short"] = root => root["groups"]![1]!["levels"]!.AsArray().RemoveAt(20),
-        ["groups out of order"] = root => root["groups"]![2]!["group"] = 4,
-    };
-
-    private static JsonNode Level(JsonNode root, int group, int index) => root["groups"]![group]!["levels"]![index]!;
-
-    [Theory]
-    [InlineData("zero quota", "G1L03: checkEnemy must be at least 1, found 0")]
-    [InlineData("half a kill", "G1L03: checkEnemy must be a whole number, found 12.5")]
-    [InlineData("difficulty 6", "G2L01: difficulty must be between 0 and 5, found 6")]
-    [InlineData("negative bonus", "G3L10: rewardLevel must be at least 0, found -5")]
-    [InlineData("spawn rate as text", "G1L01: spawnRate must be a number, found \"fast\"")]
-    [InlineData("no bonus", "G3L06: rewardLevel is missing")]
-    [InlineData("misspelt field", "G4L04: unknown field \"maxMonster\"")]
-    [InlineData("misspelt field", "G4L04: maxMonsters is missing")]
-    [InlineData("backwards monster", "G4L21 monster 2: speed must be more than 0, found -1")]
-    [InlineData("body type 3", "G2L05 monster 1: body must be between 0 and 2, found 3")]
-    [InlineData("no monsters", "G2L07: monsters must list at least one monster")]
-    [InlineData("rows swapped", "G1L04: scene must be \"G1L04\"")]
-    [InlineData("a level short", "group 2: levels must list 21 entries, found 20")]
-    [InlineData("groups out of order", "group 3: group must be 3")]
-    public void A_broken_table_is_refused_with_a_message_naming_the_level_and_the_field(string breakage, string message)
-    {
-        var root = JsonNode.Parse(LevelTable.Default.ToJson())!;
-        Breakages[breakage](root);
-
-        Assert.False(LevelTable.TryParse(root.ToJsonString(), out var table, out var error));
-
-        Assert.Contains(message, error, StringComparison.Ordinal);
-        Assert.Same(LevelTable.Default, table);
-    }
-
-    [Fact]
-    public void Every_problem_of_a_file_is_listed_one_per_line()
-    {
-        var root = JsonNode.Parse(LevelTable.Default.ToJson())!;
-        Level(root, 0, 0)["checkEnemy"] = 0;
-        Level(root, 3, 20)["difficulty"] = 9;
-
-        Assert.False(LevelTable.TryParse(root.ToJsonString(), out _, out var error));
-
-        var lines = error.Split(Environment.NewLine);
-        Assert.Equal(2, lines.Length);
-        Assert.StartsWith("G1L01: checkEnemy", lines[0], StringComparison.Ordinal);
-        Assert.StartsWith("G4L21: difficulty", lines[1], StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Text_that_is_not_json_is_refused_with_the_place_it_breaks()
-    {
-        string json = LevelTable.Default.ToJson();
-        string cut = json[..(json.Length / 2)];
-
-        Assert.False(LevelTable.TryParse(cut, out _, out var error));
-
-        Assert.StartsWith("levels.json is not valid JSON at line ", error, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Comments_and_trailing_commas_a_designer_leaves_are_accepted()
-    {
-        string json = LevelTable.Default.ToJson()
-            .Replace("\"groups\": [", "// easier early game next sprint\n  \"groups\": [", StringComparison.Ordinal)
-            .Replace("\"speed\": 0.9 }", "\"speed\": 0.9, }", StringComparison.Ordinal);
-
-        Assert.True(LevelTable.TryParse(json, out var table, out var error), error);
-        Assert.Equal(Levels, table.Levels);
-    }
-
-    [Fact]
-    public void A_missing_file_falls_back_to_the_built_in_table_with_one_warning()
-    {
-        string path = Path.Combine(Path.GetTempPath(), "sumtower-no-such-folder", "levels.json");
-        var warnings = new List<string>();
-
-        Assert.False(LevelTable.TryLoad(path, out var tried, out var error));
-        var table = LevelTable.Load(path, warnings.Add);
-
-        Assert.Same(LevelTable.Default, tried);
-        Assert.Contains("not found", error, StringComparison.Ordinal);
-        Assert.Contains(path, error, StringComparison.Ordinal);
-        Assert.Same(LevelTable.Default, table);
-        Assert.Equal($"Level table: {error} Playing the built-in levels instead.", Assert.Single(warnings));
-    }
-
-    [Fact]
-    public void A_broken_file_on_disk_falls_back_to_the_built_in_table_with_the_reason()
-    {
-        string path = Path.Combine(Path.GetTempPath(), $"sumtower-levels-{Guid.NewGuid():N}.json");
-        var root = JsonNode.Parse(LevelTable.Default.ToJson())!;
-        Level(root, 1, 1)["maxMonsters"] = 0;
-        File.WriteAllText(path, root.ToJsonString());
-        try
-        {
-            var warnings = new List<string>();
-
-            var table = LevelTable.Load(path, warnings.Add);
-
-            Assert.Same(LevelTable.Default, table);
-            Assert.Contains("G2L02: maxMonsters must be at least 1, found 0", Assert.Single(warnings), StringComparison.Ordinal);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
     }
 }

@@ -73,6 +73,7 @@ public sealed class ActiveCutSceneTests : IDisposable
 
         Assert.Equal(cutSceneShown, host.FindAny("CutScene")!.activeSelf);
         Assert.Equal(!cutSceneShown, host.FindAny("Content")!.activeSelf);
-        Assert.Equal(stored, host.Component<ActiveCutScene>()!.saveCutScene);
+        // a mark outside 1 and 2 reads as 1, "not seen", which is what it always meant here
+        Assert.Equal(stored == 2 ? 2 : 1, host.Component<ActiveCutScene>()!.saveCutScene);
     }
 }

@@ -118,11 +118,13 @@ public sealed class BattleLifeAndPowerTests
         pause.Toggle();
         f.Host.Step(1);
         Assert.Equal(0f, Time.timeScale);
+        // the alpha as drawn: the backdrop's own colour stays put, its fade-in is what pausing must hold
         var backdrop = f.Host.Find("PopupBackground")!.GetComponent<Image>()!;
-        float alpha = backdrop.color.a;
+        float alpha = backdrop.finalColor.a;
+        Assert.True(alpha < backdrop.color.a);
         f.Host.StepSeconds(2f);
         Assert.Equal(bombTimer, f.Tower.bombTimer);
-        Assert.Equal(alpha, backdrop.color.a);
+        Assert.Equal(alpha, backdrop.finalColor.a);
         // the bomb's half-second window is a delayed call: still open while paused
         Assert.True(f.Tower.allEnemyDie);
 

@@ -230,15 +230,13 @@ public sealed class RunFieldTests
         Assert.True(host.StepUntil(() => rig.Movement.isGrounded, 120));
         host.Step(2);
 
-        var pause = host.Find("Pause")!.GetComponent<RectTransform>()!.GetScreenRect().center;
-        host.ClickScreen(pause);
+        host.Click("Pause");
         Assert.Equal(0f, Time.timeScale);
         Assert.True(host.Find("PausePopup")!.activeSelf);
 
         // neither space nor clicks while paused are kept for later
         rig.Space();
-        var resume = host.Find("Resume")!.GetComponent<RectTransform>()!.GetScreenRect().center;
-        host.ClickScreen(resume);
+        host.Click("Resume");
         Assert.Equal(1f, Time.timeScale);
         host.Step(10);
         Assert.True(rig.Movement.isGrounded);
@@ -451,8 +449,7 @@ public sealed class RunFieldTests
         }
 
         string name = button is Button.LoseRestart or Button.PauseRestart ? "Restart" : "Menu";
-        var target = host.Find(popup)!.transform.Find(name)!.gameObject.GetComponent<RectTransform>()!.GetScreenRect().center;
-        host.ClickScreen(target);
+        host.Click(popup + "/" + name);
         host.Step();
 
         Assert.Equal(expected, host.ActiveScene!.name);

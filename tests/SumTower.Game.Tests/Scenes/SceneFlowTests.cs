@@ -36,19 +36,6 @@ public sealed class SceneFlowTests
         Assert.Equal("G4L21", names[93]);
     }
 
-    private static Vector2 ScreenCentre(GameObject go)
-    {
-        var r = go.GetComponent<RectTransform>()!.GetScreenRect();
-        return r.center;
-    }
-
-    /// <summary>Clicks a UI object by its screen rectangle, as the mouse would.</summary>
-    private static void Click(GameHost host, string name)
-    {
-        var go = host.Find(name) ?? throw new InvalidOperationException($"nothing active named {name}");
-        host.ClickScreen(ScreenCentre(go));
-    }
-
     private static GameObject? ActiveChild(GameHost host, string parent, string child)
     {
         var p = host.FindAny(parent);
@@ -66,23 +53,23 @@ public sealed class SceneFlowTests
             {
                 host.Step(2);
                 Assert.True(host.FindAny("CutScene")!.activeSelf);
-                Click(host, "Skip");
+                host.Click("Skip");
                 Assert.Equal(2, store.GetInt("CutScene", 1));
                 Assert.True(host.FindAny("MenuContent")!.activeInHierarchy);
 
-                Click(host, "Play");
+                host.Click("Play");
                 Assert.True(host.StepUntil(() => host.ActiveScene!.name == "Groups", 300));
                 host.Step(40);
                 Assert.NotNull(ActiveChild(host, "World1", "Open"));
                 Assert.Null(ActiveChild(host, "World2", "Open"));
 
-                host.ClickScreen(ScreenCentre(ActiveChild(host, "World1", "Open")!));
+                host.Click("World1/Open");
                 Assert.True(host.StepUntil(() => host.ActiveScene!.name == "Group1", 300));
                 host.Step(40);
                 Assert.NotNull(ActiveChild(host, "Level1", "Open"));
                 Assert.Null(ActiveChild(host, "Level2", "Open"));
 
-                host.ClickScreen(ScreenCentre(ActiveChild(host, "Level1", "Open")!));
+                host.Click("Level1/Open");
                 Assert.True(host.StepUntil(() => host.ActiveScene!.name == "G1L01", 120));
                 var row = GameScenes.Levels.Get("G1L01");
                 Assert.Equal(row.Difficulty, MathLogic.LevelMath);
@@ -134,10 +121,10 @@ public sealed class SceneFlowTests
         host.Step(2);
         foreach (var entry in new[] { "Shop", "Upgrades", "Training", "Raid", "Daily", "Settings" })
         {
-            Click(host, entry);
+            host.Click(entry);
             host.Step(30);
             Assert.True(host.FindAny("ComingPopup")!.activeSelf, entry);
-            Click(host, "Ok");
+            host.Click("Ok");
             host.Step(40);
             Assert.False(host.FindAny("ComingPopup")!.activeSelf, entry);
         }

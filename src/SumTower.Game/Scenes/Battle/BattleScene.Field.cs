@@ -1,15 +1,12 @@
 using System.Numerics;
 using SumTower.Engine;
-using static SumTower.Game.SceneParts;
+using static SumTower.Game.FieldParts;
 
 namespace SumTower.Game;
 
-/// <summary>The battle field's pooled traffic: monsters, coins (plain or through the magnet rig) and thrown fruit.</summary>
+/// <summary>The battle field's pooled pickups: coins (plain or through the magnet rig) and thrown fruit.</summary>
 public static partial class BattleScene
 {
-    /// <summary>Lanes the monsters walk in, as y offsets from the generator point (a little depth to the crowd).</summary>
-    public static readonly float[] Lanes = [0f, -0.4f, 0.35f];
-
     /// <summary>Seconds between two coins.</summary>
     public const float GoldRate = 2.4f;
 
@@ -30,45 +27,6 @@ public static partial class BattleScene
         Color.Rgb(250, 240, 190),
         Color.Rgb(255, 232, 80),
     ];
-
-    /// <summary>
-    /// One pool per monster kind of the level and the generator that draws from them; a <see cref="MonsterBudget"/>
-    /// stocks the pools' shared list with the kinds in turn and holds the field to the level's size. The pools make
-    /// no copies of their own: only the list of the pool that starts last would ever be handed out.
-    /// </summary>
-    private static void BuildMonsters(BattleConfig config, Transform generatorPoint, Prefab explosion)
-    {
-        // created first, so it settles the generator before the generator's own frame step
-        var budget = new GameObject("MonsterBudget").AddComponent<MonsterBudget>();
-        budget.maxMonsters = config.MaxActive;
-
-        var pools = new MonsterManager[config.Monsters.Count];
-        for (int i = 0; i < pools.Length; i++)
-        {
-            var (body, colour, speed) = config.Monsters[i];
-            var pool = new GameObject("PoolsMonster" + i).AddComponent<MonsterManager>();
-            pool.monster = MonsterTemplate("Monster" + i, body, colour, speed, explosion);
-            pool.monsterAmount = 0;
-            pool.poolsMonster = pool.transform;
-            pools[i] = pool;
-        }
-
-        var generator = new GameObject("MonsterGenerator").AddComponent<MonsterGenerator>();
-        generator.firesM = pools;
-        generator.spawnRate = config.SpawnRate;
-        var points = new Transform[Lanes.Length];
-        for (int i = 0; i < Lanes.Length; i++)
-        {
-            var point = Child(generatorPoint, "Lane" + i);
-            // lower lanes are nearer the viewer: smaller z draws on top
-            point.transform.localPosition = new Vector3(0f, Lanes[i], Lanes[i]);
-            points[i] = point.transform;
-        }
-
-        generator.spawnPoints = points;
-        budget.generator = generator;
-        budget.pools = pools;
-    }
 
     /// <summary>
     /// The ordinary gold ("PoolsGold" and its spawner "GoldManager" at the gold point) and the coin-magnet rig

@@ -1,14 +1,16 @@
 using System.Numerics;
 using SumTower.Engine;
-using static SumTower.Game.SceneParts;
+using static SumTower.Game.FieldParts;
 
 namespace SumTower.Game;
 
 /// <summary>
-/// Builds a battle level: the tower with its four target plates and health bar, the hero beside it, monsters that
-/// walk in from the right, the start and reset lines, the blade, the HUD (target, lives, gold, power-ups, pause) and
-/// the lose and pause popups. The field is laid out around the hero; <see cref="Target"/> and
-/// <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene starts.
+/// Builds a battle level from the scene parts: the tower with its four target plates and health bar, the hero beside
+/// it, monsters that walk in from the right, the blade, the effects and the field pieces, with the battle's own start
+/// and reset lines, gold, fruit, HUD (target, gold, power-ups, kill bar) and the win, lose and pause popups. The
+/// level's settings are the <see cref="BattleConfig"/> its build-list entry carries. The field is laid out around
+/// the hero; <see cref="Target"/> and <see cref="BattleCameraAnchor"/> fit it to the window's shape when the scene
+/// starts.
 /// </summary>
 public static partial class BattleScene
 {
@@ -24,27 +26,33 @@ public static partial class BattleScene
     public const float TowerDrop = 5.2f;
 
     /// <summary>Reach of the blade's touch and of a monster's body, centre to edge.</summary>
-    public const float BladeRadius = 0.25f;
+    public const float BladeRadius = BladePart.Radius;
 
-    public const float MonsterRadius = 0.62f;
+    public const float MonsterRadius = MonsterPart.Radius;
 
     /// <summary>The reset line stands this far in front of the hero.</summary>
     public const float ResetLineOffset = 2.8f;
 
-    public static void Build(BattleConfig config)
+    public static void Build(SceneBuildContext context)
     {
-        var explosion = ExplosionTemplate();
-        var trail = TrailTemplate();
+        var config = context.Content<BattleConfig>();
+        var effects = EffectsPart.Build(context);
+        context.PrepareArt("bg/");
+        context.PrepareArt("pickup/");
+        context.PrepareArt("fruit/");
+        context.PrepareArt("ui/");
+        context.PrepareArt("coin");
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
         Sound(sound, "coin");
+        // the fall is heard after the tower object is switched off, so it plays from the scene's sound object
         var fallSound = Sound(sound, "towerFall");
 
-        var hero = BuildHero();
-        var cameraGo = BuildCamera(hero.transform);
+        var hero = HeroPart.Battle(context, new Vector3(HeroX, GroundY + 0.85f, 0f));
+        var cameraGo = BuildCamera(hero.Root.transform);
         BuildScenery(cameraGo);
-        var (tower, plates) = BuildTower(fallSound);
+        var tower = TowerPart.Build(context, new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f), GroundY, fallSound);
         var mathLogic = new GameObject("MathLogic") { tag = "MathLogic" }.AddComponent<MathLogic>();
 
         var markers = BuildMarkers();
@@ -58,9 +66,9 @@ public static partial class BattleScene
 
         BuildLines(markers.generator);
         BuildCleaner(markers.destroyGold);
-        BuildBlade(trail, mathLogic);
+        BladePart.Build(effects, mathLogic);
 
-        BuildMonsters(config, markers.generator, explosion);
+        MonsterPart.Build(context, config, markers.generator, effects);
         BuildGold(markers.gold, markers.goldMagnet);
         BuildFruit(cameraGo);
 
@@ -68,7 +76,7 @@ public static partial class BattleScene
         var controller = controllerGo.AddComponent<GameController>();
         controller.rewardLevel = config.RewardLevel;
 
-        var (canvas, pause) = BuildHud(config, controller, mathLogic, tower, plates);
+        var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
         BuildLevelEnd(canvas, pause, config, controller);
     }
 
@@ -169,90 +177,6 @@ public static partial class BattleScene
         }
     }
 
-    private static GameObject BuildHero()
-    {
-        var go = new GameObject("Player") { tag = "Player" };
-        go.transform.position = new Vector3(HeroX, GroundY + 0.85f, 0f);
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = "hero/0";
-        skeleton.size = new Vector2(1.9f, 1.9f);
-        skeleton.sortingOrder = 20;
-        skeleton.SetAnimationLengths(("idle", 1.6f), ("death", 0.7f), (Character.JabState, 0.35f));
-        skeleton.startingAnimation = "idle";
-        go.AddComponent<Character>();
-        Trigger(go, 0.7f);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
-        var player = go.AddComponent<Player>();
-        player.hitSound = Sound(go, "damage");
-
-        player.invulnerable = Shield(go);
-
-        // the coin-magnet gadget, shown while it is on
-        var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
-        aura.color = Color.white.WithAlpha(0.8f);
-        var magnet = Picture(go, "MagnetIcon", "hero/magnet", 0.7f, 22);
-        magnet.transform.localPosition = new Vector3(1.0f, 0.8f, 0f);
-        var show = go.AddComponent<MagnetAura>();
-        show.aura = aura.gameObject;
-        show.magnet = magnet.transform;
-        aura.gameObject.SetActive(false);
-        magnet.gameObject.SetActive(false);
-        return go;
-    }
-
-    private static (Tower Tower, GameObject[] Plates) BuildTower(AudioSource fallSound)
-    {
-        var go = new GameObject("Tower") { tag = "Tower" };
-        go.transform.position = new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f);
-        // everything visible hangs from the base, which stands on the ground
-        var baseGo = Child(go.transform, "TowerBase");
-        baseGo.transform.localPosition = new Vector3(0f, GroundY - (LaneY - TowerDrop), 0f);
-        var art = Child(baseGo.transform, "TowerArt");
-        art.transform.localPosition = new Vector3(0f, 2.6f, 0f);
-        var sprite = art.AddComponent<SpriteRenderer>();
-        sprite.sprite = "tower/0";
-        sprite.size = new Vector2(2.6f, 5.2f);
-        sprite.sortingOrder = 10;
-
-        // monsters hurt the tower by walking into its front
-        var front = go.AddComponent<BoxCollider2D>();
-        front.isTrigger = true;
-        front.size = new Vector2(1.2f, 5f);
-        front.offset = new Vector2(1.4f, GroundY - (LaneY - TowerDrop) + 2.5f);
-
-        var tower = go.AddComponent<Tower>();
-        tower.shoot = Sound(go, "shot");
-        tower.explosion = Sound(go, "bomb");
-        tower.soundDamage = Sound(go, "hit");
-        // the fall is heard after the tower object is switched off, so it plays from the scene's sound object
-        tower.DieSound = fallSound;
-        tower.slowDown = Sound(go, "slowDown");
-        tower.slowUp = Sound(go, "slowUp");
-        tower.slowUp.ignoreListenerPause = true;
-        tower.FireMuzzle = MuzzleEffect(baseGo.transform);
-
-        string[] tags = ["TowerFire", "TowerFire2", "TowerFire3", "TowerFire4"];
-        Vector2[] spots = [new(-0.55f, 3.5f), new(0.55f, 3.5f), new(-0.55f, 2.3f), new(0.55f, 2.3f)];
-        var plates = new GameObject[4];
-        for (int i = 0; i < 4; i++)
-        {
-            var plate = new GameObject("Plate" + (i + 1)) { tag = tags[i] };
-            plate.transform.SetParent(baseGo.transform, false);
-            plate.transform.localPosition = new Vector3(spots[i].X, spots[i].Y, -1f);
-            var s = plate.AddComponent<SpriteRenderer>();
-            s.sprite = "tower/plate";
-            s.size = new Vector2(1.05f, 1.05f);
-            s.sortingOrder = 12;
-            Trigger(plate, 0.5f);
-            // the sum logic shows this child with the red, for players who do not tell red from white
-            Picture(plate, TouchMark.MarkChildName, "tower/plate-ring", 1.2f, 13).gameObject.SetActive(false);
-            plates[i] = plate;
-        }
-
-        return (tower, plates);
-    }
-
     private static (Transform gold, Transform goldMagnet, Transform generator, Transform spawn, Transform destroyGold) BuildMarkers()
     {
         static Transform Marker(string name)
@@ -301,100 +225,12 @@ public static partial class BattleScene
         go.AddComponent<MonsterCleaner>();
     }
 
-    private static void BuildBlade(Prefab trail, MathLogic mathLogic)
-    {
-        var go = new GameObject("Blade") { tag = "Blade" };
-        Trigger(go, BladeRadius).enabled = false;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
-        var blade = go.AddComponent<Blade>();
-        blade.bladeTrailTemplates.Add(trail);
-        blade.blade = go;
-        blade.mathLogic = mathLogic;
-    }
-
-    // ---------- templates ----------
-
-    private static Prefab MonsterTemplate(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
-    {
-        go.tag = "Enemy";
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = $"monster/{body}/{colour}";
-        skeleton.size = new Vector2(1.75f, 1.75f);
-        skeleton.sortingOrder = 30;
-        skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
-        Trigger(go, MonsterRadius);
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-
-        var badgeSprite = Picture(go, "Badge", "badge/white", 1.05f, 31);
-        var badge = badgeSprite.gameObject;
-        badge.transform.localPosition = new Vector3(0f, 1.45f, 0f);
-        var ring = Picture(badge, "MarkRing", "badge/mark", 1.05f, 32).gameObject;
-        ring.SetActive(false);
-        var number = Child(badge.transform, "Number");
-        number.transform.localPosition = new Vector3(0f, 0.02f, 0f);
-        var text = number.AddComponent<WorldText>();
-        text.fontSize = 0.58f;
-        text.bold = true;
-        text.color = UiKit.Ink;
-        text.sortingOrder = 33;
-
-        var enemy = go.AddComponent<Enemy>();
-        enemy.speed = speed;
-        enemy.explosion.Add(explosion);
-        enemy.EnemyText = text;
-        enemy.buttonMath = badgeSprite;
-        enemy.markRing = ring;
-        enemy.markedTint = Color.Rgb(255, 120, 120);
-        var spacing = go.AddComponent<LaneSpacing>();
-        spacing.enemy = enemy;
-        spacing.rb = rb;
-        var slice = go.AddComponent<SliceSound>();
-        slice.enemy = enemy;
-        slice.source = Sound(go, "slice");
-    });
-
-    private static Prefab ExplosionTemplate() => new("Explosion0", go =>
-    {
-        var burst = AddBurst(go, new BurstLook("sprite:fx/star4|spark", 26, 0.9f, 0.65f, 2.5f, 6.5f, 0.42f, 0.05f, Color.Rgb(255, 236, 140), Color.Rgb(255, 90, 60, 0), 40, Gravity: -6f, Damping: 1.5f), playOnAwake: true);
-        burst.lifetimeVariation = 0.25f;
-        burst.sizeVariation = 0.4f;
-        burst.spinMin = -360f;
-        burst.spinMax = 360f;
-        burst.destroyWhenDone = true;
-        Sound(go, "kill").playOnAwake = true;
-        AddBurst(Child(go.transform, "Smoke"), new BurstLook("sprite:fx/smoke", 8, 0.9f, 0.8f, 0.4f, 1.4f, 0.7f, 1.5f, Color.Rgb(255, 255, 255, 170), Color.Rgb(200, 200, 220, 0), 39), playOnAwake: true);
-    });
-
-    private static Prefab TrailTemplate() => new("BladeTrail0", go =>
-    {
-        var t = go.AddComponent<TrailRenderer>();
-        t.time = 0.22f;
-        t.startWidth = 0.32f;
-        t.endWidth = 0f;
-        t.minVertexDistance = 0.05f;
-        t.startColor = Color.Rgb(255, 255, 255);
-        t.endColor = Color.Rgb(110, 200, 255, 0);
-        t.style = "glow";
-        t.sortingOrder = 60;
-    });
-
-    private static ParticleEffect MuzzleEffect(Transform tower)
-    {
-        var go = Child(tower, "FireMuzzle");
-        go.transform.localPosition = new Vector3(1.1f, 4.6f, -2f);
-        var flash = AddBurst(go, new BurstLook("sprite:fx/muzzle|fire", 3, 0.35f, 0.25f, 0.2f, 0.8f, 1.3f, 0.4f, Color.Rgb(255, 240, 180), Color.Rgb(255, 120, 40, 0), 45, Direction: 0f, Spread: 30f), playOnAwake: false);
-        AddBurst(Child(go.transform, "Sparks"), new BurstLook("sprite:fx/star4|spark", 18, 0.6f, 0.45f, 3f, 8f, 0.3f, 0.02f, Color.Rgb(255, 250, 200), Color.Rgb(255, 140, 40, 0), 46, Direction: 0f, Spread: 70f), playOnAwake: false);
-        return flash;
-    }
-
-
     // ---------- HUD and popups ----------
 
     /// <summary>The HUD and the popups on the scene's canvas; returns the canvas and its pause control for the level end.</summary>
-    private static (GameObject Canvas, PauseControl Pause) BuildHud(BattleConfig config, GameController controller, MathLogic mathLogic, Tower tower, GameObject[] plates)
+    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles towerParts)
     {
+        var tower = towerParts.Tower;
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
 
@@ -405,20 +241,11 @@ public static partial class BattleScene
         UiKit.AddLabel(root, "LevelTitle", "Level " + config.Title, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText);
 
         // plate numbers ride over the plates in the world
-        for (int i = 0; i < 4; i++)
-        {
-            var label = UiKit.AddLabel(root, "TowerText" + (i + 1), "0", UiKit.BottomLeft, Vector2.Zero, new Vector2(90f, 60f), 40f, UiKit.Ink, outline: false);
-            label.gameObject.tag = "towerText" + (i + 1);
-            var follow = label.gameObject.AddComponent<UiFollowWorld>();
-            follow.target = plates[i].transform;
-        }
+        TowerPart.Labels(root, towerParts);
 
         Lives(root);
 
-        // tower health
-        UiKit.AddImage(root, "TowerIcon", "tower/0", UiKit.TopLeft, new Vector2(40f, -104f), new Vector2(26f, 52f)).raycastTarget = false;
-        var bar = UiKit.AddSlider(root, "TowerHealth", UiKit.TopLeft, new Vector2(160f, -104f), new Vector2(200f, 26f), 4f);
-        tower.healthSlider = bar;
+        TowerPart.HealthBar(root, towerParts);
 
         // gold
         UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
@@ -436,7 +263,7 @@ public static partial class BattleScene
 
         var loseScreen = BuildLosePopup(root, controller);
         var pause = Pause(root, controller, loseScreen);
-        UiKit.AddTransitionOverlay();
+        UiKit.AddTransitionOverlay(context);
         return (root, pause);
     }
 
@@ -445,6 +272,10 @@ public static partial class BattleScene
         var button = UiKit.AddButton(root, name, icon, string.Empty, UiKit.BottomRight, position, new Vector2(116f, 116f), use);
         var cover = UiKit.AddImage(button.gameObject, "Countdown", "ui/round", UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
         timerObject = cover.gameObject;
+        // a dead button on the cover takes the clicks meant for the power-up beneath while it counts down
+        var blocker = timerObject.AddComponent<Button>();
+        blocker.interactable = false;
+        blocker.targetGraphic = null;
         timerText = UiKit.AddLabel(timerObject, "Seconds", "0", UiKit.Center, Vector2.Zero, new Vector2(100f, 60f), 44f, Color.white);
         timerObject.SetActive(false);
         button.gameObject.SetActive(false);

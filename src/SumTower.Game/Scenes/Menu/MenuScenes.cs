@@ -12,17 +12,16 @@ public static class MenuScenes
 
     public static void BuildMainMenu(SceneBuildContext context)
     {
-        _ = context;
-        MenuCamera();
-        var controller = new GameObject("GameController").AddComponent<GameController>();
-        var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        var frame = MenuFrame.Build(context);
+        var controller = frame.Controller!;
+        var canvas = frame.Canvas;
+        context.PrepareArt("cut/");
 
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
         UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
         var logo = UiKit.AddLabel(content, "Title", "SumTower", UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
         logo.outlineWidth = 4f;
-        Gold(content, controller);
+        MenuFrame.Gold(context, content, controller);
 
         UiKit.AddButton(content, "Play", "ui/button", "Play", UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
 
@@ -37,21 +36,15 @@ public static class MenuScenes
             WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(120f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
         }
 
-        var coming = ComingPanel(canvas);
-        (string Name, string Icon, string Title, string Text)[] entries =
-        [
-            ("Shop", "menu/icon/shop", "Shop", "Tower and hero skins, explosions, blade trails and gadgets are on their way."),
-            ("Upgrades", "menu/icon/upgrades", "Upgrades", "Stronger walls, faster slow motion and a quicker bomb are coming soon."),
-            ("Training", "menu/icon/training", "Training", "A guided first battle is coming soon. Until then: swipe plates and monsters so the numbers add up to the target!"),
-            ("Raid", "menu/icon/raid", "Endless raid", "The endless raid with its four bosses is coming soon."),
-            ("Daily", "menu/icon/daily", "Daily rewards", "A gift calendar for coming back every day is coming soon."),
-            ("Settings", "menu/icon/settings", "Settings", "Language and sound settings are coming soon."),
-        ];
-        for (int i = 0; i < entries.Length; i++)
+        // the bottom row: whatever the features registered, each a button with its name under it
+        var menu = new MenuEntryContext(controller, ComingPanel(canvas));
+        var entries = MenuEntries.All;
+        for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            var button = UiKit.AddButton(content, e.Name, e.Icon, string.Empty, UiKit.Bottom, new Vector2(-375f + (i * 150f), 96f), new Vector2(112f, 112f), () => coming.Show(e.Title, e.Text));
-            UiKit.AddLabel(button.gameObject, "Name", e.Name, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
+            float x = (i - ((entries.Count - 1) * 0.5f)) * 150f;
+            var button = UiKit.AddButton(content, e.Name, e.Icon, string.Empty, UiKit.Bottom, new Vector2(x, 96f), new Vector2(112f, 112f), () => e.Open(menu));
+            UiKit.AddLabel(button.gameObject, "Name", e.Label, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
         }
 
         var cut = BuildCutScene(canvas);
@@ -59,7 +52,7 @@ public static class MenuScenes
         gate.cutScene = cut.gameObject;
         gate.activeScene = content;
         cut.gate = gate;
-        UiKit.AddTransitionOverlay();
+        MenuFrame.Finish(context);
     }
 
     private static CutSceneShow BuildCutScene(GameObject canvas)
@@ -104,15 +97,7 @@ public static class MenuScenes
 
     public static void BuildGroups(SceneBuildContext context)
     {
-        _ = context;
-        MenuCamera();
-        var controller = new GameObject("GameController").AddComponent<GameController>();
-        var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
-        UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -70f), new Vector2(520f, 130f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", "Choose a world", UiKit.Top, new Vector2(0f, -62f), new Vector2(460f, 70f), 44f, Color.white);
-        Gold(canvas, controller);
-        UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("MainMenu"));
+        var canvas = MenuFrame.Build(context, new MenuHeader("Choose a world", -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu")).Canvas;
 
         var cards = UiKit.AddRect(canvas, "Worlds", UiKit.Center, new Vector2(0f, -40f), new Vector2(4 * 290f, 380f)).gameObject;
         cards.AddComponent<LevelManager5>();
@@ -125,7 +110,7 @@ public static class MenuScenes
             UiKit.AddLabel(card, "Name", WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
         }
 
-        UiKit.AddTransitionOverlay();
+        MenuFrame.Finish(context);
     }
 
     /// <summary>
@@ -145,17 +130,14 @@ public static class MenuScenes
 
     // ---------- level select ----------
 
-    public static void BuildGroupSelect(int group, LevelTable table)
+    /// <summary>The level select of a group, from the level table its build-list entry carries.</summary>
+    public static void BuildGroupSelect(SceneBuildContext context, int group)
     {
-        MenuCamera();
-        var controller = new GameObject("GameController").AddComponent<GameController>();
-        var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
-        UiKit.AddFullImage(canvas, "Tint", null, GroupTint(group)).raycastTarget = false;
-        UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, -64f), new Vector2(560f, 130f)).raycastTarget = false;
-        UiKit.AddLabel(canvas, "Title", $"World {group}: {WorldNames[group - 1]}", UiKit.Top, new Vector2(0f, -56f), new Vector2(520f, 70f), 40f, Color.white);
-        Gold(canvas, controller);
-        UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene("Groups"));
+        var table = context.Content<LevelTable>();
+        var header = new MenuHeader($"World {group}: {WorldNames[group - 1]}", -64f, new Vector2(560f, 130f), new Vector2(520f, 70f), 40f, "Groups");
+        var frame = MenuFrame.Build(context, header, shade: ("Tint", GroupTint(group)));
+        var controller = frame.Controller!;
+        var canvas = frame.Canvas;
 
         var grid = UiKit.AddRect(canvas, "Levels", UiKit.Center, new Vector2(0f, -50f), new Vector2(7 * 150f, 3 * 150f)).gameObject;
         AddLevelDisplay(grid, group);
@@ -186,7 +168,7 @@ public static class MenuScenes
         var completion = canvas.AddComponent<GroupCompletion>();
         completion.group = group;
         completion.levelsInGroup = rows.Count;
-        UiKit.AddTransitionOverlay();
+        MenuFrame.Finish(context);
     }
 
     private static void AddLevelDisplay(GameObject grid, int group)
@@ -220,11 +202,7 @@ public static class MenuScenes
 
     public static void BuildLoading(SceneBuildContext context)
     {
-        _ = context;
-        MenuCamera();
-        var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
-        UiKit.AddFullImage(canvas, "Veil", null, Color.Rgb(20, 12, 40, 150)).raycastTarget = false;
+        var canvas = MenuFrame.Build(context, controller: false, shade: ("Veil", Color.Rgb(20, 12, 40, 150))).Canvas;
         UiKit.AddLabel(canvas, "Text", "Loading…", UiKit.Center, new Vector2(0f, 60f), new Vector2(600f, 90f), 64f, UiKit.Gold);
         var slider = UiKit.AddSlider(canvas, "Progress", UiKit.Center, new Vector2(0f, -40f), new Vector2(520f, 40f));
         var loading = canvas.AddComponent<Loading>();
@@ -233,30 +211,13 @@ public static class MenuScenes
     }
 
     /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering.</summary>
-    public static void BuildComingSoon(string title)
+    public static void BuildComingSoon(SceneBuildContext context, string title)
     {
-        MenuCamera();
-        var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        var canvas = MenuFrame.Build(context, controller: false).Canvas;
         UiKit.AddImage(canvas, "Panel", "menu/panel-wide", UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
         UiKit.AddLabel(canvas, "Title", title, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
         UiKit.AddLabel(canvas, "Text", "Coming soon!", UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
         UiKit.AddButton(canvas, "Back", "ui/button", "Back", UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
-        UiKit.AddTransitionOverlay();
-    }
-
-    private static void MenuCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 0f, -10f);
-        go.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
-    }
-
-    private static void Gold(GameObject parent, GameController controller)
-    {
-        UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
-        var gold = UiKit.AddLabel(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
-        gold.alignment = TextAnchor.MiddleLeft;
-        controller.goldText = gold;
+        MenuFrame.Finish(context);
     }
 }

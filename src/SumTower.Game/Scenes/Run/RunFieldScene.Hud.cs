@@ -1,6 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
-using static SumTower.Game.SceneParts;
+using static SumTower.Game.FieldParts;
 
 namespace SumTower.Game;
 
@@ -9,15 +9,15 @@ public static partial class RunFieldScene
     public const string HintText = "Space or click to jump";
 
     /// <summary>The HUD (lives, distance, the speed-up countdown, the hint, pause) and the pause and lose popups.</summary>
-    private static void BuildHud(GameController controller, GameObject hero, HeroParts parts)
+    private static void BuildHud(GameController controller, RunnerHandles runner)
     {
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
 
         Lives(root);
 
-        var distance = BuildDistance(root, hero.transform);
-        BuildSpeedPanel(root, parts);
+        var distance = BuildDistance(root, runner.Hero.Root.transform);
+        BuildSpeedPanel(root, runner);
 
         var hint = UiKit.AddLabel(root, "Hint", HintText, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
         hint.gameObject.AddComponent<HintFade>();
@@ -40,7 +40,7 @@ public static partial class RunFieldScene
     }
 
     /// <summary>The power-up's icon with a draining bar and the seconds left, under the distance while the hero runs fast.</summary>
-    private static void BuildSpeedPanel(GameObject root, HeroParts parts)
+    private static void BuildSpeedPanel(GameObject root, RunnerHandles parts)
     {
         var panel = UiKit.AddRect(root, "SpeedUp", UiKit.Top, new Vector2(0f, -148f), new Vector2(320f, 60f)).gameObject;
         UiKit.AddImage(panel, "SpeedIcon", "pickup/speed", UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SumTower.Engine;
-using static SumTower.Game.SceneParts;
+using static SumTower.Game.FieldParts;
 
 namespace SumTower.Game;
 
@@ -73,15 +73,19 @@ public static partial class RunFieldScene
 
     public static void Build(SceneBuildContext context)
     {
-        _ = context;
         LayerMask.SetLayerName(GroundLayer, GroundLayerName);
+        context.PrepareArt("bg/");
+        context.PrepareArt("run/");
+        context.PrepareArt("pickup/");
+        context.PrepareArt("fx/");
+        context.PrepareArt("ui/");
 
         // the shared source the health bonuses chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
         Sound(sound, "health");
 
-        var (hero, heroParts) = BuildHero();
-        var cameraGo = BuildCamera(hero.transform);
+        var runner = HeroPart.Runner(context, new Vector3(HeroStartX, PlatformTop + StandHeight, 0f));
+        var cameraGo = BuildCamera(runner.Hero.Root.transform);
         Backdrop(cameraGo, "bg/run");
         var cam = cameraGo.GetComponent<Camera>()!;
 
@@ -89,105 +93,12 @@ public static partial class RunFieldScene
         var destroyPoint = EdgeMarker("DestroyPoint", cam, -1f, BehindMargin);
 
         var platforms = BuildPlatforms(generationPoint);
-        heroParts.Fall.platforms = platforms;
+        runner.Fall.platforms = platforms;
         BuildHealth(generationPoint);
         BuildSpeedUps(generationPoint, destroyPoint, platforms);
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
-        BuildHud(controller, hero, heroParts);
-    }
-
-    // ---------- the hero ----------
-
-    /// <summary>The parts of the hero the HUD and the scene's components talk to.</summary>
-    private sealed record HeroParts(PlayerMovement Movement, FallRespawn Fall, ParticleEffect Streaks, GameObject Lines);
-
-    private static (GameObject Hero, HeroParts Parts) BuildHero()
-    {
-        var go = new GameObject("Player") { tag = "Player" };
-        go.transform.position = new Vector3(HeroStartX, PlatformTop + StandHeight, 0f);
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = "hero/0";
-        skeleton.size = new Vector2(1.9f, 1.9f);
-        skeleton.sortingOrder = 20;
-        skeleton.SetAnimationLengths(("run", 0.42f), ("idle", 1.6f), ("death", 0.7f), (Character.JabState, 0.35f));
-        skeleton.startingAnimation = "run";
-        // on this field standing means running: the knight bobs along instead of breathing in place
-        go.AddComponent<Character>().idleAnimation = "run";
-
-        var body = go.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Dynamic;
-        body.freezeRotation = true;
-        body.gravityScale = GravityScale;
-        var solid = go.AddComponent<BoxCollider2D>();
-        solid.size = new Vector2(0.7f, 2f * StandHeight);
-
-        // a thin trigger at the feet, reaching a little below the body: it touches the platform the hero stands on
-        var probeGo = Child(go.transform, "GroundProbe");
-        probeGo.transform.localPosition = new Vector3(0f, -StandHeight, 0f);
-        var probe = probeGo.AddComponent<BoxCollider2D>();
-        probe.isTrigger = true;
-        probe.size = new Vector2(0.6f, 0.16f);
-
-        var player = go.AddComponent<Player>();
-        player.hitSound = Sound(go, "damage");
-        player.invulnerable = Shield(go);
-
-        var movement = go.AddComponent<PlayerMovement>();
-        movement.walkSpeed = PlayerMovement.DefaultWalkSpeed;
-        movement.runSpeed = PlayerMovement.DefaultRunSpeed;
-        movement.jumpForce = JumpForce;
-        movement.groundCol = probe;
-        movement.groundLayer = 1 << GroundLayer;
-
-        var dash = go.AddComponent<DashGravity>();
-        dash.movement = movement;
-        dash.body = body;
-        dash.walkingGravity = GravityScale;
-
-        var guard = go.AddComponent<JumpGuard>();
-        guard.movement = movement;
-        guard.body = body;
-
-        var fall = go.AddComponent<FallRespawn>();
-        fall.player = player;
-        fall.movement = movement;
-        fall.body = body;
-        fall.look = skeleton;
-        fall.fallY = FallY;
-        fall.standHeight = StandHeight;
-
-        var (streaks, lines) = SpeedLook(go.transform);
-        return (go, new HeroParts(movement, fall, streaks, lines));
-    }
-
-    /// <summary>Speed lines and glittering streaks behind the hero, both idle until it runs fast.</summary>
-    private static (ParticleEffect Streaks, GameObject Lines) SpeedLook(Transform hero)
-    {
-        var streakGo = Child(hero, "SpeedStreaks");
-        streakGo.transform.localPosition = new Vector3(-0.45f, 0.1f, 0f);
-        var streaks = AddBurst(streakGo, new BurstLook("sprite:fx/speed|glow", 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
-        streaks.loop = true;
-        streaks.emissionRate = 26f;
-        streaks.lifetimeVariation = 0.3f;
-        streaks.shapeRadius = 0.7f;
-        streaks.sizeVariation = 0.4f;
-
-        var linesGo = Child(hero, "SpeedLines");
-        var lines = linesGo.AddComponent<SpeedLines>();
-        lines.tint = Color.Rgb(200, 245, 60, 235);
-        lines.thickness = 1.4f;
-        lines.length = 2.6f;
-        for (int i = 0; i < 4; i++)
-        {
-            var line = Child(linesGo.transform, "SpeedLine" + (i + 1)).AddComponent<SpriteRenderer>();
-            line.sprite = "fx/speed";
-            line.sortingOrder = 19;
-            lines.lines.Add(line);
-        }
-
-        linesGo.SetActive(false);
-        return (streaks, linesGo);
+        BuildHud(controller, runner);
     }
 
     // ---------- camera and scenery ----------

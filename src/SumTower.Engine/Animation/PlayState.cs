@@ -1,0 +1,9 @@
+namespace SumTower.Engine;
+
+/// <summary>Whether a timeline is running.</summary>
+public enum PlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

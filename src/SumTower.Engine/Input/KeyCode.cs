@@ -1,0 +1,35 @@
+namespace SumTower.Engine;
+
+/// <summary>Keys the game and the host care about.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    Space,
+    Return,
+    Backspace,
+    Tab,
+    LeftArrow,
+    RightArrow,
+    UpArrow,
+    DownArrow,
+    F11,
+    F12,
+    P,
+    R,
+    M,
+    A,
+    D,
+    W,
+    S,
+    Alpha0,
+    Alpha1,
+    Alpha2,
+    Alpha3,
+    Alpha4,
+    Alpha5,
+    Alpha6,
+    Alpha7,
+    Alpha8,
+    Alpha9,
+}

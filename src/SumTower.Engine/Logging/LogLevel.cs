@@ -1,0 +1,8 @@
+namespace SumTower.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace SumTower.Engine;
+
+internal enum DataFolderPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}

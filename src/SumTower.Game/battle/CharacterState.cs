@@ -1,0 +1,10 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>States of the hero's body.</summary>
+public enum CharacterState
+{
+    Idle,
+    DeathForward,
+}

@@ -1,0 +1,9 @@
+namespace SumTower.Game;
+
+public enum WindowMode
+{
+    Windowed,
+
+    /// <summary>Borderless, covering the screen.</summary>
+    Fullscreen,
+}

@@ -1,0 +1,14 @@
+namespace SumTower.Game;
+
+/// <summary>
+/// A battle level as the designer writes it in levels.json, one row of the file; the level table adds what follows
+/// from the level's place in its group.
+/// </summary>
+public sealed record LevelSpec(
+    string Scene,
+    int Difficulty,
+    int CheckEnemy,
+    int RewardLevel,
+    float SpawnRate,
+    int MaxMonsters,
+    IReadOnlyList<MonsterRow> Monsters);
