@@ -10,7 +10,9 @@ namespace SumTower.Desktop.Rendering;
 /// The art a built scene can draw, found by walking every live object (active or not) and the templates their
 /// components hold, whose copies the scene will make later. <see cref="Drawn"/> are keys already set on something
 /// that draws; <see cref="Named"/> are strings components keep in fields to put on a sprite at run time (a fruit's
-/// other looks, a full and an empty heart): only those the library paints are art.
+/// other looks, a full and an empty heart): only those the library paints are art, or those under a key prefix the
+/// scene declared (<see cref="Scene.ArtKeys"/>), which must be. Declared families are not painted whole: the walk
+/// finds what of them the scene uses.
 /// </summary>
 public sealed class SceneArt
 {
@@ -28,10 +30,13 @@ public sealed class SceneArt
 
     public HashSet<string> Named { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The key prefixes the scene declared it draws.</summary>
+    public IReadOnlyList<string> Declared { get; private set; } = [];
+
     /// <summary>Walks the run's live objects and every template reachable from their components.</summary>
     public static SceneArt Collect(ProgramRun run)
     {
-        var art = new SceneArt();
+        var art = new SceneArt { Declared = run.Scenes.activeScene?.ArtKeys ?? [] };
         foreach (var go in run.Objects.ToArray())
         {
             art.VisitObject(go, children: false);
@@ -42,6 +47,13 @@ public sealed class SceneArt
 
     /// <summary>The keys to prepare: everything drawn, and the named strings the library can paint.</summary>
     public IEnumerable<string> Wanted(ArtLibrary library) => Drawn.Concat(Named.Where(library.Has)).Distinct(StringComparer.Ordinal);
+
+    /// <summary>Keys the scene uses that no painter makes: drawn ones, and named ones under a declared prefix.</summary>
+    public IEnumerable<string> Unpainted(ArtLibrary library) =>
+        Drawn.Concat(Named.Where(n => Declared.Any(p => n.StartsWith(p, StringComparison.Ordinal))))
+            .Distinct(StringComparer.Ordinal)
+            .Where(k => !library.Has(k))
+            .Order(StringComparer.Ordinal);
 
     private void VisitObject(GameObject go, bool children)
     {

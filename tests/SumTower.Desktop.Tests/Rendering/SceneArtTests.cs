@@ -16,7 +16,7 @@ public sealed class SceneArtTests
         ExtraScenes = scenes is null ? GameScenes.ExtraScenes() : null,
     });
 
-    private static string[] Unpainted(SceneArt art) => [.. art.Drawn.Where(k => !Library.Has(k)).Order(StringComparer.Ordinal)];
+    private static string[] Unpainted(SceneArt art) => [.. art.Unpainted(Library)];
 
     [Fact]
     public void EveryArtKeyOfEverySceneHasAPainter()
@@ -108,7 +108,10 @@ public sealed class SceneArtTests
         }
     }
 
-    /// <summary>A fixture scene: its art is found on inactive objects, inside templates its components hold and in key fields.</summary>
+    /// <summary>
+    /// A fixture scene: its art is found on inactive objects, inside templates its components hold and in key fields;
+    /// a key no painter makes is named when it is drawn, or kept in a field under a prefix the scene declared.
+    /// </summary>
     [Fact]
     public void TheWalkFindsArtOnInactiveObjectsInHeldTemplatesAndInKeyFieldsAndNamesUnknownKeys()
     {
@@ -120,19 +123,20 @@ public sealed class SceneArtTests
             child.AddComponent<ParticleEffect>().style = "sprite:fx/star4|spark";
             child.AddComponent<SpriteRenderer>().sprite = "nobody/paints/this";
         });
-        using var host = Host([new SceneEntry("Fixture", _ =>
+        using var host = Host([new SceneEntry("Fixture", context =>
         {
+            context.PrepareArt("fruit/");
             var hidden = new GameObject("Hidden");
             hidden.AddComponent<SpriteRenderer>().sprite = "bg/ground";
             hidden.SetActive(false);
             var keeper = new GameObject("Keeper").AddComponent<ArtKeeper>();
             keeper.coins = [template];
-            keeper.looks = ["fruit/1", "not art at all"];
+            keeper.looks = ["fruit/1", "fruit/none", "not art at all"];
         })]);
         host.LoadScene("Fixture");
         var art = SceneArt.Collect(host.Run);
 
-        Assert.Equal(["nobody/paints/this"], Unpainted(art));
+        Assert.Equal(["fruit/none", "nobody/paints/this"], Unpainted(art));
         Assert.Equal(
             ["bg/ground", "fruit/1", "fx/star4", "nobody/paints/this", "pickup/coin"],
             art.Wanted(Library).Order(StringComparer.Ordinal));
