@@ -8,28 +8,9 @@ namespace SumTower.Desktop.Tests.Platform;
 [Collection(NativeRaylibCollection.Name)]
 public sealed class FontLibraryTests : IDisposable
 {
-    private readonly PrivateXServer? server;
-    private readonly NativeEnvironment? display;
+    private readonly HiddenWindow window = new(320, 200, "font test");
 
-    public FontLibraryTests()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            server = PrivateXServer.Start();
-            display = NativeEnvironment.Set("DISPLAY", server.Display);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 200, "font test");
-        Assert.True(Raylib.IsWindowReady());
-    }
-
-    public void Dispose()
-    {
-        Raylib.CloseWindow();
-        display?.Dispose();
-        server?.Dispose();
-    }
+    public void Dispose() => window.Dispose();
 
     [Fact]
     public void System_fonts_load_with_Cyrillic_glyphs_and_mipmaps()

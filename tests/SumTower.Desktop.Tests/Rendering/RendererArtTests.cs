@@ -11,24 +11,13 @@ namespace SumTower.Desktop.Tests.Rendering;
 [Collection(NativeRaylibCollection.Name)]
 public sealed class RendererArtTests : IDisposable
 {
-    private readonly PrivateXServer? server;
-    private readonly NativeEnvironment? display;
+    private readonly HiddenWindow window = new(320, 200, "renderer test");
     private readonly MemoryLogSink log = new();
     private readonly ProgramRun run;
     private readonly Renderer renderer;
 
     public RendererArtTests()
     {
-        if (OperatingSystem.IsLinux())
-        {
-            server = PrivateXServer.Start();
-            display = NativeEnvironment.Set("DISPLAY", server.Display);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 200, "renderer test");
-        Assert.True(Raylib.IsWindowReady());
         ProgramRun.Reset();
         var debugLog = new DebugLog();
         debugLog.AddSink(log);
@@ -41,9 +30,7 @@ public sealed class RendererArtTests : IDisposable
     {
         renderer.Dispose();
         run.Dispose();
-        Raylib.CloseWindow();
-        display?.Dispose();
-        server?.Dispose();
+        window.Dispose();
     }
 
     private static SceneEntry Scene(string name, params string[] sprites) => new(name, _ =>
