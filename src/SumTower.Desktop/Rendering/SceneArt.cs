@@ -122,9 +122,9 @@ public sealed class SceneArt
 
                 return;
             case Prefab prefab:
-                if (seen.Add(prefab))
+                if (seen.Add(prefab) && Prototype(prefab) is { } proto)
                 {
-                    VisitObject(prefab.prototype, children: true);
+                    VisitObject(proto, children: true);
                 }
 
                 return;
@@ -138,6 +138,22 @@ public sealed class SceneArt
                 }
 
                 return;
+        }
+    }
+
+    /// <summary>
+    /// A template's prototype, built now if no one has looked at it yet. A template that cannot be built outside its
+    /// scene is passed over: its art, if any, is painted late when a copy first draws it, and said so in the log.
+    /// </summary>
+    private static GameObject? Prototype(Prefab prefab)
+    {
+        try
+        {
+            return prefab.prototype;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException)
+        {
+            return null;
         }
     }
 
