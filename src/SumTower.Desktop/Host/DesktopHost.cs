@@ -26,25 +26,27 @@ public sealed class DesktopHost
     ];
 
     private readonly HostOptions options;
-    private readonly ProgramRun run;
+    private readonly Func<ProgramRun> startRun;
+    private ProgramRun run = null!;
     private readonly string dataDir;
     private readonly List<SoundRequest> sounds = [];
     private readonly SumTower.Game.SumBot? bot;
     private readonly SumTower.Game.JumpBot? jumpBot;
-    private readonly PreparedAssets assets;
+    private readonly Task<PreparedAssets> assets;
     private readonly string shotsFolder;
     private readonly WindowHostControls? controls;
     private volatile bool quitRequested;
 
-    /// <param name="assets">The art library and the fonts already being prepared; prepared now if null.</param>
+    /// <param name="startRun">Sets up the program run; called on a worker while the window opens.</param>
+    /// <param name="assets">The art library and the fonts being prepared on a worker; prepared now if null.</param>
     /// <param name="controls">The game's host controls on this window; its quit ends the loop.</param>
-    public DesktopHost(HostOptions options, ProgramRun run, string dataDir, PreparedAssets? assets = null, WindowHostControls? controls = null)
+    public DesktopHost(HostOptions options, Func<ProgramRun> startRun, string dataDir, Task<PreparedAssets>? assets = null, WindowHostControls? controls = null)
     {
         this.controls = controls;
         this.options = options;
-        this.run = run;
+        this.startRun = startRun;
         this.dataDir = dataDir;
-        this.assets = assets ?? Renderer.PrepareAssets();
+        this.assets = assets ?? Task.FromResult(Renderer.PrepareAssets());
         shotsFolder = Path.Combine(dataDir, "screenshots");
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
         jumpBot = options.Autoplay ? new SumTower.Game.JumpBot() : null;
@@ -56,6 +58,7 @@ public sealed class DesktopHost
         string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
         // raylib's own F12 screenshot (and Ctrl+F12 GIF) writes to the working directory as it was when the window
         // opened: make that our screenshots folder first
+        string? shotsProblem = null;
         try
         {
             Directory.CreateDirectory(shotsFolder);
@@ -63,7 +66,7 @@ public sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            run.Log.LogWarning($"screenshots folder {shotsFolder} is not writable: {e.Message}");
+            shotsProblem = $"screenshots folder {shotsFolder} is not writable: {e.Message}";
         }
 
         // captures an earlier run left under raylib's numbers would be overwritten by this run's first ones
@@ -79,17 +82,33 @@ public sealed class DesktopHost
         }
 
         Raylib.SetConfigFlags(flags);
-        // the first scene is built before the window opens, so that its art paints on workers while the window
-        // opens, the slowest step of start-up; a fullscreen start learns its size only from the window
-        SceneArtBatch? firstArt = null;
-        if (!options.Fullscreen)
+        // opening the window is the slowest step of start-up and needs only the main thread: meanwhile a worker sets
+        // up the run (content, texts, store) and builds the first scene, whose art then paints on workers too.
+        // Nothing of the run touches the window; a fullscreen start learns its size only from the window
+        var prepared = Task.Run(() =>
         {
-            run.Screen.SetSize(options.Width, options.Height);
-            run.Scenes.LoadNow(startScene);
-            firstArt = Renderer.StartSceneArt(run, assets.Library);
-        }
+            var started = startRun();
+            SceneArtBatch? art = null;
+            if (!options.Fullscreen)
+            {
+                started.Screen.SetSize(options.Width, options.Height);
+                started.Scenes.LoadNow(startScene);
+                art = Renderer.StartSceneArt(started, assets.GetAwaiter().GetResult().Library);
+            }
+
+            _ = JitWarmup.FirstFrame(started);
+
+            return (started, art);
+        });
 
         Raylib.InitWindow(options.Width, options.Height, "SumTower");
+        (run, var firstArt) = prepared.GetAwaiter().GetResult();
+        run.MakeCurrent();
+        if (shotsProblem is not null)
+        {
+            run.Log.LogWarning(shotsProblem);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("SumTower could not open a window (the graphics driver refused OpenGL 3.3). Update the graphics driver, or run under xvfb-run with Mesa.");
@@ -111,7 +130,7 @@ public sealed class DesktopHost
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run, assets, firstArt);
+            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt);
             return Loop(sound, renderer, startScene, screenshotPath);
         }
         finally

@@ -13,10 +13,16 @@ public static class Launcher
 
     public static int Run(HostOptions options)
     {
-        // rasterizing the fonts needs no window: it runs on a worker thread while the rest of start-up (level table,
-        // store, display, window) goes on; the art is painted scene by scene once each scene is built. Started first
-        // on purpose, and on the rare early exits (a bad --scene, no display) the process simply ends with it
-        var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
+        // the art library and the fonts need no window: they are made on a worker while the rest of start-up (scene
+        // check, display, store, window) goes on; the art is painted scene by scene once each scene is built, or
+        // read back from the cache an earlier run left. Started first on purpose, and on the rare early exits (a bad
+        // --scene, no display) the process simply ends with it
+        if (!options.Headless && Art.ArtCache.DefaultFolder() is { } cacheFolder)
+        {
+            Rendering.Renderer.Cache = new Art.ArtCache(cacheFolder);
+        }
+
+        var assets = options.Headless ? null : Task.Run(Rendering.Renderer.PrepareAssets);
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
         var scenes = GameStartup.Scenes(log);
@@ -50,39 +56,40 @@ public static class Launcher
         WindowHostControls? window = null;
         HeadlessHostControls? headless = null;
         IHostControls controls = options.Headless ? headless = new HeadlessHostControls() : window = new WindowHostControls();
-        using var run = GameStartup.Start(
-            new ProgramRunOptions
-            {
-                Seed = options.Seed ?? Environment.TickCount,
-                Log = log,
-                Store = store,
-                ScreenWidth = options.Width,
-                ScreenHeight = options.Height,
-                Culture = CultureInfo.CurrentCulture,
-            },
-            LocalPlatform(controls),
-            scenes);
+        var runOptions = new ProgramRunOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Log = log,
+            Store = store,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Culture = CultureInfo.CurrentCulture,
+        };
+        ProgramRun? run = null;
+        ProgramRun StartRun() => run = GameStartup.Start(runOptions, LocalPlatform(controls), scenes);
 
         try
         {
             if (options.Headless)
             {
-                run.Scenes.LoadNow(startScene);
+                var headlessRun = StartRun();
+                headlessRun.Scenes.LoadNow(startScene);
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames && headless?.QuitRequested != true; i++)
                 {
-                    run.Frame(1f / 60f);
+                    headlessRun.Frame(1f / 60f);
                 }
 
                 return ExitOk;
             }
 
-            return new DesktopHost(options, run, dataDir, assets, window).Run(startScene);
+            return new DesktopHost(options, StartRun, dataDir, assets, window).Run(startScene);
         }
         finally
         {
             store.SaveNow();
             fileLog?.Dispose();
+            run?.Dispose();
         }
     }
 

@@ -32,6 +32,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> lateArt = [];
     private HashSet<string> sceneKeys = new(StringComparer.Ordinal);
     private readonly List<Task<PreparedArt>> sceneArt = [];
+    private readonly List<(HashSet<string> Keys, Task<PreparedArt> Art)> backArt = [];
     private string sceneName = string.Empty;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
@@ -48,8 +49,7 @@ public sealed class Renderer : IDisposable
         if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
         {
             sceneName = built.name;
-            sceneKeys = activeSceneArt.Keys;
-            sceneArt.Add(activeSceneArt.Art);
+            Take(activeSceneArt);
         }
         else if (run.Scenes.activeScene is { } scene)
         {
@@ -61,10 +61,30 @@ public sealed class Renderer : IDisposable
     /// Starts painting the active scene's art on workers; needs no window, so a host can start it before the window
     /// opens and hand it to the renderer.
     /// </summary>
-    public static SceneArtBatch StartSceneArt(ProgramRun run, ArtLibrary library)
+    public static SceneArtBatch StartSceneArt(ProgramRun run, ArtLibrary library) => Batch(SceneArt.Collect(run), library, _ => false);
+
+    /// <summary>
+    /// A scene's art that <paramref name="have"/> lacks, in two batches: what the scene shows as it starts, which its
+    /// first frame waits for, then what it shows later (popups, later pictures, templates), painted after it.
+    /// </summary>
+    private static SceneArtBatch Batch(SceneArt art, ArtLibrary library, Func<string, bool> have)
     {
-        var keys = new HashSet<string>(SceneArt.Collect(run).Wanted(library), StringComparer.Ordinal);
-        return new SceneArtBatch(keys, PaintAsync(library, keys));
+        var keys = new HashSet<string>(art.Wanted(library), StringComparer.Ordinal);
+        var todo = keys.Where(k => !have(k)).ToArray();
+        var later = new HashSet<string>(todo.Where(k => !art.Shown.Contains(k)), StringComparer.Ordinal);
+        var first = PaintAsync(library, todo.Where(art.Shown.Contains));
+        var rest = later.Count == 0 ? null : first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return new SceneArtBatch(keys, first, later, rest);
+    }
+
+    private void Take(SceneArtBatch batch)
+    {
+        sceneKeys = batch.Keys;
+        sceneArt.Add(batch.Art);
+        if (batch.Later is { } later)
+        {
+            backArt.Add((batch.LaterKeys, later));
+        }
     }
 
     /// <summary>
@@ -76,13 +96,29 @@ public sealed class Renderer : IDisposable
     private static Task<PreparedArt> PaintAsync(ArtLibrary library, IEnumerable<string> keys)
     {
         var list = keys.ToArray();
-        return Task.Run(() =>
-        {
-            var art = ArtAtlas.Prepare(library, list);
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            return art;
-        });
+        return Task.Run(() => Paint(library, list));
     }
+
+    private static PreparedArt Paint(ArtLibrary library, IEnumerable<string> keys)
+    {
+        var list = keys.ToArray();
+        if (list.Length > 0 && Cache?.TryRead(list) is { } cached)
+        {
+            return cached;
+        }
+
+        var art = ArtAtlas.Prepare(library, list);
+        if (list.Length > 0)
+        {
+            Cache?.Write(list, art);
+        }
+
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return art;
+    }
+
+    /// <summary>Where painted art is kept between runs (the window's runs set it; tests paint afresh).</summary>
+    public static ArtCache? Cache { get; set; }
 
     /// <summary>Every piece of art the game draws, by key.</summary>
     public static ArtLibrary CreateLibrary()
@@ -119,8 +155,7 @@ public sealed class Renderer : IDisposable
     private void PrepareScene(Scene scene)
     {
         sceneName = scene.name;
-        sceneKeys = new HashSet<string>(SceneArt.Collect(run).Wanted(Library), StringComparer.Ordinal);
-        sceneArt.Add(PaintAsync(Library, sceneKeys.Where(k => !atlas.Contains(k))));
+        Take(Batch(SceneArt.Collect(run), Library, atlas.Contains));
     }
 
     /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
@@ -137,6 +172,14 @@ public sealed class Renderer : IDisposable
 
             sceneArt.Clear();
             atlas.Release(sceneKeys);
+        }
+
+        for (int i = backArt.Count - 1; i >= 0; i--)
+        {
+            if (backArt[i].Art.IsCompleted)
+            {
+                AdoptBack(i);
+            }
         }
 
         for (int i = lateArt.Count - 1; i >= 0; i--)
@@ -160,6 +203,17 @@ public sealed class Renderer : IDisposable
             return entry;
         }
 
+        // art the scene shows only now, still painting behind the first frame: worth the wait, never a checker
+        int back = backArt.FindIndex(b => b.Keys.Contains(key));
+        if (back >= 0)
+        {
+            AdoptBack(back);
+            if (atlas.TryGet(key, out entry))
+            {
+                return entry;
+            }
+        }
+
         if (reported.Add(key))
         {
             if (Library.Has(key))
@@ -179,6 +233,14 @@ public sealed class Renderer : IDisposable
     }
 
     private const int CheckerSize = 8;
+
+    /// <summary>Uploads a later batch (waiting for it), and lets go what the scene now shown does not draw.</summary>
+    private void AdoptBack(int index)
+    {
+        atlas.Adopt(backArt[index].Art.GetAwaiter().GetResult());
+        backArt.RemoveAt(index);
+        atlas.Release(sceneKeys);
+    }
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
     private static Texture2D CheckerTexture()
@@ -672,7 +734,7 @@ public sealed class Renderer : IDisposable
 }
 
 /// <summary>A scene's art keys and their painting, under way on worker threads.</summary>
-public sealed record SceneArtBatch(HashSet<string> Keys, Task<PreparedArt> Art);
+public sealed record SceneArtBatch(HashSet<string> Keys, Task<PreparedArt> Art, HashSet<string> LaterKeys, Task<PreparedArt>? Later);
 
 /// <summary>The art library and the fonts being prepared off the main thread for a renderer.</summary>
 public sealed record PreparedAssets(ArtLibrary Library, Task<FontLibrary.PreparedFonts> Fonts);

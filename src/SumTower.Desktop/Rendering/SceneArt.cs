@@ -21,12 +21,16 @@ public sealed class SceneArt
 
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> components = [];
+    private bool inTemplate;
 
     private SceneArt()
     {
     }
 
     public HashSet<string> Drawn { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The part of <see cref="Drawn"/> that the scene shows as it starts: on active objects, not in templates.</summary>
+    public HashSet<string> Shown { get; } = new(StringComparer.Ordinal);
 
     public HashSet<string> Named { get; } = new(StringComparer.Ordinal);
 
@@ -75,27 +79,28 @@ public sealed class SceneArt
 
     private void VisitComponent(Component c)
     {
+        bool shown = !inTemplate && c.isActiveAndEnabled;
         switch (c)
         {
             case SpriteRenderer s:
-                AddDrawn(s.sprite);
+                AddDrawn(s.sprite, shown);
                 break;
             case Image i:
-                AddDrawn(i.sprite);
+                AddDrawn(i.sprite, shown);
                 break;
             case SkeletonAnimation k:
-                AddDrawn(k.skeleton.skin);
-                AddDrawn(k.skeletonKey);
+                AddDrawn(k.skeleton.skin, shown);
+                AddDrawn(k.skeletonKey, shown);
                 break;
             case ParticleEffect p:
-                AddDrawn(ParticleLook.Parse(p.style).Sprite);
+                AddDrawn(ParticleLook.Parse(p.style).Sprite, shown);
                 break;
             case Dropdown d:
-                AddDrawn(d.listSprite);
-                AddDrawn(d.itemSprite);
+                AddDrawn(d.listSprite, shown);
+                AddDrawn(d.itemSprite, shown);
                 foreach (var o in d.options)
                 {
-                    AddDrawn(o.image);
+                    AddDrawn(o.image, shown);
                 }
 
                 break;
@@ -124,7 +129,10 @@ public sealed class SceneArt
             case Prefab prefab:
                 if (seen.Add(prefab) && Prototype(prefab) is { } proto)
                 {
+                    bool outer = inTemplate;
+                    inTemplate = true;
                     VisitObject(proto, children: true);
+                    inTemplate = outer;
                 }
 
                 return;
@@ -157,11 +165,15 @@ public sealed class SceneArt
         }
     }
 
-    private void AddDrawn(string? key)
+    private void AddDrawn(string? key, bool shown)
     {
         if (!string.IsNullOrEmpty(key))
         {
             Drawn.Add(key);
+            if (shown)
+            {
+                Shown.Add(key);
+            }
         }
     }
 

@@ -5,19 +5,43 @@ namespace SumTower.Game;
 /// <summary>The build list: every scene of the game by name, in build-index order.</summary>
 public static class GameScenes
 {
-    private static GameContent? content;
+    private static readonly object ContentGate = new();
+    private static Task<GameContent>? content;
 
     /// <summary>
     /// The content files, as <see cref="LoadContent"/> read them with the run's log (the start-up routine calls it as a
     /// run starts); code that never calls it gets them read on first use, with warnings on the console only.
     /// </summary>
-    public static GameContent Content => content ??= GameContent.Load(GameContent.ConsoleLog());
+    public static GameContent Content
+    {
+        get
+        {
+            Task<GameContent> reading;
+            lock (ContentGate)
+            {
+                reading = content ??= Task.FromResult(GameContent.Load(GameContent.ConsoleLog()));
+            }
+
+            return reading.GetAwaiter().GetResult();
+        }
+    }
 
     /// <summary>The level table of <see cref="Content"/>.</summary>
     public static LevelTable Levels => Content.Levels;
 
-    /// <summary>Reads the content files from Content/ beside the game; each problem is a warning in <paramref name="log"/>.</summary>
-    public static void LoadContent(DebugLog log) => content = GameContent.Load(log);
+    /// <summary>
+    /// Starts reading the content files from Content/ beside the game on a worker (the first scene rarely needs
+    /// them, and JSON's first use is slow); <see cref="Content"/> waits for them. Each problem is a warning in
+    /// <paramref name="log"/>.
+    /// </summary>
+    public static void LoadContent(DebugLog log)
+    {
+        var reading = Task.Run(() => GameContent.Load(log));
+        lock (ContentGate)
+        {
+            content = reading;
+        }
+    }
 
     /// <summary>The scenes in build-index order; also registers the game's class-level state for resets.</summary>
     public static List<SceneEntry> BuildList()

@@ -32,7 +32,13 @@ public sealed class LevelTable
     /// levels.json as the loader reads it. The ranges keep every level playable: a quota or a crowd in the
     /// millions never ends (and grows the field without bound), a zero spawn interval floods it.
     /// </summary>
-    public static ContentTable<LevelSpec> Content { get; } = new()
+    public static ContentTable<LevelSpec> Content => LazyInitializer.EnsureInitialized(ref content, NewContent);
+
+    private static ContentTable<LevelSpec>? content;
+    private static LevelTable? shippedTable;
+
+    // built on first use, not with the class: listing the scene names at start-up needs no JSON
+    private static ContentTable<LevelSpec> NewContent() => new()
     {
         FileName = FileName,
         RowsField = "levels",
@@ -64,7 +70,7 @@ public sealed class LevelTable
         [.. from g in Enumerable.Range(1, GroupCount) from n in Enumerable.Range(1, LevelsPerGroup) select SceneName(g, n)];
 
     /// <summary>The shipped table, read from the copy built into the game; what any broken level falls back to.</summary>
-    public static LevelTable Default { get; } = FromSpecs(Content.Shipped);
+    public static LevelTable Default => LazyInitializer.EnsureInitialized(ref shippedTable, () => FromSpecs(Content.Shipped));
 
     /// <summary>Every level in play order: group 1 levels 1 to 21, then group 2, and so on.</summary>
     public IReadOnlyList<LevelRow> Levels { get; }

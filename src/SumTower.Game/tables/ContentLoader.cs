@@ -41,7 +41,7 @@ public static class ContentLoader
         where TRow : notnull
     {
         var problems = new List<string>();
-        var rows = Parse(table, table.ShippedSource?.Invoke() ?? ShippedText(table.FileName), shipped: null, problems);
+        var rows = Parse(table, table.ShippedText, shipped: null, problems);
         return problems.Count == 0
             ? rows
             : throw new InvalidOperationException($"The shipped {table.FileName} is broken:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
@@ -62,6 +62,12 @@ public static class ContentLoader
         if (!ContentFileReader.TryRead(path, table.MaxBytes, out string text, out string why))
         {
             problems.Add($"{table.FileName}: {why}; the shipped file is used");
+            return table.Shipped;
+        }
+
+        if (string.Equals(text, table.ShippedText, StringComparison.Ordinal))
+        {
+            // the copy beside the game as shipped: its rows are the shipped rows, read once
             return table.Shipped;
         }
 

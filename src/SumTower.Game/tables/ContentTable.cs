@@ -15,6 +15,7 @@ public sealed class ContentTable<TRow>
 
     private List<(string Key, TRow Row)>? shippedByKey;
     private IReadOnlyList<TRow>? shipped;
+    private string? shippedText;
 
     /// <summary>The file's name in the content folder, e.g. "levels.json".</summary>
     public required string FileName { get; init; }
@@ -41,4 +42,7 @@ public sealed class ContentTable<TRow>
 
     /// <summary>The shipped rows with their names.</summary>
     internal List<(string Key, TRow Row)> ShippedByKey => shippedByKey ??= ContentLoader.ReadShipped(this);
+
+    /// <summary>The text of the shipped copy, read once.</summary>
+    internal string ShippedText => shippedText ??= ShippedSource?.Invoke() ?? ContentLoader.ShippedText(FileName);
 }
