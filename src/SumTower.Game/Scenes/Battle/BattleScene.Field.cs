@@ -36,7 +36,7 @@ public static partial class BattleScene
     private static void BuildGold(Transform goldPoint, Transform goldMagnet)
     {
         // the sparks every collected coin leaves: one effect, moved to each coin, playing for ever without emitting
-        var sparkle = AddBurst(new GameObject(CoinSparkle.EffectName), new BurstLook("sprite:fx/star4", 0, 1f, 0.6f, 1.8f, 4.2f, 0.85f, 0.15f, Color.Rgb(255, 214, 70), Color.Rgb(255, 150, 30, 0), CoinOrder + 8, Gravity: 3f, Damping: 1.2f), playOnAwake: true);
+        var sparkle = AddBurst(new GameObject(CoinSparkle.EffectName), new BurstLook(new ParticleStyle(ArtKeys.FxStar4), 0, 1f, 0.6f, 1.8f, 4.2f, 0.85f, 0.15f, Color.Rgb(255, 214, 70), Color.Rgb(255, 150, 30, 0), CoinOrder + 8, Gravity: 3f, Damping: 1.2f), playOnAwake: true);
         sparkle.loop = true;
         sparkle.maxParticles = 96;
         sparkle.lifetimeVariation = 0.3f;
@@ -190,7 +190,7 @@ public static partial class BattleScene
         halves.top = halves.topSprite.transform;
         halves.bottom = halves.bottomSprite.transform;
         var juice = FruitJuice[kind];
-        AddBurst(Child(go.transform, "Juice"), new BurstLook("sprite:fx/juice", 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
+        AddBurst(Child(go.transform, "Juice"), new BurstLook(new ParticleStyle(ArtKeys.FxJuice), 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
         Sound(go, "slice").playOnAwake = true;
     });
 }

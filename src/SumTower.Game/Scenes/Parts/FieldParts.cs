@@ -41,12 +41,6 @@ public static class FieldParts
         }
     }
 
-    /// <summary>How one particle burst looks: what the scene's effects differ in.</summary>
-    public readonly record struct BurstLook(
-        string Style, int Count, float Duration, float Lifetime, float SpeedMin, float SpeedMax,
-        float StartSize, float EndSize, Color Start, Color End, int Order,
-        float Direction = 90f, float Spread = 360f, float Gravity = 0f, float Damping = 0f);
-
     /// <summary>A particle effect of the given look on the object.</summary>
     public static ParticleEffect AddBurst(GameObject go, in BurstLook look, bool playOnAwake)
     {
@@ -66,6 +60,10 @@ public static class FieldParts
         p.spread = look.Spread;
         p.gravity = look.Gravity;
         p.damping = look.Damping;
+        p.lifetimeVariation = look.LifetimeVariation;
+        p.sizeVariation = look.SizeVariation;
+        p.spinMin = look.SpinMin;
+        p.spinMax = look.SpinMax;
         p.playOnAwake = playOnAwake;
         return p;
     }

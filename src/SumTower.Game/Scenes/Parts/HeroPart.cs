@@ -146,7 +146,7 @@ public static class HeroPart
     {
         var streakGo = Child(hero, "SpeedStreaks");
         streakGo.transform.localPosition = new Vector3(-0.45f, 0.1f, 0f);
-        var streaks = AddBurst(streakGo, new BurstLook("sprite:fx/speed|glow", 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, RunFieldScene.SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
+        var streaks = AddBurst(streakGo, new BurstLook(ParticleStyle.Glowing(ArtKeys.FxSpeed), 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, RunFieldScene.SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
         streaks.loop = true;
         streaks.emissionRate = 26f;
         streaks.lifetimeVariation = 0.3f;

@@ -251,14 +251,14 @@ public static partial class RunFieldScene
     /// <summary>The burst where a power-up was taken; it removes itself once its particles are gone.</summary>
     private static Prefab SpeedBurstTemplate() => new("SpeedUpBurst", go =>
     {
-        var p = AddBurst(go, new BurstLook("sprite:fx/speed|glow", 22, 0.2f, 0.6f, 2f, 6f, 0.6f, 0.05f, SpeedColor, Color.Rgb(255, 190, 40, 0), 40, Damping: 2.5f), playOnAwake: true);
+        var p = AddBurst(go, new BurstLook(ParticleStyle.Glowing(ArtKeys.FxSpeed), 22, 0.2f, 0.6f, 2f, 6f, 0.6f, 0.05f, SpeedColor, Color.Rgb(255, 190, 40, 0), 40, Damping: 2.5f), playOnAwake: true);
         p.lifetimeVariation = 0.3f;
         p.sizeVariation = 0.4f;
         p.spinMin = -180f;
         p.spinMax = 180f;
         p.destroyWhenDone = true;
 
-        AddBurst(Child(go.transform, "Sparks"), new BurstLook("sprite:fx/star4|spark", 8, 0.2f, 0.45f, 1f, 3f, 0.35f, 0.02f, Color.Rgb(255, 250, 200), SpeedColor.WithAlpha(0f), 41), playOnAwake: true);
+        AddBurst(Child(go.transform, "Sparks"), new BurstLook(ParticleStyle.Glowing(ArtKeys.FxStar4), 8, 0.2f, 0.45f, 1f, 3f, 0.35f, 0.02f, Color.Rgb(255, 250, 200), SpeedColor.WithAlpha(0f), 41), playOnAwake: true);
         Sound(go, "speedUp").playOnAwake = true;
     });
 }
