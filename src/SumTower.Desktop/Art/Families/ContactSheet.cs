@@ -4,8 +4,8 @@ namespace SumTower.Desktop.Art;
 
 /// <summary>
 /// Every look of an art family side by side in one picture, painted on the CPU without a window: the way to review
-/// a look table (tower or hero skins, monsters, icons, scenery pieces) at a glance. A family is a list of cells, so
-/// a new look table becomes a sheet by listing its looks.
+/// a look table (tower or hero skins, monsters, icons, scenery pieces, explosions, blade trails) at a glance. A
+/// family is a list of cells, so a new look table becomes a sheet by listing its looks.
 /// </summary>
 public static class ContactSheet
 {
@@ -15,12 +15,20 @@ public static class ContactSheet
     /// <summary>The gap between cells and round the edge.</summary>
     public const int Gap = 8;
 
-    public static readonly string[] Families = ["tower", "hero", "monster", "badge", "icons", "scenery"];
+    public static readonly string[] Families = ["tower", "hero", "monster", "badge", "icons", "scenery", "explosion", "trail"];
 
     /// <summary>The family's cells, in order; null for a name that is not a family.</summary>
     public static IReadOnlyList<SheetCell>? Cells(string family)
     {
         var lib = Rendering.Renderer.CreateLibrary();
+        switch (family)
+        {
+            case "explosion":
+                return ContactSheetEffects.Explosions(lib).ToList();
+            case "trail":
+                return ContactSheetEffects.Trails(lib).ToList();
+        }
+
         IEnumerable<string>? keys = family switch
         {
             "tower" => TowerLooks.Keys.Concat(["tower/plate", "tower/plate-ring"]),
