@@ -1,5 +1,6 @@
 using SumTower.Desktop.Art;
 using SumTower.Desktop.Tests.Smoke;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Tests.Art;
 
@@ -52,6 +53,27 @@ public sealed class ContactSheetTests
                 Assert.True(differ > 100, $"{cells[a].Label} and {cells[b].Label} look the same ({differ} of {empty} pixels differ)");
             }
         }
+    }
+
+    [Fact]
+    public void TheEffectSheetsShowEveryRowOfTheirLookTables()
+    {
+        Assert.Equal(ExplosionLooks.All.Count, ContactSheet.Cells("explosion")!.Count);
+        Assert.Equal(TrailLooks.All.Count, ContactSheet.Cells("trail")!.Count);
+    }
+
+    [Theory]
+    [InlineData("explosion")]
+    [InlineData("trail")]
+    public void AnEffectCellShowsItsLookOverTheBackdrop(string family)
+    {
+        var cell = ContactSheet.Cells(family)![0].Recipe;
+        var art = new ArtCanvas(cell.Width, cell.Height);
+        cell.Paint(art);
+
+        // the backdrop is the same dark dusk across a row; the look is what is lighter than it
+        int lit = Enumerable.Range(0, art.Pixels.Length).Count(i => art.Pixels[i].R > art.Pixels[i % art.Width].R + 60);
+        Assert.True(lit > art.Pixels.Length / 50, $"{family} 0 lights only {lit} pixels");
     }
 
     [Fact]
