@@ -26,9 +26,12 @@ public static class ArtKeys
     public const string MenuGroupPrefix = "menu/group/";
     public const string MenuIconPrefix = "menu/icon/";
     public const string BattleIconPrefix = "ui/icon-";
+    public const string HeartPrefix = "ui/heart-";
     public const string PlatformPrefix = "run/platform/";
 
     // ---- interface ----
+    public const string GoldCoin = "coin";
+    public const string Star = "star";
     public const string Panel = "ui/panel";
     public const string Button = "ui/button";
     public const string ButtonBlue = "ui/button-blue";

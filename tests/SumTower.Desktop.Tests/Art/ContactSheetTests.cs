@@ -72,7 +72,7 @@ public sealed class ContactSheetTests
         cell.Paint(art);
 
         // the backdrop is the same dark dusk across a row; the look is what is lighter than it
-        int lit = Enumerable.Range(0, art.Pixels.Length).Count(i => art.Pixels[i].R > art.Pixels[i % art.Width].R + 60);
+        int lit = Enumerable.Range(0, art.Pixels.Length).Count(i => art.Pixels[i].R > art.Pixels[i / art.Width * art.Width].R + 60);
         Assert.True(lit > art.Pixels.Length / 50, $"{family} 0 lights only {lit} pixels");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -31,12 +32,12 @@ public static class ContactSheet
 
         IEnumerable<string>? keys = family switch
         {
-            "tower" => TowerLooks.Keys.Concat(["tower/plate", "tower/plate-ring"]),
-            "hero" => HeroLooks.Keys.Concat(["hero/shield", "hero/magnet", "hero/magnet-aura"]),
-            "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => $"monster/{b}/{k}")),
+            "tower" => TowerLooks.Keys.Concat([ArtKeys.TowerPlate, ArtKeys.TowerPlateRing]),
+            "hero" => HeroLooks.Keys.Concat([ArtKeys.HeroShield, ArtKeys.HeroMagnet, ArtKeys.HeroMagnetAura]),
+            "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => ArtKeys.Monster(b, k))),
             "badge" => BadgeLooks.Plates.Keys.Concat(BadgeLooks.Marks.Keys),
-            "icons" => lib.Keys.Where(k => k.StartsWith("ui/icon-", StringComparison.Ordinal) || k.StartsWith("ui/heart-", StringComparison.Ordinal) || k.StartsWith("menu/icon/", StringComparison.Ordinal)),
-            "scenery" => ["bg/battle", "bg/ground", "bg/run", "menu/bg"],
+            "icons" => lib.Keys.Where(k => k.StartsWith(ArtKeys.BattleIconPrefix, StringComparison.Ordinal) || k.StartsWith(ArtKeys.HeartPrefix, StringComparison.Ordinal) || k.StartsWith(ArtKeys.MenuIconPrefix, StringComparison.Ordinal)),
+            "scenery" => [ArtKeys.BattleSky, ArtKeys.Ground, ArtKeys.RunSky, ArtKeys.MenuSky],
             _ => null,
         };
         var cells = keys?.Select(k => new SheetCell(k, lib.Find(k) ?? throw new InvalidOperationException($"the {family} sheet lists {k}, which has no art")));

@@ -89,7 +89,7 @@ public static partial class BattleScene
         for (int k = 0; k < FruitJuice.Length; k++)
         {
             halves[k] = FruitHalvesTemplate(k);
-            sprites[k] = "fruit/" + k;
+            sprites[k] = ArtKeys.Fruit(k);
         }
 
         // the points ride with the camera, so the fruit rise inside the view at every window shape
@@ -126,7 +126,7 @@ public static partial class BattleScene
     {
         var shine = go.AddComponent<CoinShine>();
         shine.face = Picture(go, "Face", face, 0.8f, CoinOrder).transform;
-        var glint = Picture(go, "Glint", "pickup/coin-glint", 0.5f, CoinOrder + 1);
+        var glint = Picture(go, "Glint", ArtKeys.CoinGlint, 0.5f, CoinOrder + 1);
         glint.transform.localPosition = new Vector3(0.16f, 0.18f, 0f);
         shine.glint = glint.transform;
         shine.glintSprite = glint;
@@ -144,7 +144,7 @@ public static partial class BattleScene
     {
         Toss(go);
         Trigger(go, 0.42f);
-        CoinFace(go, "pickup/coin");
+        CoinFace(go, ArtKeys.Coin);
         go.AddComponent<Gold>();
         go.AddComponent<CoinSparkle>();
         go.AddComponent<GoldDestroyer>();
@@ -159,9 +159,9 @@ public static partial class BattleScene
         Toss(go);
         Trigger(go, 2.2f);
         go.AddComponent<SpeedCoin>().speedCoin = 10f;
-        var pull = Picture(go, "Pull", "pickup/magnet-pull", 2.6f, CoinOrder - 2);
+        var pull = Picture(go, "Pull", ArtKeys.MagnetPull, 2.6f, CoinOrder - 2);
         pull.color = Color.white.WithAlpha(0.75f);
-        CoinFace(go, "pickup/magnet-coin");
+        CoinFace(go, ArtKeys.MagnetCoin);
         go.AddComponent<GoldDestroyer>();
         go.AddComponent<CoinSparkle>();
         var catcher = Child(go.transform, "Catch");
@@ -185,8 +185,8 @@ public static partial class BattleScene
     private static Prefab FruitHalvesTemplate(int kind) => new("FruitHalves" + kind, go =>
     {
         var halves = go.AddComponent<FruitHalves>();
-        halves.topSprite = Picture(go, "Top", $"fruit/{kind}/top", 1.1f, FruitOrder + 1);
-        halves.bottomSprite = Picture(go, "Bottom", $"fruit/{kind}/bottom", 1.1f, FruitOrder + 1);
+        halves.topSprite = Picture(go, "Top", ArtKeys.FruitTop(kind), 1.1f, FruitOrder + 1);
+        halves.bottomSprite = Picture(go, "Bottom", ArtKeys.FruitBottom(kind), 1.1f, FruitOrder + 1);
         halves.top = halves.topSprite.transform;
         halves.bottom = halves.bottomSprite.transform;
         var juice = FruitJuice[kind];

@@ -22,7 +22,7 @@ public static class HeroPart
     public static int SkinIndex() => StoredLook.Index(ProgressKeys.Player, LookCount);
 
     /// <summary>The art key of the hero's look.</summary>
-    public static string SkinKey() => "hero/" + SkinIndex().ToString(CultureInfo.InvariantCulture);
+    public static string SkinKey() => ArtKeys.Hero(SkinIndex());
 
     /// <summary>The battle hero: a kinematic body with a trigger the monsters and coins touch, and the magnet aura.</summary>
     public static HeroHandles Battle(SceneBuildContext context, Vector3 position)
@@ -34,9 +34,9 @@ public static class HeroPart
         var player = Arm(go);
 
         // the coin-magnet gadget, shown while it is on
-        var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
+        var aura = Picture(go, "MagnetAura", ArtKeys.HeroMagnetAura, 2.8f, 19);
         aura.color = Color.white.WithAlpha(0.8f);
-        var magnet = Picture(go, "MagnetIcon", "hero/magnet", 0.7f, 22);
+        var magnet = Picture(go, "MagnetIcon", ArtKeys.HeroMagnet, 0.7f, 22);
         magnet.transform.localPosition = new Vector3(1.0f, 0.8f, 0f);
         var show = go.AddComponent<MagnetAura>();
         show.aura = aura.gameObject;
@@ -95,7 +95,7 @@ public static class HeroPart
         fall.fallY = RunFieldScene.FallY;
         fall.standHeight = RunFieldScene.StandHeight;
 
-        context.PrepareArt("fx/");
+        context.PrepareArt(ArtKeys.FxPrefix);
         var (streaks, lines) = SpeedLook(go.transform);
         return new RunnerHandles(new HeroHandles(go, player, character, look), movement, fall, streaks, lines);
     }
@@ -104,7 +104,7 @@ public static class HeroPart
     private static (GameObject Root, SkeletonAnimation Look, Character Character) Body(
         SceneBuildContext context, Vector3 position, string idle, params (string Name, float Seconds)[] animations)
     {
-        context.PrepareArt("hero/");
+        context.PrepareArt(ArtKeys.HeroPrefix);
         var go = new GameObject("Player") { tag = "Player" };
         go.transform.position = position;
         var skeleton = go.AddComponent<SkeletonAnimation>();
@@ -133,7 +133,7 @@ public static class HeroPart
         var shield = Child(hero.transform, "Shield");
         shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
         var bubble = shield.AddComponent<SpriteRenderer>();
-        bubble.sprite = "hero/shield";
+        bubble.sprite = ArtKeys.HeroShield;
         bubble.size = new Vector2(2.4f, 2.4f);
         bubble.sortingOrder = 21;
         bubble.color = Color.white.WithAlpha(0.85f);
@@ -161,7 +161,7 @@ public static class HeroPart
         for (int i = 0; i < 4; i++)
         {
             var line = Child(linesGo.transform, "SpeedLine" + (i + 1)).AddComponent<SpriteRenderer>();
-            line.sprite = "fx/speed";
+            line.sprite = ArtKeys.FxSpeed;
             line.sortingOrder = 19;
             lines.lines.Add(line);
         }
