@@ -12,6 +12,9 @@ namespace SumTower.Game;
 /// </summary>
 public static class EffectsPart
 {
+    /// <summary>Where the blade's ribbon sorts among the battle's drawings.</summary>
+    public const int TrailOrder = 60;
+
     public static EffectHandles Build(SceneBuildContext context)
     {
         context.PrepareArt(ArtKeys.FxPrefix);
@@ -80,7 +83,4 @@ public static class EffectsPart
             }
         });
     }
-
-    /// <summary>Where the blade's ribbon sorts among the battle's drawings.</summary>
-    public const int TrailOrder = 60;
 }
