@@ -1,8 +1,8 @@
 using SumTower.Engine;
 using SumTower.Bench;
 
-// one line per figure; pass names to run only some: engine, battle, render, store
-var wanted = args.Length == 0 ? ["engine", "battle", "render", "store"] : args;
+// one line per figure; pass names to run only some: engine, battle, render, store, startup
+var wanted = args.Length == 0 ? ["engine", "battle", "render", "store", "startup"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -19,8 +19,11 @@ foreach (var name in wanted)
         case "render":
             RenderBench.Run(Console.Out);
             break;
+        case "startup":
+            StartupBench.Run(Console.Out);
+            break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, render, store)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, render, store, startup)");
             return 1;
     }
 }

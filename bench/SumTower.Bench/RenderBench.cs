@@ -39,6 +39,8 @@ public static class RenderBench
             run.Scenes.LoadNow(0);
             run.Frame(1f / 60f);
             var vp = Viewport.Fit(1280, 720, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // the scene's art reaches the atlas with the renderer's first frame
+            Frame(() => renderer.Draw(vp));
             var direct = PrepareDirect(run, renderer, vp);
 
             // warm both paths (atlas pages, glyph caches, driver state)

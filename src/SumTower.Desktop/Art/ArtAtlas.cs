@@ -7,32 +7,44 @@ namespace SumTower.Desktop.Art;
 public readonly record struct AtlasEntry(Texture2D Texture, Rectangle Source, int Width, int Height);
 
 /// <summary>
-/// Pages of art textures. Each art key is painted once (on a worker thread when warmed up in bulk) and copied
-/// into a page; frames then draw textured quads, which batch well and cost far less than shapes under a
-/// software GL.
+/// Pages of art textures. Art is painted on worker threads in batches (what a scene needs), packed into pages sized
+/// to the batch, mipmapped on the CPU and uploaded; frames then draw textured quads, which batch well and cost far
+/// less than shapes under a software GL. Once a page is on the GPU no copy of its pixels is kept, and a page none of
+/// whose art a new scene draws is let go: under a software GL, textures live in the process's own memory.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>The largest page side; a batch that needs more gets more pages.</summary>
+    public const int MaxPageSize = 2048;
+
     private const int Padding = 3;
 
-    private readonly ArtLibrary library;
-    private readonly Dictionary<string, AtlasEntry> entries = new(StringComparer.Ordinal);
-    private readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (AtlasEntry Entry, Page Page)> entries = new(StringComparer.Ordinal);
     private readonly List<Page> pages = [];
-    private bool mipmapsStale;
-
-    public ArtAtlas(ArtLibrary library) => this.library = library;
 
     public int PageCount => pages.Count;
 
     public int EntryCount => entries.Count;
 
-    /// <summary>
-    /// The part of warming that needs no graphics context: every key painted, packed into page pictures and their
-    /// mipmaps built, on worker threads. The host starts it before the window opens, so start-up mostly waits on
-    /// the window and the upload, not on painting.
-    /// </summary>
+    /// <summary>Bytes of every page on the GPU, mip levels included.</summary>
+    public long TextureBytes => pages.Sum(p => p.Bytes);
+
+    public bool Contains(string key) => entries.ContainsKey(key);
+
+    /// <summary>The art of a key, if it was prepared and its page is still held.</summary>
+    public bool TryGet(string key, out AtlasEntry entry)
+    {
+        if (entries.TryGetValue(key, out var e))
+        {
+            entry = e.Entry;
+            return true;
+        }
+
+        entry = default;
+        return false;
+    }
+
+    /// <summary>Paints, packs and mipmaps the keys on worker threads; nothing of it needs the graphics context.</summary>
     public static Task<PreparedArt> PrepareAsync(ArtLibrary library, IEnumerable<string> keys)
     {
         var list = keys.ToArray();
@@ -41,117 +53,194 @@ public sealed class ArtAtlas : IDisposable
 
     public static PreparedArt Prepare(ArtLibrary library, IEnumerable<string> keys)
     {
-        var todo = keys.Distinct().ToArray();
-        var painted = new ArtCanvas?[todo.Length];
-        Parallel.For(0, todo.Length, i => painted[i] = library.Paint(todo[i]));
-
-        var pages = new List<Page>();
-        var placed = new List<(string Key, int Page, Rectangle Source, int Width, int Height)>();
+        var todo = keys.Distinct(StringComparer.Ordinal).ToArray();
+        var recipes = Array.ConvertAll(todo, library.Find);
         var missing = new List<string>();
-        var copies = new List<(ArtCanvas Canvas, int Page, int X, int Y)>();
+        var order = new List<int>();
         for (int i = 0; i < todo.Length; i++)
         {
-            if (painted[i] is not { } canvas)
+            if (recipes[i] is null)
             {
                 missing.Add(todo[i]);
-                continue;
             }
-
-            var (page, x, y) = Place(pages, todo[i], canvas.Width + (2 * Padding), canvas.Height + (2 * Padding));
-            copies.Add((canvas, page, x, y));
-            placed.Add((todo[i], page, new Rectangle(x + Padding, y + Padding, canvas.Width, canvas.Height), canvas.Width, canvas.Height));
+            else
+            {
+                order.Add(i);
+            }
         }
 
-        var pixels = new Rgba[pages.Count][];
-        Parallel.For(0, pages.Count, p =>
+        // packed from the recipes' sizes before anything is painted, so each piece goes into its page as soon as
+        // it is painted and no painted canvas waits for the rest. Tallest first packs shelves tightly; the key
+        // breaks ties so a batch always packs the same way
+        order.Sort((a, b) =>
         {
-            // the art goes straight into the chain's first level, so no page-sized copy is made
-            var chain = new Rgba[MipChainLength];
-            foreach (var c in copies)
-            {
-                if (c.Page == p)
-                {
-                    CopyPadded(c.Canvas, chain, PageSize, c.X + Padding, c.Y + Padding);
-                }
-            }
-
-            BuildMipLevels(chain);
-            pixels[p] = chain;
+            int byHeight = recipes[b]!.Height.CompareTo(recipes[a]!.Height);
+            return byHeight != 0 ? byHeight : string.CompareOrdinal(todo[a], todo[b]);
         });
 
-        return new PreparedArt(pages, pixels, placed, missing);
+        var shelves = new List<Shelves>();
+        var spots = new List<(int Index, int Page, int X, int Y)>();
+        foreach (int i in order)
+        {
+            var recipe = recipes[i]!;
+            var (page, x, y) = Place(shelves, todo[i], recipe.Width + (2 * Padding), recipe.Height + (2 * Padding));
+            spots.Add((i, page, x, y));
+        }
+
+        var pictures = new PagePicture[shelves.Count];
+        for (int p = 0; p < shelves.Count; p++)
+        {
+            var picture = new PagePicture(FitSide(shelves[p].UsedWidth), FitSide(shelves[p].UsedHeight));
+            picture.Chain = new Rgba[MipChainLength(picture.Width, picture.Height)];
+            pictures[p] = picture;
+        }
+
+        var placed = new List<PlacedArt>(spots.Count);
+        foreach (var (i, page, x, y) in spots)
+        {
+            var recipe = recipes[i]!;
+            placed.Add(new PlacedArt(todo[i], page, new Rectangle(x + Padding, y + Padding, recipe.Width, recipe.Height), recipe.Width, recipe.Height));
+            pictures[page].Keys.Add(todo[i]);
+        }
+
+        // the art goes straight into its page's first mip level; pieces never overlap, padding included
+        Parallel.ForEach(spots, s =>
+        {
+            var picture = pictures[s.Page];
+            CopyPadded(ArtLibrary.Paint(recipes[s.Index]!), picture.Chain!, picture.Width, s.X + Padding, s.Y + Padding);
+        });
+        Parallel.ForEach(pictures, p => BuildMipLevels(p.Chain!, p.Width, p.Height));
+        return new PreparedArt(pictures, placed, missing);
     }
 
-    /// <summary>Uploads prepared art: one texture per page with its mipmaps; needs the graphics context.</summary>
+    /// <summary>
+    /// Uploads prepared art, one texture per page with its mipmaps, and lets go of the pixels; needs the graphics
+    /// context. A key already held keeps its first place.
+    /// </summary>
     public unsafe void Adopt(PreparedArt prepared)
     {
-        int first = pages.Count;
+        var adopted = new Page[prepared.Pages.Count];
         for (int p = 0; p < prepared.Pages.Count; p++)
         {
-            var page = prepared.Pages[p];
-            fixed (Rgba* data = prepared.Pixels[p])
+            var picture = prepared.Pages[p];
+            var chain = picture.Chain ?? throw new InvalidOperationException("these pages were uploaded already");
+            Texture2D texture;
+            fixed (Rgba* data = chain)
             {
-                var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = MipLevels, Format = PixelFormat.UncompressedR8G8B8A8 };
-                page.Texture = Raylib.LoadTextureFromImage(image);
+                var image = new Image { Data = data, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
             }
 
-            Raylib.SetTextureFilter(page.Texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(page.Texture, TextureWrap.Clamp);
-            page.Dirty = false;
-            pages.Add(page);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            picture.Chain = null;
+            adopted[p] = new Page(texture, (long)chain.Length * 4);
+            pages.Add(adopted[p]);
         }
 
-        foreach (var (key, page, source, width, height) in prepared.Placed)
+        foreach (var a in prepared.Placed)
         {
-            entries[key] = new AtlasEntry(pages[first + page].Texture, source, width, height);
+            var page = adopted[a.Page];
+            if (entries.TryAdd(a.Key, (new AtlasEntry(page.Texture, a.Source, a.Width, a.Height), page)))
+            {
+                page.Held++;
+            }
         }
 
-        foreach (var key in prepared.Missing)
+        // a page whose every key was held already carries nothing
+        foreach (var page in adopted)
         {
-            missing.Add(key);
+            if (page.Held == 0)
+            {
+                Unload(page);
+            }
         }
-
     }
 
-    /// <summary>Levels of a page's mip chain, 2048 × 2048 down to 1 × 1.</summary>
-    private static readonly int MipLevels = BitOperations.Log2(PageSize) + 1;
+    /// <summary>Lets go of every page none of whose art is wanted; returns how many went.</summary>
+    public int Release(IReadOnlySet<string> wanted)
+    {
+        var keep = new HashSet<Page>();
+        foreach (var (key, e) in entries)
+        {
+            if (wanted.Contains(key))
+            {
+                keep.Add(e.Page);
+            }
+        }
 
-    /// <summary>Texels in a page's whole mip chain: 2048² + 1024² + … + 1².</summary>
-    private static readonly int MipChainLength = ((4 * PageSize * PageSize) - 1) / 3;
+        var gone = pages.Where(p => !keep.Contains(p)).ToArray();
+        foreach (var page in gone)
+        {
+            Unload(page);
+        }
+
+        return gone.Length;
+    }
+
+    private void Unload(Page page)
+    {
+        foreach (var key in entries.Where(e => e.Value.Page == page).Select(e => e.Key).ToArray())
+        {
+            entries.Remove(key);
+        }
+
+        Raylib.UnloadTexture(page.Texture);
+        pages.Remove(page);
+    }
+
+    /// <summary>Levels of a page's mip chain, down to 1 × 1.</summary>
+    public static int MipLevels(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height)) + 1;
+
+    /// <summary>Texels in a page's whole mip chain: each level half the last on each side, never under one.</summary>
+    public static int MipChainLength(int width, int height)
+    {
+        int total = 0;
+        for (int level = 0, w = width, h = height; level < MipLevels(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += w * h;
+        }
+
+        return total;
+    }
 
     /// <summary>
     /// The page followed by its smaller levels in one buffer, as the texture upload takes them. Each texel is the
     /// alpha-weighted mean of four, so transparent neighbours never darken an edge.
     /// </summary>
-    public static Rgba[] WithMipmaps(Rgba[] page)
+    public static Rgba[] WithMipmaps(Rgba[] page, int width, int height)
     {
-        var chain = new Rgba[MipChainLength];
+        var chain = new Rgba[MipChainLength(width, height)];
         Array.Copy(page, chain, page.Length);
-        BuildMipLevels(chain);
+        BuildMipLevels(chain, width, height);
         return chain;
     }
 
     /// <summary>Fills in every level after the first of a chain whose first level (the page) is already there.</summary>
-    private static void BuildMipLevels(Rgba[] chain)
+    private static void BuildMipLevels(Rgba[] chain, int width, int height)
     {
         int from = 0;
-        int to = PageSize * PageSize;
-        for (int size = PageSize / 2; size >= 1; size /= 2)
+        int sw = width, sh = height;
+        int to = width * height;
+        while (sw > 1 || sh > 1)
         {
-            int src = size * 2;
-            for (int y = 0; y < size; y++)
+            int w = Math.Max(1, sw / 2), h = Math.Max(1, sh / 2);
+            for (int y = 0; y < h; y++)
             {
-                int r0 = from + (y * 2 * src);
-                int r1 = r0 + src;
-                int o = to + (y * size);
-                for (int x = 0; x < size; x++)
+                int r0 = from + (Math.Min(2 * y, sh - 1) * sw);
+                int r1 = from + (Math.Min((2 * y) + 1, sh - 1) * sw);
+                int o = to + (y * w);
+                for (int x = 0; x < w; x++)
                 {
-                    chain[o + x] = Mean(chain[r0 + (2 * x)], chain[r0 + (2 * x) + 1], chain[r1 + (2 * x)], chain[r1 + (2 * x) + 1]);
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min((2 * x) + 1, sw - 1);
+                    chain[o + x] = Mean(chain[r0 + x0], chain[r0 + x1], chain[r1 + x0], chain[r1 + x1]);
                 }
             }
 
             from = to;
-            to += size * size;
+            to += w * h;
+            sw = w;
+            sh = h;
         }
     }
 
@@ -172,83 +261,16 @@ public sealed class ArtAtlas : IDisposable
             (byte)((w + 2) >> 2));
     }
 
-    /// <summary>The art of a key, painted on first use; false for a key nobody paints.</summary>
-    public bool TryGet(string key, out AtlasEntry entry)
-    {
-        if (entries.TryGetValue(key, out entry))
-        {
-            return true;
-        }
-
-        if (missing.Contains(key))
-        {
-            return false;
-        }
-
-        var canvas = library.Paint(key);
-        if (canvas is null)
-        {
-            missing.Add(key);
-            return false;
-        }
-
-        entry = Add(key, canvas);
-        return true;
-    }
-
-    /// <summary>Mipmaps are rebuilt once per frame at most, after new art arrived.</summary>
-    public void RefreshMipmaps()
-    {
-        if (!mipmapsStale)
-        {
-            return;
-        }
-
-        foreach (var page in pages)
-        {
-            if (page.Dirty)
-            {
-                var tex = page.Texture;
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                page.Texture = tex;
-                page.Dirty = false;
-            }
-        }
-
-        mipmapsStale = false;
-    }
-
-    private unsafe AtlasEntry Add(string key, ArtCanvas canvas)
-    {
-        int w = canvas.Width + (2 * Padding);
-        int h = canvas.Height + (2 * Padding);
-        int before = pages.Count;
-        var (index, x, y) = Place(pages, key, w, h);
-        var page = pages[index];
-        if (pages.Count > before)
-        {
-            page.Texture = NewTexture();
-        }
-
-        var padded = new Rgba[w * h];
-        CopyPadded(canvas, padded, w, Padding, Padding);
-        fixed (Rgba* ptr = padded)
-        {
-            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), ptr);
-        }
-
-        page.Dirty = true;
-        mipmapsStale = true;
-        var entry = new AtlasEntry(page.Texture, new Rectangle(x + Padding, y + Padding, canvas.Width, canvas.Height), canvas.Width, canvas.Height);
-        entries[key] = entry;
-        return entry;
-    }
+    /// <summary>
+    /// A page side that holds a used extent: rounded up to a multiple of 32 only, so the first five mip levels halve
+    /// evenly while a page wastes little more than the art needs.
+    /// </summary>
+    private static int FitSide(int used) => Math.Min(MaxPageSize, (Math.Max(1, used) + 31) / 32 * 32);
 
     /// <summary>A free spot of w × h on the first page that has one, or on a new page.</summary>
-    private static (int Page, int X, int Y) Place(List<Page> pages, string key, int w, int h)
+    private static (int Page, int X, int Y) Place(List<Shelves> pages, string key, int w, int h)
     {
-        if (w > PageSize || h > PageSize)
+        if (w > MaxPageSize || h > MaxPageSize)
         {
             throw new InvalidOperationException($"art '{key}' is larger than an atlas page");
         }
@@ -261,7 +283,7 @@ public sealed class ArtAtlas : IDisposable
             }
         }
 
-        var page = new Page();
+        var page = new Shelves();
         pages.Add(page);
         page.TryPlace(w, h, out int nx, out int ny);
         return (pages.Count - 1, nx, ny);
@@ -291,16 +313,6 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
-    private static Texture2D NewTexture()
-    {
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
     public void Dispose()
     {
         foreach (var p in pages)
@@ -312,26 +324,37 @@ public sealed class ArtAtlas : IDisposable
         entries.Clear();
     }
 
-    /// <summary>A page filled shelf by shelf, left to right.</summary>
-    public sealed class Page
+    /// <summary>A page on the GPU and how many held keys it carries.</summary>
+    private sealed class Page(Texture2D texture, long bytes)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public long Bytes { get; } = bytes;
+
+        public int Held { get; set; }
+    }
+
+    /// <summary>A page being packed, shelf by shelf, left to right.</summary>
+    private sealed class Shelves
     {
         private int shelfY;
         private int shelfHeight;
         private int cursorX;
 
-        public Texture2D Texture;
-        public bool Dirty;
+        public int UsedWidth { get; private set; }
+
+        public int UsedHeight => shelfY + shelfHeight;
 
         public bool TryPlace(int w, int h, out int x, out int y)
         {
-            if (cursorX + w > PageSize)
+            if (cursorX + w > MaxPageSize)
             {
                 shelfY += shelfHeight;
                 shelfHeight = 0;
                 cursorX = 0;
             }
 
-            if (shelfY + h > PageSize)
+            if (shelfY + h > MaxPageSize)
             {
                 x = y = 0;
                 return false;
@@ -340,15 +363,27 @@ public sealed class ArtAtlas : IDisposable
             x = cursorX;
             y = shelfY;
             cursorX += w;
+            UsedWidth = Math.Max(UsedWidth, cursorX);
             shelfHeight = Math.Max(shelfHeight, h);
             return true;
         }
     }
 }
 
+/// <summary>One packed page waiting for its upload: its size, its mip chain (gone once uploaded) and its keys.</summary>
+public sealed class PagePicture(int width, int height)
+{
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public Rgba[]? Chain { get; internal set; }
+
+    public List<string> Keys { get; } = [];
+}
+
+/// <summary>Where a prepared key sits: its page in the batch and its rectangle there.</summary>
+public readonly record struct PlacedArt(string Key, int Page, Rectangle Source, int Width, int Height);
+
 /// <summary>Art painted and packed off the main thread, waiting for its upload (<see cref="ArtAtlas.Adopt"/>).</summary>
-public sealed record PreparedArt(
-    IReadOnlyList<ArtAtlas.Page> Pages,
-    Rgba[][] Pixels,
-    IReadOnlyList<(string Key, int Page, Rectangle Source, int Width, int Height)> Placed,
-    IReadOnlyList<string> Missing);
+public sealed record PreparedArt(IReadOnlyList<PagePicture> Pages, IReadOnlyList<PlacedArt> Placed, IReadOnlyList<string> Missing);

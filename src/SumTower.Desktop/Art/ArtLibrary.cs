@@ -47,14 +47,13 @@ public sealed class ArtLibrary
         return null;
     }
 
-    public ArtCanvas? Paint(string key)
-    {
-        var recipe = Find(key);
-        if (recipe is null)
-        {
-            return null;
-        }
+    /// <summary>Whether some painter makes this key.</summary>
+    public bool Has(string key) => Find(key) is not null;
 
+    public ArtCanvas? Paint(string key) => Find(key) is { } recipe ? Paint(recipe) : null;
+
+    public static ArtCanvas Paint(ArtRecipe recipe)
+    {
         var canvas = new ArtCanvas(recipe.Width, recipe.Height);
         recipe.Paint(canvas);
         return canvas;

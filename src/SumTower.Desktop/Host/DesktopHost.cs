@@ -31,12 +31,12 @@ public sealed class DesktopHost
     private readonly List<SoundRequest> sounds = [];
     private readonly SumTower.Game.SumBot? bot;
     private readonly SumTower.Game.JumpBot? jumpBot;
-    private readonly PreparedAssets? assets;
+    private readonly PreparedAssets assets;
     private readonly string shotsFolder;
     private readonly WindowHostControls? controls;
     private volatile bool quitRequested;
 
-    /// <param name="assets">Art and fonts already being prepared; prepared when the renderer starts if null.</param>
+    /// <param name="assets">The art library and the fonts already being prepared; prepared now if null.</param>
     /// <param name="controls">The game's host controls on this window; its quit ends the loop.</param>
     public DesktopHost(HostOptions options, ProgramRun run, string dataDir, PreparedAssets? assets = null, WindowHostControls? controls = null)
     {
@@ -44,7 +44,7 @@ public sealed class DesktopHost
         this.options = options;
         this.run = run;
         this.dataDir = dataDir;
-        this.assets = assets;
+        this.assets = assets ?? Renderer.PrepareAssets();
         shotsFolder = Path.Combine(dataDir, "screenshots");
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
         jumpBot = options.Autoplay ? new SumTower.Game.JumpBot() : null;
@@ -71,13 +71,24 @@ public sealed class DesktopHost
 
         AudioSilencer.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // the art comes pre-smoothed: a multisampled window would cost start-up time and memory for nothing
+        var flags = ConfigFlags.ResizableWindow;
         if (screenshotPath is null)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
+        // the first scene is built before the window opens, so that its art paints on workers while the window
+        // opens, the slowest step of start-up; a fullscreen start learns its size only from the window
+        SceneArtBatch? firstArt = null;
+        if (!options.Fullscreen)
+        {
+            run.Screen.SetSize(options.Width, options.Height);
+            run.Scenes.LoadNow(startScene);
+            firstArt = Renderer.StartSceneArt(run, assets.Library);
+        }
+
         Raylib.InitWindow(options.Width, options.Height, "SumTower");
         if (!Raylib.IsWindowReady())
         {
@@ -100,7 +111,7 @@ public sealed class DesktopHost
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run, assets);
+            renderer = new Renderer(run, assets, firstArt);
             return Loop(sound, renderer, startScene, screenshotPath);
         }
         finally
@@ -109,6 +120,11 @@ public sealed class DesktopHost
             if (bot is not null && jumpBot is not null)
             {
                 run.Log.Log($"autoplay: {bot.Turns} swipes, {jumpBot.Jumps} jumps, {jumpBot.Falls} falls");
+            }
+
+            if (PeakResidentKilobytes() is { } peak)
+            {
+                run.Log.Log($"peak resident memory {peak / 1024} MB (VmHWM {peak} kB)");
             }
 
             // textures and sounds must go before the window and its GL context
@@ -133,8 +149,14 @@ public sealed class DesktopHost
         }
 
         run.Audio.PauseChanged += sound.SetPaused;
-        run.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        run.Scenes.LoadNow(startScene);
+        // the first scene may have been built, and have paused the sound, before the sound bank was there
+        sound.SetPaused(run.Audio.paused);
+        // a scene built for another size than the window came up with is built again for the window's
+        if (run.Scenes.activeScene is null || run.Screen.width != Raylib.GetRenderWidth() || run.Screen.height != Raylib.GetRenderHeight())
+        {
+            run.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            run.Scenes.LoadNow(startScene);
+        }
 
         // a terminal's Ctrl+C or a session's SIGTERM ends the game like closing the window: saved, then closed
         using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
@@ -180,6 +202,10 @@ public sealed class DesktopHost
             renderer.Draw(Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight));
             Raylib.EndDrawing();
             frame++;
+            if (frame == 1)
+            {
+                LogFirstFrame();
+            }
 
             // raylib saved an F12 screenshot, or finished a Ctrl+F12 recording, in EndDrawing: give it its own name
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -202,6 +228,37 @@ public sealed class DesktopHost
         }
 
         return Launcher.ExitOk;
+    }
+
+    /// <summary>
+    /// How long start-up took, for the log. The monotonic clock reading lets the start-up bench, which noted the
+    /// same clock as it started the process, time it to the frame.
+    /// </summary>
+    private void LogFirstFrame()
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        run.Log.Log($"first frame presented {ms:F0} ms after start (monotonic clock {now})");
+    }
+
+    /// <summary>The process's peak resident memory in kB, where the system reports it (/proc on Linux).</summary>
+    public static long? PeakResidentKilobytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+        }
+
+        return null;
     }
 
     private void RequestQuit(System.Runtime.InteropServices.PosixSignalContext context)

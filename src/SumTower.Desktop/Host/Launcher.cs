@@ -13,9 +13,9 @@ public static class Launcher
 
     public static int Run(HostOptions options)
     {
-        // painting the art and rasterizing the fonts need no window: they run on worker threads while the rest of
-        // start-up (level table, store, display, window) goes on. Started first on purpose: it gains about 100 ms,
-        // and on the rare early exits (a bad --scene, no display) the process simply ends with it
+        // rasterizing the fonts needs no window: it runs on a worker thread while the rest of start-up (level table,
+        // store, display, window) goes on; the art is painted scene by scene once each scene is built. Started first
+        // on purpose, and on the rare early exits (a bad --scene, no display) the process simply ends with it
         var assets = options.Headless ? null : Rendering.Renderer.PrepareAssets();
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });

@@ -213,6 +213,13 @@ public sealed class FontLibrary : IDisposable
             // Trilinear = bilinear within a mip level and blended between levels: small text neither
             // shimmers nor turns to mush.
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // drawing needs only the rectangles and advances: the glyphs' own bitmaps are a copy of the atlas
+            for (int i = 0; i < count; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
             return true;
         }
 

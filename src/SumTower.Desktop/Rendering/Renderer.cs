@@ -27,16 +27,61 @@ public sealed class Renderer : IDisposable
     private Viewport vp;
     private Vector3 camPos;
     private Camera? cam;
+    private readonly Texture2D placeholder;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly List<Task<PreparedArt>> lateArt = [];
+    private HashSet<string> sceneKeys = new(StringComparer.Ordinal);
+    private readonly List<Task<PreparedArt>> sceneArt = [];
+    private string sceneName = string.Empty;
 
-    /// <param name="assets">Art and fonts prepared ahead (<see cref="PrepareAssets"/>); prepared now when null.</param>
-    public Renderer(ProgramRun run, PreparedAssets? assets = null)
+    /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
+    /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
+    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null)
     {
         this.run = run;
         assets ??= PrepareAssets();
         Library = assets.Library;
-        atlas = new ArtAtlas(Library);
-        atlas.Adopt(assets.Art.GetAwaiter().GetResult());
+        atlas = new ArtAtlas();
+        placeholder = CheckerTexture();
         text = new TextDrawer(FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
+        run.Scenes.sceneLoaded += PrepareScene;
+        if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
+        {
+            sceneName = built.name;
+            sceneKeys = activeSceneArt.Keys;
+            sceneArt.Add(activeSceneArt.Art);
+        }
+        else if (run.Scenes.activeScene is { } scene)
+        {
+            PrepareScene(scene);
+        }
+    }
+
+    /// <summary>
+    /// Starts painting the active scene's art on workers; needs no window, so a host can start it before the window
+    /// opens and hand it to the renderer.
+    /// </summary>
+    public static SceneArtBatch StartSceneArt(ProgramRun run, ArtLibrary library)
+    {
+        var keys = new HashSet<string>(SceneArt.Collect(run).Wanted(library), StringComparer.Ordinal);
+        return new SceneArtBatch(keys, PaintAsync(library, keys));
+    }
+
+    /// <summary>
+    /// Paints a scene's art on workers, then gives the painted pieces' memory back: they are garbage once copied into
+    /// their pages, and left to the collector they would still be resident when the upload makes the driver's copy
+    /// of the pages, adding up to the process's peak. Collected here, the pause mostly overlaps the main thread's
+    /// own native work (opening the window, drawing).
+    /// </summary>
+    private static Task<PreparedArt> PaintAsync(ArtLibrary library, IEnumerable<string> keys)
+    {
+        var list = keys.ToArray();
+        return Task.Run(() =>
+        {
+            var art = ArtAtlas.Prepare(library, list);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return art;
+        });
     }
 
     /// <summary>Every piece of art the game draws, by key.</summary>
@@ -51,14 +96,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Starts painting the art and rasterizing the fonts on worker threads. Nothing of it needs the window, so the
-    /// host starts it first and the window opens meanwhile.
+    /// The art library, and the fonts rasterizing on a worker thread: nothing of it needs the window, so the host
+    /// starts it first and the window opens meanwhile. Art is painted scene by scene, once a scene is built.
     /// </summary>
-    public static PreparedAssets PrepareAssets()
-    {
-        var library = CreateLibrary();
-        return new PreparedAssets(library, ArtAtlas.PrepareAsync(library, library.Keys), FontLibrary.PrepareAsync());
-    }
+    public static PreparedAssets PrepareAssets() => new(CreateLibrary(), FontLibrary.PrepareAsync());
 
     public ArtLibrary Library { get; }
 
@@ -68,10 +109,92 @@ public sealed class Renderer : IDisposable
 
     public string? FontWarning => text.Warning;
 
+    /// <summary>How many times the last frame drew the checker that stands in for missing art.</summary>
+    public int PlaceholderDraws { get; private set; }
+
+    /// <summary>
+    /// A scene was built: its art that the atlas lacks is painted on worker threads now, while the frame goes on;
+    /// the next draw waits for it, so a scene never shows up with art still missing.
+    /// </summary>
+    private void PrepareScene(Scene scene)
+    {
+        sceneName = scene.name;
+        sceneKeys = new HashSet<string>(SceneArt.Collect(run).Wanted(Library), StringComparer.Ordinal);
+        sceneArt.Add(PaintAsync(Library, sceneKeys.Where(k => !atlas.Contains(k))));
+    }
+
+    /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
+    private void SettleArt()
+    {
+        if (sceneArt.Count > 0)
+        {
+            // a scene left before it was drawn still hands its batch over in order; what the scene now shown does
+            // not draw goes at once
+            foreach (var batch in sceneArt)
+            {
+                atlas.Adopt(batch.GetAwaiter().GetResult());
+            }
+
+            sceneArt.Clear();
+            atlas.Release(sceneKeys);
+        }
+
+        for (int i = lateArt.Count - 1; i >= 0; i--)
+        {
+            if (lateArt[i].IsCompleted)
+            {
+                atlas.Adopt(lateArt[i].GetAwaiter().GetResult());
+                lateArt.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The art of a key, or the checker when it is not in the atlas: said once per key in the log, and painted on
+    /// a worker when some painter makes it, so it shows a few frames later.
+    /// </summary>
+    internal AtlasEntry Resolve(string key)
+    {
+        if (atlas.TryGet(key, out var entry))
+        {
+            return entry;
+        }
+
+        if (reported.Add(key))
+        {
+            if (Library.Has(key))
+            {
+                run.Log.LogWarning($"art '{key}' was not prepared with the scene {sceneName}; a checker stands in until it is painted");
+                sceneKeys.Add(key);
+                lateArt.Add(ArtAtlas.PrepareAsync(Library, [key]));
+            }
+            else
+            {
+                run.Log.LogWarning($"art '{key}' has no painter; a checker stands in");
+            }
+        }
+
+        PlaceholderDraws++;
+        return new AtlasEntry(placeholder, new Rectangle(0, 0, CheckerSize, CheckerSize), CheckerSize, CheckerSize);
+    }
+
+    private const int CheckerSize = 8;
+
+    /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
+    private static Texture2D CheckerTexture()
+    {
+        var image = Raylib.GenImageChecked(CheckerSize, CheckerSize, CheckerSize / 2, CheckerSize / 2, new RColor(255, 0, 255, 255), new RColor(0, 0, 0, 255));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
+    }
+
     public void Draw(Viewport viewport)
     {
         vp = viewport;
-        atlas.RefreshMipmaps();
+        PlaceholderDraws = 0;
+        SettleArt();
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         cam = Camera.main;
         var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);
@@ -134,11 +257,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawArt(string key, Vector2 centre, Vector2 sizePx, float degrees, bool flipX, bool flipY, RColor tint)
     {
-        if (!atlas.TryGet(key, out var e))
-        {
-            return;
-        }
-
+        var e = Resolve(key);
         var src = e.Source;
         if (flipX)
         {
@@ -303,10 +422,7 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        if (!atlas.TryGet(p.style.Sprite ?? ArtKeys.FxDot, out var dot))
-        {
-            return;
-        }
+        var dot = Resolve(p.style.Sprite ?? ArtKeys.FxDot);
 
         bool additive = p.style.Blend == ParticleBlend.Additive;
         if (additive)
@@ -414,16 +530,13 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        if (string.IsNullOrEmpty(image.sprite) || !atlas.TryGet(image.sprite, out var e))
+        if (string.IsNullOrEmpty(image.sprite))
         {
-            if (string.IsNullOrEmpty(image.sprite))
-            {
-                Raylib.DrawRectangleRec(FillRect(dest, image, fill), tint);
-            }
-
+            Raylib.DrawRectangleRec(FillRect(dest, image, fill), tint);
             return;
         }
 
+        var e = Resolve(image.sprite);
         var src = e.Source;
         if (image.preserveAspect)
         {
@@ -550,10 +663,15 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        run.Scenes.sceneLoaded -= PrepareScene;
         text.Dispose();
         atlas.Dispose();
+        Raylib.UnloadTexture(placeholder);
     }
 }
 
-/// <summary>Art and fonts being prepared off the main thread for a renderer.</summary>
-public sealed record PreparedAssets(ArtLibrary Library, Task<PreparedArt> Art, Task<FontLibrary.PreparedFonts> Fonts);
+/// <summary>A scene's art keys and their painting, under way on worker threads.</summary>
+public sealed record SceneArtBatch(HashSet<string> Keys, Task<PreparedArt> Art);
+
+/// <summary>The art library and the fonts being prepared off the main thread for a renderer.</summary>
+public sealed record PreparedAssets(ArtLibrary Library, Task<FontLibrary.PreparedFonts> Fonts);

@@ -5,7 +5,7 @@ namespace SumTower.Desktop.Tests.Art;
 /// <summary>A skin is a row of a look table: keys resolve through the tables, and the rows' parameters are what the picture shows.</summary>
 public sealed class FamilyTests
 {
-    private static readonly ArtLibrary Library = Rendering.Renderer.CreateLibrary();
+    private static readonly ArtLibrary Library = SumTower.Desktop.Rendering.Renderer.CreateLibrary();
 
     [Fact]
     public void EveryRowOfTheTablesHasItsKeysAndNothingPastTheTable()

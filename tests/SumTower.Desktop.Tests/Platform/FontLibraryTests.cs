@@ -8,28 +8,9 @@ namespace SumTower.Desktop.Tests.Platform;
 [Collection(NativeRaylibCollection.Name)]
 public sealed class FontLibraryTests : IDisposable
 {
-    private readonly PrivateXServer? server;
-    private readonly NativeEnvironment? display;
+    private readonly HiddenWindow window = new(320, 200, "font test");
 
-    public FontLibraryTests()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            server = PrivateXServer.Start();
-            display = NativeEnvironment.Set("DISPLAY", server.Display);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 200, "font test");
-        Assert.True(Raylib.IsWindowReady());
-    }
-
-    public void Dispose()
-    {
-        Raylib.CloseWindow();
-        display?.Dispose();
-        server?.Dispose();
-    }
+    public void Dispose() => window.Dispose();
 
     [Fact]
     public void System_fonts_load_with_Cyrillic_glyphs_and_mipmaps()
@@ -46,9 +27,25 @@ public sealed class FontLibraryTests : IDisposable
             Assert.Equal(FontLibrary.Codepoints().Length, font.GlyphCount);
             Assert.True(font.Texture.Mipmaps > 1, "small text needs mipmaps");
             Assert.NotEqual(Raylib.GetGlyphIndex(font, '?'), Raylib.GetGlyphIndex(font, 'Ж'));
+            Assert.Equal(0, GlyphBitmapsKept(font));
         }
         Assert.True(InkOf(fonts.Regular, "Ж", 40) > 100);
         Assert.True(InkOf(fonts.Bold, "Ёж 17", 14) > 20, "text drawn far below the atlas size still shows");
+    }
+
+    /// <summary>Glyphs that still hold their own bitmap: none once the atlas is on the GPU, as drawing never reads them.</summary>
+    private static unsafe int GlyphBitmapsKept(Font font)
+    {
+        int kept = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data is not null)
+            {
+                kept++;
+            }
+        }
+
+        return kept;
     }
 
     [Fact]
