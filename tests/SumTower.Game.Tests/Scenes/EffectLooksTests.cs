@@ -56,6 +56,22 @@ public sealed class EffectLooksTests
     }
 
     [Fact]
+    public void TheStoredSelectionDressesTheBattleInItsRows()
+    {
+        int explosion = ExplosionLooks.All.Count - 1, trail = TrailLooks.All.Count - 1;
+        var store = ProgressStore.InMemory();
+        store.SetInt("Explosion", explosion);
+        store.SetInt("Blade", trail);
+
+        using var host = GameTestHost.WithScene("G1L01", store: store);
+        host.Step(2);
+
+        var worn = Assert.Single(host.Component<MonsterManager>()!.monster!.prototype.GetComponent<Enemy>()!.explosion);
+        Assert.Equal("Explosion" + explosion, worn.name);
+        Assert.Equal("BladeTrail" + trail, Assert.Single(host.Component<Blade>()!.bladeTrailTemplates).name);
+    }
+
+    [Fact]
     public void RowZeroIsTheExplosionAndTrailTheGameHasAlwaysHad()
     {
         using var host = GameTestHost.WithBuilder(_ => { });

@@ -8,7 +8,8 @@ namespace SumTower.Desktop.Art;
 /// <summary>
 /// The contact-sheet cells of the effect looks, painted on the CPU: an explosion as a frozen frame of its particle
 /// layers a moment after it went off, a blade trail as a swipe-shaped ribbon of its width and colours with its
-/// glow and sparkle. Both sit on a dusk backdrop so that light-adding particles show as they do over the field.
+/// glow and sparkle. Both sit on the field's sky, so light-adding particles and dark smoke read as they do in a
+/// battle.
 /// </summary>
 internal static class ContactSheetEffects
 {
@@ -32,7 +33,7 @@ internal static class ContactSheetEffects
         TrailLooks.All.Select((look, row) => new SheetCell($"trail {row}", new ArtRecipe(Size, Size, c => PaintTrail(c, lib, look, row))));
 
     private static void Backdrop(ArtCanvas c) =>
-        c.RoundedRect(Vector2.Zero, new Vector2(c.Width, c.Height), 0f, Paint.Vertical(Palette.Ink.Shade(-0.35f), Palette.Ink.Shade(0.2f)));
+        c.RoundedRect(Vector2.Zero, new Vector2(c.Width, c.Height), 0f, Paint.Vertical(Palette.SkyBlue, Palette.SkyBlue.Shade(0.6f)));
 
     private static void PaintExplosion(ArtCanvas c, ArtLibrary lib, ExplosionLook look, int row)
     {
