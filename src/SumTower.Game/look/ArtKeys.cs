@@ -29,6 +29,9 @@ public static class ArtKeys
     public const string HeartPrefix = "ui/heart-";
     public const string PlatformPrefix = "run/platform/";
 
+    /// <summary>What follows a hero skin's number in the key of its lying-down picture.</summary>
+    public const string HeroDownSuffix = "/death";
+
     // ---- interface ----
     public const string GoldCoin = "coin";
     public const string Star = "star";
@@ -107,7 +110,7 @@ public static class ArtKeys
     public static string Hero(int look) => HeroPrefix + Number(look);
 
     /// <summary>Hero skin N lying down: "hero/N/death".</summary>
-    public static string HeroDown(int look) => HeroPrefix + Number(look) + "/death";
+    public static string HeroDown(int look) => HeroPrefix + Number(look) + HeroDownSuffix;
 
     /// <summary>A whole fruit of a kind: "fruit/K".</summary>
     public static string Fruit(int kind) => FruitPrefix + Number(kind);

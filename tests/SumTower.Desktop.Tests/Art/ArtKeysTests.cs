@@ -7,10 +7,10 @@ namespace SumTower.Desktop.Tests.Art;
 
 public sealed class ArtKeysTests
 {
-    /// <summary>The catalogue's single keys: every constant but the prefixes.</summary>
+    /// <summary>The catalogue's single keys: every constant but the prefixes and suffixes families are built of.</summary>
     private static IEnumerable<string> NamedKeys() =>
         typeof(ArtKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
+            .Where(f => f.IsLiteral && !f.Name.EndsWith("Prefix", StringComparison.Ordinal) && !f.Name.EndsWith("Suffix", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!);
 
     /// <summary>Every member of the catalogue's families, with the looks each table lists.</summary>

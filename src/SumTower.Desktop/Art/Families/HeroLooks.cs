@@ -23,6 +23,6 @@ public static class HeroLooks
             return new ArtRecipe(Size, Size, c => HeroArt.PaintKnight(c, All[i]));
         }
 
-        return FamilyKeys.Index(key, ArtKeys.HeroPrefix, All.Length, "/death") is { } d ? new ArtRecipe(Size, Size, c => HeroArt.PaintKnightDown(c, All[d])) : null;
+        return FamilyKeys.Index(key, ArtKeys.HeroPrefix, All.Length, ArtKeys.HeroDownSuffix) is { } d ? new ArtRecipe(Size, Size, c => HeroArt.PaintKnightDown(c, All[d])) : null;
     }
 }
