@@ -1,4 +1,5 @@
 using System.Numerics;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -25,16 +26,16 @@ public static class BaseArt
 
     public static void Register(ArtLibrary lib)
     {
-        lib.Add("coin", 128, 128, PaintCoin);
-        lib.Add("star", 128, 128, c => c.Star(new Vector2(64, 66), 58, 26, 5, 0, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark)));
-        lib.Add("ui/panel", 256, 256, PaintPanel);
-        lib.Add("ui/button", 256, 96, c => PaintButton(c, Palette.ClothGreen, Palette.ClothGreenDark));
-        lib.Add("ui/button-blue", 256, 96, c => PaintButton(c, Palette.ClothBlue, Palette.ClothBlueDark));
-        lib.Add("ui/button-red", 256, 96, c => PaintButton(c, Palette.Coral, Palette.CoralDark));
-        lib.Add("ui/round", 128, 128, PaintRoundButton);
-        lib.Add("ui/bar-back", 256, 32, c => c.RoundedRect(new Vector2(1, 1), new Vector2(255, 31), 15, Palette.Ink.WithAlpha(200)));
-        lib.Add("ui/bar-fill", 256, 32, c => c.RoundedRect(new Vector2(3, 3), new Vector2(253, 29), 13, Paint.Vertical(Rgba.Hex(0x9BEA6B), Rgba.Hex(0x46A83A))));
-        lib.Add("fx/dot", 32, 32, c => c.Circle(new Vector2(16, 16), 15, Paint.Radial(new Rgba(255, 255, 255), new Rgba(255, 255, 255, 0))));
+        lib.Add(ArtKeys.GoldCoin, 128, 128, PaintCoin);
+        lib.Add(ArtKeys.Star, 128, 128, c => c.Star(new Vector2(64, 66), 58, 26, 5, 0, Paint.Vertical(Palette.StarGold.Light, Palette.StarGold.Dark)));
+        lib.Add(ArtKeys.Panel, 256, 256, PaintPanel);
+        lib.Add(ArtKeys.Button, 256, 96, c => PaintButton(c, Palette.ClothGreen, Palette.ClothGreenDark));
+        lib.Add(ArtKeys.ButtonBlue, 256, 96, c => PaintButton(c, Palette.ClothBlue, Palette.ClothBlueDark));
+        lib.Add(ArtKeys.ButtonRed, 256, 96, c => PaintButton(c, Palette.Coral, Palette.CoralDark));
+        lib.Add(ArtKeys.RoundButton, 128, 128, PaintRoundButton);
+        lib.Add(ArtKeys.BarBack, 256, 32, c => c.RoundedRect(new Vector2(1, 1), new Vector2(255, 31), 15, Palette.Ink.WithAlpha(200)));
+        lib.Add(ArtKeys.BarFill, 256, 32, c => c.RoundedRect(new Vector2(3, 3), new Vector2(253, 29), 13, Paint.Vertical(Rgba.Hex(0x9BEA6B), Rgba.Hex(0x46A83A))));
+        lib.Add(ArtKeys.FxDot, 32, 32, c => c.Circle(new Vector2(16, 16), 15, Paint.Radial(new Rgba(255, 255, 255), new Rgba(255, 255, 255, 0))));
     }
 
     private static void PaintCoin(ArtCanvas c)

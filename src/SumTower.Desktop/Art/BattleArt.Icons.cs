@@ -1,5 +1,6 @@
 using System.Numerics;
 using static SumTower.Desktop.Art.ArtKit;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -9,10 +10,10 @@ public static partial class BattleArt
 
     private static void RegisterIcons(ArtLibrary lib)
     {
-        lib.Add("ui/heart-full", 128, 128, c => PaintHeart(c, full: true));
-        lib.Add("ui/heart-empty", 128, 128, c => PaintHeart(c, full: false));
-        IconLooks.Register(lib, "ui/icon-");
-        lib.Add("ui/target-frame", 384, 160, PaintTargetFrame);
+        lib.Add(ArtKeys.HeartFull, 128, 128, c => PaintHeart(c, full: true));
+        lib.Add(ArtKeys.HeartEmpty, 128, 128, c => PaintHeart(c, full: false));
+        IconLooks.Register(lib, ArtKeys.BattleIconPrefix);
+        lib.Add(ArtKeys.TargetFrame, 384, 160, PaintTargetFrame);
     }
 
     private static void PaintHeart(ArtCanvas c, bool full)

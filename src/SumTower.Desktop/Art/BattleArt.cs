@@ -1,3 +1,5 @@
+using SumTower.Game;
+
 namespace SumTower.Desktop.Art;
 
 /// <summary>
@@ -15,16 +17,16 @@ public static partial class BattleArt
 
     public static void Register(ArtLibrary lib)
     {
-        lib.AddFamily("monster/", MonsterLooks.Keys, MonsterLooks.Resolve);
+        lib.AddFamily(ArtKeys.MonsterPrefix, MonsterLooks.Keys, MonsterLooks.Resolve);
         BadgeLooks.Register(lib);
-        lib.AddFamily("tower/", TowerLooks.Keys, TowerLooks.Resolve);
-        lib.AddFamily("hero/", HeroLooks.Keys, HeroLooks.Resolve);
-        lib.Add("hero/shield", 256, 256, PaintShieldBubble);
-        lib.Add("fx/star4", 64, 64, PaintFxStar4);
-        lib.Add("fx/smoke", 64, 64, PaintFxSmoke);
-        lib.Add("fx/muzzle", 128, 128, PaintMuzzle);
-        lib.Add("bg/battle", 1024, 512, PaintBattleBackground);
-        lib.Add("bg/ground", 512, 128, PaintGroundStrip);
+        lib.AddFamily(ArtKeys.TowerPrefix, TowerLooks.Keys, TowerLooks.Resolve);
+        lib.AddFamily(ArtKeys.HeroPrefix, HeroLooks.Keys, HeroLooks.Resolve);
+        lib.Add(ArtKeys.HeroShield, 256, 256, PaintShieldBubble);
+        lib.Add(ArtKeys.FxStar4, 64, 64, PaintFxStar4);
+        lib.Add(ArtKeys.FxSmoke, 64, 64, PaintFxSmoke);
+        lib.Add(ArtKeys.FxMuzzle, 128, 128, PaintMuzzle);
+        lib.Add(ArtKeys.BattleSky, 1024, 512, PaintBattleBackground);
+        lib.Add(ArtKeys.Ground, 512, 128, PaintGroundStrip);
         RegisterIcons(lib);
     }
 }

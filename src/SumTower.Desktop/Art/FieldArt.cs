@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using static SumTower.Desktop.Art.ArtKit;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -26,32 +27,32 @@ public static partial class FieldArt
     /// <summary>Every key this painter registers, with its size in pixels.</summary>
     internal static readonly (string Key, int Width, int Height)[] Sizes =
     [
-        ("pickup/coin", 128, 128),
-        ("pickup/coin-glint", 64, 64),
-        ("pickup/magnet-coin", 128, 128),
-        ("pickup/magnet-pull", 256, 256),
-        ("hero/magnet", 128, 128),
-        ("hero/magnet-aura", 256, 256),
-        ("pickup/health", 128, 128),
-        ("pickup/speed", 128, 128),
-        ("fx/speed", 64, 64),
-        ("fx/juice", 64, 64),
-        ("fruit/0", 128, 128),
-        ("fruit/1", 128, 128),
-        ("fruit/2", 128, 128),
-        ("fruit/3", 128, 128),
-        ("fruit/0/top", 128, 128),
-        ("fruit/0/bottom", 128, 128),
-        ("fruit/1/top", 128, 128),
-        ("fruit/1/bottom", 128, 128),
-        ("fruit/2/top", 128, 128),
-        ("fruit/2/bottom", 128, 128),
-        ("fruit/3/top", 128, 128),
-        ("fruit/3/bottom", 128, 128),
-        ("run/platform/3", 384, 128),
-        ("run/platform/5", 640, 128),
-        ("run/platform/7", 896, 128),
-        ("bg/run", 1024, 512),
+        (ArtKeys.Coin, 128, 128),
+        (ArtKeys.CoinGlint, 64, 64),
+        (ArtKeys.MagnetCoin, 128, 128),
+        (ArtKeys.MagnetPull, 256, 256),
+        (ArtKeys.HeroMagnet, 128, 128),
+        (ArtKeys.HeroMagnetAura, 256, 256),
+        (ArtKeys.Health, 128, 128),
+        (ArtKeys.Speed, 128, 128),
+        (ArtKeys.FxSpeed, 64, 64),
+        (ArtKeys.FxJuice, 64, 64),
+        (ArtKeys.Fruit(0), 128, 128),
+        (ArtKeys.Fruit(1), 128, 128),
+        (ArtKeys.Fruit(2), 128, 128),
+        (ArtKeys.Fruit(3), 128, 128),
+        (ArtKeys.FruitTop(0), 128, 128),
+        (ArtKeys.FruitBottom(0), 128, 128),
+        (ArtKeys.FruitTop(1), 128, 128),
+        (ArtKeys.FruitBottom(1), 128, 128),
+        (ArtKeys.FruitTop(2), 128, 128),
+        (ArtKeys.FruitBottom(2), 128, 128),
+        (ArtKeys.FruitTop(3), 128, 128),
+        (ArtKeys.FruitBottom(3), 128, 128),
+        (ArtKeys.Platform(3), 384, 128),
+        (ArtKeys.Platform(5), 640, 128),
+        (ArtKeys.Platform(7), 896, 128),
+        (ArtKeys.RunSky, 1024, 512),
     ];
 
     public static void Register(ArtLibrary lib)
@@ -64,19 +65,19 @@ public static partial class FieldArt
 
     private static Action<ArtCanvas> Painter(string key) => key switch
     {
-        "pickup/coin" => c => PaintCoin(c, magnet: false),
-        "pickup/coin-glint" => PaintGlint,
-        "pickup/magnet-coin" => c => PaintCoin(c, magnet: true),
-        "pickup/magnet-pull" => PaintMagnetPull,
-        "hero/magnet" => PaintMagnet,
-        "hero/magnet-aura" => PaintMagnetAura,
-        "pickup/health" => PaintHealth,
-        "pickup/speed" => PaintSpeed,
-        "fx/speed" => PaintSpeedStreak,
-        "fx/juice" => PaintJuice,
-        "bg/run" => PaintRunBackdrop,
-        _ when key.StartsWith("fruit/", StringComparison.Ordinal) => FruitPainter(key),
-        _ when key.StartsWith("run/platform/", StringComparison.Ordinal) => c => PaintPlatform(c),
+        ArtKeys.Coin => c => PaintCoin(c, magnet: false),
+        ArtKeys.CoinGlint => PaintGlint,
+        ArtKeys.MagnetCoin => c => PaintCoin(c, magnet: true),
+        ArtKeys.MagnetPull => PaintMagnetPull,
+        ArtKeys.HeroMagnet => PaintMagnet,
+        ArtKeys.HeroMagnetAura => PaintMagnetAura,
+        ArtKeys.Health => PaintHealth,
+        ArtKeys.Speed => PaintSpeed,
+        ArtKeys.FxSpeed => PaintSpeedStreak,
+        ArtKeys.FxJuice => PaintJuice,
+        ArtKeys.RunSky => PaintRunBackdrop,
+        _ when key.StartsWith(ArtKeys.FruitPrefix, StringComparison.Ordinal) => FruitPainter(key),
+        _ when key.StartsWith(ArtKeys.PlatformPrefix, StringComparison.Ordinal) => c => PaintPlatform(c),
         _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
     };
 

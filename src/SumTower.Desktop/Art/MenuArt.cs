@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -28,23 +29,23 @@ public static partial class MenuArt
     /// <summary>Every fixed key this painter registers, with its size.</summary>
     internal static readonly (string Key, int Width, int Height)[] Sizes =
     [
-        ("menu/bg", 1024, 576),
-        ("menu/logo", 768, 256),
-        ("menu/group/1", 384, 480),
-        ("menu/group/2", 384, 480),
-        ("menu/group/3", 384, 480),
-        ("menu/group/4", 384, 480),
-        ("menu/group/locked", 384, 480),
-        ("menu/level", 160, 160),
-        ("menu/level-locked", 160, 160),
-        ("menu/level-star", 64, 64),
-        ("menu/panel-wide", 768, 384),
-        ("menu/ribbon", 512, 128),
-        ("cut/1", 960, 540),
-        ("cut/2", 960, 540),
-        ("cut/3", 960, 540),
-        ("ui/win-banner", 640, 200),
-        ("ui/stars-3", 384, 128),
+        (ArtKeys.MenuSky, 1024, 576),
+        (ArtKeys.Logo, 768, 256),
+        (ArtKeys.MenuGroup(1), 384, 480),
+        (ArtKeys.MenuGroup(2), 384, 480),
+        (ArtKeys.MenuGroup(3), 384, 480),
+        (ArtKeys.MenuGroup(4), 384, 480),
+        (ArtKeys.GroupLocked, 384, 480),
+        (ArtKeys.Level, 160, 160),
+        (ArtKeys.LevelLocked, 160, 160),
+        (ArtKeys.LevelStar, 64, 64),
+        (ArtKeys.WidePanel, 768, 384),
+        (ArtKeys.Ribbon, 512, 128),
+        (ArtKeys.CutScene(1), 960, 540),
+        (ArtKeys.CutScene(2), 960, 540),
+        (ArtKeys.CutScene(3), 960, 540),
+        (ArtKeys.WinBanner, 640, 200),
+        (ArtKeys.ThreeStars, 384, 128),
     ];
 
     public static void Register(ArtLibrary lib)
@@ -54,28 +55,28 @@ public static partial class MenuArt
             lib.Add(key, w, h, Painter(key));
         }
 
-        IconLooks.Register(lib, "menu/icon/");
+        IconLooks.Register(lib, ArtKeys.MenuIconPrefix);
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch
     {
-        "menu/bg" => PaintBackdrop,
-        "menu/logo" => PaintLogo,
-        "menu/group/1" => c => PaintGroupCard(c, 0),
-        "menu/group/2" => c => PaintGroupCard(c, 1),
-        "menu/group/3" => c => PaintGroupCard(c, 2),
-        "menu/group/4" => c => PaintGroupCard(c, 3),
-        "menu/group/locked" => PaintGroupLocked,
-        "menu/level" => PaintLevelOpen,
-        "menu/level-locked" => PaintLevelLocked,
-        "menu/level-star" => PaintLevelStar,
-        "menu/panel-wide" => PaintWidePanel,
-        "menu/ribbon" => PaintTitleRibbon,
-        "cut/1" => PaintCutSunrise,
-        "cut/2" => PaintCutHorde,
-        "cut/3" => PaintCutHope,
-        "ui/win-banner" => PaintWinBanner,
-        "ui/stars-3" => PaintThreeStars,
+        ArtKeys.MenuSky => PaintBackdrop,
+        ArtKeys.Logo => PaintLogo,
+        _ when key == ArtKeys.MenuGroup(1) => c => PaintGroupCard(c, 0),
+        _ when key == ArtKeys.MenuGroup(2) => c => PaintGroupCard(c, 1),
+        _ when key == ArtKeys.MenuGroup(3) => c => PaintGroupCard(c, 2),
+        _ when key == ArtKeys.MenuGroup(4) => c => PaintGroupCard(c, 3),
+        ArtKeys.GroupLocked => PaintGroupLocked,
+        ArtKeys.Level => PaintLevelOpen,
+        ArtKeys.LevelLocked => PaintLevelLocked,
+        ArtKeys.LevelStar => PaintLevelStar,
+        ArtKeys.WidePanel => PaintWidePanel,
+        ArtKeys.Ribbon => PaintTitleRibbon,
+        _ when key == ArtKeys.CutScene(1) => PaintCutSunrise,
+        _ when key == ArtKeys.CutScene(2) => PaintCutHorde,
+        _ when key == ArtKeys.CutScene(3) => PaintCutHope,
+        ArtKeys.WinBanner => PaintWinBanner,
+        ArtKeys.ThreeStars => PaintThreeStars,
         _ => throw new ArgumentException($"no painter for {key}", nameof(key)),
     };
 

@@ -4,6 +4,7 @@ using SumTower.Desktop.Art;
 using SumTower.Desktop.Host;
 using SumTower.Desktop.Platform;
 using SumTower.Engine;
+using SumTower.Game;
 using EColor = SumTower.Engine.Color;
 using RColor = Raylib_cs.Color;
 using Image = SumTower.Engine.Image;
@@ -23,7 +24,6 @@ public sealed class Renderer : IDisposable
     private readonly List<Drawable> world = [];
     private readonly List<UiDrawItem> ui = [];
     private readonly Vector3[] trailPoints = new Vector3[TrailRenderer.DefaultCapacity * 4];
-    private readonly ParticleLooks particleLooks = new();
     private Viewport vp;
     private Vector3 camPos;
     private Camera? cam;
@@ -401,7 +401,7 @@ public sealed class Renderer : IDisposable
         }
 
         float ppu = PixelsPerUnit(t.transform.position.Z);
-        bool glow = t.style is not null && t.style.Contains("glow", StringComparison.Ordinal);
+        bool glow = t.style.Glow;
 
         // the ribbon's triangles face the viewer or away from it with the trail's sense of turning; both must show
         Rlgl.DrawRenderBatchActive();
@@ -484,10 +484,9 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        var look = particleLooks.Of(p.style);
-        var dot = Resolve(look.Sprite);
+        var dot = Resolve(p.style.Sprite ?? ArtKeys.FxDot);
 
-        bool additive = look.Additive;
+        bool additive = p.style.Blend == ParticleBlend.Additive;
         if (additive)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using SumTower.Desktop.Art;
 using SumTower.Engine;
+using SumTower.Game;
 using Image = SumTower.Engine.Image;
 
 namespace SumTower.Desktop.Rendering;
@@ -93,7 +94,7 @@ public sealed class SceneArt
                 AddDrawn(k.skeletonKey, shown);
                 break;
             case ParticleEffect p:
-                AddDrawn(ParticleLook.Parse(p.style).Sprite, shown);
+                AddDrawn(p.style.Sprite ?? ArtKeys.FxDot, shown);
                 break;
             case Dropdown d:
                 AddDrawn(d.listSprite, shown);

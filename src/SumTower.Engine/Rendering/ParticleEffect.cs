@@ -42,8 +42,8 @@ public sealed class ParticleEffect : Drawable
     private int burstsDone;
     private bool emittingFlag;
 
-    /// <summary>How the host draws each particle ("spark", "star", "smoke", "confetti" …).</summary>
-    public string? style;
+    /// <summary>How the host draws each particle: its sprite and blend; the default is the plain soft dot.</summary>
+    public ParticleStyle style;
 
     /// <summary>Seconds the effect emits (one cycle when looping).</summary>
     public float duration = 1f;

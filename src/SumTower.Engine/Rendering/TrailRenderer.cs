@@ -45,8 +45,8 @@ public sealed class TrailRenderer : Drawable
     /// <summary>When off, no new points are recorded and the ribbon fades out.</summary>
     public bool emitting = true;
 
-    /// <summary>How the host draws the ribbon ("glow", "sparkle", "fire" …); null is a plain ribbon.</summary>
-    public string? style;
+    /// <summary>How the host draws the ribbon; the default is a plain one.</summary>
+    public TrailStyle style;
 
     /// <summary>Most points kept; changing it reallocates and clears the trail.</summary>
     public int capacity

@@ -127,7 +127,7 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A button with its art ("ui/button", "ui/button-blue", "ui/button-red", "ui/round" …), a caption by text key
+    /// A button with its art (<see cref="ArtKeys.Button"/>, <see cref="ArtKeys.ButtonBlue"/>, <see cref="ArtKeys.RoundButton"/> …), a caption by text key
     /// (its child "Caption"; none when empty) and an optional click listener. It swells under the pointer and squashes when pressed.
     /// </summary>
     public static Button AddButton(GameObject parent, string name, string art, string captionKey, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 0f)
@@ -158,11 +158,11 @@ public static class UiKit
     {
         var rt = AddRect(parent, name, anchor, position, size);
         var go = rt.gameObject;
-        Picture(go, "ui/bar-back", null).raycastTarget = false;
+        Picture(go, ArtKeys.BarBack, null).raycastTarget = false;
         var area = AddStretched(go, "Fill Area", margin);
         var fill = AddStretched(area.gameObject, "Fill");
         fill.sizeDelta = Vector2.Zero;
-        Picture(fill.gameObject, "ui/bar-fill", null).raycastTarget = false;
+        Picture(fill.gameObject, ArtKeys.BarFill, null).raycastTarget = false;
         var slider = go.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill;
@@ -178,7 +178,7 @@ public static class UiKit
     /// <see cref="Popup"/> itself; the title is a text key. Panels start inactive, as popups wait in the scene until something opens them;
     /// add the content as children of the returned popup's object.
     /// </summary>
-    public static Popup AddPopup(GameObject canvas, string name, Vector2 size, string? titleKey = null, string art = "ui/panel", bool active = false)
+    public static Popup AddPopup(GameObject canvas, string name, Vector2 size, string? titleKey = null, string art = ArtKeys.Panel, bool active = false)
     {
         var rt = AddRect(canvas, name, Center, Vector2.Zero, size);
         var go = rt.gameObject;
@@ -202,7 +202,7 @@ public static class UiKit
     /// </summary>
     public static Button AddCloseButton(Popup popup, bool resumesGame = false)
     {
-        var button = AddButton(popup.gameObject, "Close", "ui/button-red", TextKeys.Common_Close, TopRight, new Vector2(-18f, -18f), new Vector2(84f, 84f), fontSize: 44f);
+        var button = AddButton(popup.gameObject, "Close", ArtKeys.ButtonRed, TextKeys.Common_Close, TopRight, new Vector2(-18f, -18f), new Vector2(84f, 84f), fontSize: 44f);
         button.onClick.AddListener(resumesGame ? popup.Close1 : popup.Close);
         return button;
     }
@@ -235,11 +235,11 @@ public static class UiKit
         var card = AddRect(cloth, "Content", Center, Vector2.Zero, new Vector2(600f, 260f));
         var cardGroup = card.gameObject.AddComponent<CanvasGroup>();
         cardGroup.alpha = 0f;
-        var coin = AddImage(card.gameObject, "Spinner", "coin", Top, new Vector2(0f, -40f), new Vector2(96f, 96f));
+        var coin = AddImage(card.gameObject, "Spinner", ArtKeys.GoldCoin, Top, new Vector2(0f, -40f), new Vector2(96f, 96f));
         coin.raycastTarget = false;
-        var barBack = AddImage(card.gameObject, "LoadingBar", "ui/bar-back", Center, new Vector2(0f, -14f), new Vector2(520f, 48f));
+        var barBack = AddImage(card.gameObject, "LoadingBar", ArtKeys.BarBack, Center, new Vector2(0f, -14f), new Vector2(520f, 48f));
         barBack.raycastTarget = false;
-        var fill = AddFullImage(barBack.gameObject, "LoadingProgressBar", "ui/bar-fill", null, 7f);
+        var fill = AddFullImage(barBack.gameObject, "LoadingProgressBar", ArtKeys.BarFill, null, 7f);
         fill.raycastTarget = false;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;
@@ -263,9 +263,9 @@ public static class UiKit
     /// <summary>The transition overlay of a scene being built, which declares the art the overlay draws.</summary>
     public static StartMenu AddTransitionOverlay(SceneBuildContext context)
     {
-        context.PrepareArt("ui/");
-        context.PrepareArt("coin");
-        context.PrepareArt("star");
+        context.PrepareArt(ArtKeys.UiPrefix);
+        context.PrepareArt(ArtKeys.GoldCoin);
+        context.PrepareArt(ArtKeys.Star);
         return AddTransitionOverlay();
     }
 
@@ -300,7 +300,7 @@ public static class UiKit
 
     private static void Sparkle(GameObject parent, string name, Vector2 anchor, float size, float alpha)
     {
-        var star = AddImage(parent, name, "star", anchor, Vector2.Zero, new Vector2(size, size), Gold.WithAlpha(alpha));
+        var star = AddImage(parent, name, ArtKeys.Star, anchor, Vector2.Zero, new Vector2(size, size), Gold.WithAlpha(alpha));
         star.raycastTarget = false;
     }
 }

@@ -1,5 +1,6 @@
 using SumTower.Desktop.Art;
 using SumTower.Desktop.Tests.Smoke;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Tests.Art;
 
@@ -53,6 +54,42 @@ public sealed class ContactSheetTests
             }
         }
     }
+
+    [Fact]
+    public void TheEffectSheetsShowEveryRowOfTheirLookTables()
+    {
+        Assert.Equal(ExplosionLooks.All.Count, ContactSheet.Cells("explosion")!.Count);
+        Assert.Equal(TrailLooks.All.Count, ContactSheet.Cells("trail")!.Count);
+    }
+
+    public static TheoryData<string, int> EffectCells()
+    {
+        var cells = new TheoryData<string, int>();
+        foreach (var (family, rows) in new[] { ("explosion", ExplosionLooks.All.Count), ("trail", TrailLooks.All.Count) })
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                cells.Add(family, row);
+            }
+        }
+
+        return cells;
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectCells))]
+    public void AnEffectCellShowsItsLookOverTheSky(string family, int row)
+    {
+        var cell = ContactSheet.Cells(family)![row].Recipe;
+        var art = new ArtCanvas(cell.Width, cell.Height);
+        cell.Paint(art);
+
+        // the sky is the same across a row (its left end is never reached by the look); the look is what differs
+        int painted = Enumerable.Range(0, art.Pixels.Length).Count(i => Differs(art.Pixels[i], art.Pixels[i / art.Width * art.Width]));
+        Assert.True(painted > art.Pixels.Length / 50, $"{family} {row} shows only {painted} pixels");
+    }
+
+    private static bool Differs(Rgba a, Rgba b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60;
 
     [Fact]
     public void AnUnknownFamilyIsOneLineNamingTheFamiliesAndNoFile()

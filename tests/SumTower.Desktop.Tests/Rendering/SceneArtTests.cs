@@ -120,7 +120,7 @@ public sealed class SceneArtTests
             go.AddComponent<SpriteRenderer>().sprite = "pickup/coin";
             var child = new GameObject("Glint");
             child.transform.SetParent(go.transform, false);
-            child.AddComponent<ParticleEffect>().style = "sprite:fx/star4|spark";
+            child.AddComponent<ParticleEffect>().style = ParticleStyle.Glowing("fx/star4");
             child.AddComponent<SpriteRenderer>().sprite = "nobody/paints/this";
         });
         using var host = Host([new SceneEntry("Fixture", context =>

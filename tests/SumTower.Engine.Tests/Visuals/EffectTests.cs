@@ -20,7 +20,7 @@ public sealed class EffectTests
     private static Prefab Explosion(int burst, int capacity, bool destroyWhenDone, float childLifetime = 0f) => new("Explosion", root =>
     {
         var fx = root.AddComponent<ParticleEffect>();
-        fx.style = "spark";
+        fx.style = ParticleStyle.Glowing("fx/star4");
         fx.burstCount = burst;
         fx.maxParticles = capacity;
         fx.duration = 0.2f;

@@ -283,7 +283,7 @@ public sealed class BattleRig
     {
         for (int i = 0; i < s.trailTemplates; i++)
         {
-            Trails.Add(new Prefab("Trail" + i, go => go.AddComponent<TrailRenderer>().style = "glow"));
+            Trails.Add(new Prefab("Trail" + i, go => go.AddComponent<TrailRenderer>().style = TrailStyle.Glowing));
         }
 
         var bladeGo = new GameObject("Blade") { tag = "Blade" };

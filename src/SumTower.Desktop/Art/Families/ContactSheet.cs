@@ -1,11 +1,12 @@
 using System.Numerics;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
 /// <summary>
 /// Every look of an art family side by side in one picture, painted on the CPU without a window: the way to review
-/// a look table (tower or hero skins, monsters, icons, scenery pieces) at a glance. A family is a list of cells, so
-/// a new look table becomes a sheet by listing its looks.
+/// a look table (tower or hero skins, monsters, icons, scenery pieces, explosions, blade trails) at a glance. A
+/// family is a list of cells, so a new look table becomes a sheet by listing its looks.
 /// </summary>
 public static class ContactSheet
 {
@@ -15,20 +16,28 @@ public static class ContactSheet
     /// <summary>The gap between cells and round the edge.</summary>
     public const int Gap = 8;
 
-    public static readonly string[] Families = ["tower", "hero", "monster", "badge", "icons", "scenery"];
+    public static readonly string[] Families = ["tower", "hero", "monster", "badge", "icons", "scenery", "explosion", "trail"];
 
     /// <summary>The family's cells, in order; null for a name that is not a family.</summary>
     public static IReadOnlyList<SheetCell>? Cells(string family)
     {
         var lib = Rendering.Renderer.CreateLibrary();
+        switch (family)
+        {
+            case "explosion":
+                return ContactSheetEffects.Explosions(lib).ToList();
+            case "trail":
+                return ContactSheetEffects.Trails(lib).ToList();
+        }
+
         IEnumerable<string>? keys = family switch
         {
-            "tower" => TowerLooks.Keys.Concat(["tower/plate", "tower/plate-ring"]),
-            "hero" => HeroLooks.Keys.Concat(["hero/shield", "hero/magnet", "hero/magnet-aura"]),
-            "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => $"monster/{b}/{k}")),
+            "tower" => TowerLooks.Keys.Concat([ArtKeys.TowerPlate, ArtKeys.TowerPlateRing]),
+            "hero" => HeroLooks.Keys.Concat([ArtKeys.HeroShield, ArtKeys.HeroMagnet, ArtKeys.HeroMagnetAura]),
+            "monster" => Enumerable.Range(0, MonsterLooks.Bodies).SelectMany(b => Enumerable.Range(0, MonsterLooks.Colours).Select(k => ArtKeys.Monster(b, k))),
             "badge" => BadgeLooks.Plates.Keys.Concat(BadgeLooks.Marks.Keys),
-            "icons" => lib.Keys.Where(k => k.StartsWith("ui/icon-", StringComparison.Ordinal) || k.StartsWith("ui/heart-", StringComparison.Ordinal) || k.StartsWith("menu/icon/", StringComparison.Ordinal)),
-            "scenery" => ["bg/battle", "bg/ground", "bg/run", "menu/bg"],
+            "icons" => lib.Keys.Where(k => k.StartsWith(ArtKeys.BattleIconPrefix, StringComparison.Ordinal) || k.StartsWith(ArtKeys.HeartPrefix, StringComparison.Ordinal) || k.StartsWith(ArtKeys.MenuIconPrefix, StringComparison.Ordinal)),
+            "scenery" => [ArtKeys.BattleSky, ArtKeys.Ground, ArtKeys.RunSky, ArtKeys.MenuSky],
             _ => null,
         };
         var cells = keys?.Select(k => new SheetCell(k, lib.Find(k) ?? throw new InvalidOperationException($"the {family} sheet lists {k}, which has no art")));

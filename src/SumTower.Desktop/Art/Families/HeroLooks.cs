@@ -1,3 +1,5 @@
+using SumTower.Game;
+
 namespace SumTower.Desktop.Art;
 
 /// <summary>The hero skins, by index: "hero/N" paints row N standing and "hero/N/death" knocked flat.</summary>
@@ -11,16 +13,16 @@ public static class HeroLooks
         new(Palette.Metal, Palette.Metal, Palette.Coral, Palette.ClothBlue, Palette.ClothBlue, Palette.Gold.Base, Palette.Gold, Palette.Leather, Palette.Blade, Cape: null),
     ];
 
-    public static IEnumerable<string> Keys => Enumerable.Range(0, All.Length).SelectMany(i => new[] { $"hero/{i}", $"hero/{i}/death" });
+    public static IEnumerable<string> Keys => Enumerable.Range(0, All.Length).SelectMany(i => new[] { ArtKeys.Hero(i), ArtKeys.HeroDown(i) });
 
     /// <summary>"hero/N" or "hero/N/death" for a row of the table; null for anything else.</summary>
     public static ArtRecipe? Resolve(string key)
     {
-        if (FamilyKeys.Index(key, "hero/", All.Length) is { } i)
+        if (FamilyKeys.Index(key, ArtKeys.HeroPrefix, All.Length) is { } i)
         {
             return new ArtRecipe(Size, Size, c => HeroArt.PaintKnight(c, All[i]));
         }
 
-        return FamilyKeys.Index(key, "hero/", All.Length, "/death") is { } d ? new ArtRecipe(Size, Size, c => HeroArt.PaintKnightDown(c, All[d])) : null;
+        return FamilyKeys.Index(key, ArtKeys.HeroPrefix, All.Length, ArtKeys.HeroDownSuffix) is { } d ? new ArtRecipe(Size, Size, c => HeroArt.PaintKnightDown(c, All[d])) : null;
     }
 }

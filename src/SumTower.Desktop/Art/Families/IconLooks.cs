@@ -1,4 +1,5 @@
 using System.Numerics;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -12,17 +13,17 @@ public static class IconLooks
 
     public static readonly IReadOnlyDictionary<string, IconLook> All = new Dictionary<string, IconLook>(StringComparer.Ordinal)
     {
-        ["menu/icon/shop"] = Menu(Palette.ClothGreen, MenuArt.CartGlyph),
-        ["menu/icon/upgrades"] = Menu(Rgba.Hex(0xF2795B), MenuArt.AnvilGlyph),
-        ["menu/icon/training"] = Menu(Palette.ClothBlue, MenuArt.DummyGlyph),
-        ["menu/icon/raid"] = Menu(Rgba.Hex(0x9B6BE0), MenuArt.SkullGlyph),
-        ["menu/icon/settings"] = Menu(Rgba.Hex(0x7A8CA8), MenuArt.GearGlyph),
-        ["menu/icon/daily"] = Menu(Rgba.Hex(0xEC6AA6), MenuArt.CalendarGiftGlyph),
-        ["menu/icon/back"] = Menu(Rgba.Hex(0x26B0A0), MenuArt.BackGlyph),
-        ["ui/icon-slow"] = new(Rgba.Hex(0x9B6BE0), IconButton.Battle, BattleArt.Hourglass, BattleArt.HourglassFrame, new(36, 28), new(92, 96)),
-        ["ui/icon-bomb"] = new(Palette.Coral, IconButton.Battle, BattleArt.Bomb, null, default, default),
-        ["ui/icon-pause"] = new(Palette.ClothBlue, IconButton.Battle, null, BattleArt.PauseBars, new(40, 36), new(88, 88)),
-        ["ui/icon-home"] = new(Palette.ClothBlue, IconButton.Battle, null, BattleArt.House, new(26, 28), new(102, 94)),
+        [ArtKeys.MenuIconShop] = Menu(Palette.ClothGreen, MenuArt.CartGlyph),
+        [ArtKeys.MenuIconUpgrades] = Menu(Rgba.Hex(0xF2795B), MenuArt.AnvilGlyph),
+        [ArtKeys.MenuIconTraining] = Menu(Palette.ClothBlue, MenuArt.DummyGlyph),
+        [ArtKeys.MenuIconRaid] = Menu(Rgba.Hex(0x9B6BE0), MenuArt.SkullGlyph),
+        [ArtKeys.MenuIconSettings] = Menu(Rgba.Hex(0x7A8CA8), MenuArt.GearGlyph),
+        [ArtKeys.MenuIconDaily] = Menu(Rgba.Hex(0xEC6AA6), MenuArt.CalendarGiftGlyph),
+        [ArtKeys.MenuIconBack] = Menu(Rgba.Hex(0x26B0A0), MenuArt.BackGlyph),
+        [ArtKeys.IconSlow] = new(Rgba.Hex(0x9B6BE0), IconButton.Battle, BattleArt.Hourglass, BattleArt.HourglassFrame, new(36, 28), new(92, 96)),
+        [ArtKeys.IconBomb] = new(Palette.Coral, IconButton.Battle, BattleArt.Bomb, null, default, default),
+        [ArtKeys.IconPause] = new(Palette.ClothBlue, IconButton.Battle, null, BattleArt.PauseBars, new(40, 36), new(88, 88)),
+        [ArtKeys.IconHome] = new(Palette.ClothBlue, IconButton.Battle, null, BattleArt.House, new(26, 28), new(102, 94)),
     };
 
     public static void Register(ArtLibrary lib, string prefix)

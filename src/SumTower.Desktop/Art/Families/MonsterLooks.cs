@@ -1,3 +1,5 @@
+using SumTower.Game;
+
 namespace SumTower.Desktop.Art;
 
 /// <summary>
@@ -15,7 +17,7 @@ public static class MonsterLooks
     public static MonsterLook Look(int body, int colour) => new((MonsterBody)body, Palette.Creatures[colour % Colours]);
 
     public static IEnumerable<string> Keys =>
-        Enumerable.Range(0, Bodies).SelectMany(b => Enumerable.Range(0, Colours).Select(k => $"monster/{b}/{k}").Prepend($"monster/{b}"));
+        Enumerable.Range(0, Bodies).SelectMany(b => Enumerable.Range(0, Colours).Select(k => ArtKeys.Monster(b, k)).Prepend(ArtKeys.MonsterBody(b)));
 
     public static ArtRecipe? Resolve(string key)
     {

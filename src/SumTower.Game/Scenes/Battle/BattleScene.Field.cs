@@ -36,7 +36,7 @@ public static partial class BattleScene
     private static void BuildGold(Transform goldPoint, Transform goldMagnet)
     {
         // the sparks every collected coin leaves: one effect, moved to each coin, playing for ever without emitting
-        var sparkle = AddBurst(new GameObject(CoinSparkle.EffectName), new BurstLook("sprite:fx/star4", 0, 1f, 0.6f, 1.8f, 4.2f, 0.85f, 0.15f, Color.Rgb(255, 214, 70), Color.Rgb(255, 150, 30, 0), CoinOrder + 8, Gravity: 3f, Damping: 1.2f), playOnAwake: true);
+        var sparkle = AddBurst(new GameObject(CoinSparkle.EffectName), new BurstLook(new ParticleStyle(ArtKeys.FxStar4), 0, 1f, 0.6f, 1.8f, 4.2f, 0.85f, 0.15f, Color.Rgb(255, 214, 70), Color.Rgb(255, 150, 30, 0), CoinOrder + 8, Gravity: 3f, Damping: 1.2f), playOnAwake: true);
         sparkle.loop = true;
         sparkle.maxParticles = 96;
         sparkle.lifetimeVariation = 0.3f;
@@ -89,7 +89,7 @@ public static partial class BattleScene
         for (int k = 0; k < FruitJuice.Length; k++)
         {
             halves[k] = FruitHalvesTemplate(k);
-            sprites[k] = "fruit/" + k;
+            sprites[k] = ArtKeys.Fruit(k);
         }
 
         // the points ride with the camera, so the fruit rise inside the view at every window shape
@@ -126,7 +126,7 @@ public static partial class BattleScene
     {
         var shine = go.AddComponent<CoinShine>();
         shine.face = Picture(go, "Face", face, 0.8f, CoinOrder).transform;
-        var glint = Picture(go, "Glint", "pickup/coin-glint", 0.5f, CoinOrder + 1);
+        var glint = Picture(go, "Glint", ArtKeys.CoinGlint, 0.5f, CoinOrder + 1);
         glint.transform.localPosition = new Vector3(0.16f, 0.18f, 0f);
         shine.glint = glint.transform;
         shine.glintSprite = glint;
@@ -144,7 +144,7 @@ public static partial class BattleScene
     {
         Toss(go);
         Trigger(go, 0.42f);
-        CoinFace(go, "pickup/coin");
+        CoinFace(go, ArtKeys.Coin);
         go.AddComponent<Gold>();
         go.AddComponent<CoinSparkle>();
         go.AddComponent<GoldDestroyer>();
@@ -159,9 +159,9 @@ public static partial class BattleScene
         Toss(go);
         Trigger(go, 2.2f);
         go.AddComponent<SpeedCoin>().speedCoin = 10f;
-        var pull = Picture(go, "Pull", "pickup/magnet-pull", 2.6f, CoinOrder - 2);
+        var pull = Picture(go, "Pull", ArtKeys.MagnetPull, 2.6f, CoinOrder - 2);
         pull.color = Color.white.WithAlpha(0.75f);
-        CoinFace(go, "pickup/magnet-coin");
+        CoinFace(go, ArtKeys.MagnetCoin);
         go.AddComponent<GoldDestroyer>();
         go.AddComponent<CoinSparkle>();
         var catcher = Child(go.transform, "Catch");
@@ -185,12 +185,12 @@ public static partial class BattleScene
     private static Prefab FruitHalvesTemplate(int kind) => new("FruitHalves" + kind, go =>
     {
         var halves = go.AddComponent<FruitHalves>();
-        halves.topSprite = Picture(go, "Top", $"fruit/{kind}/top", 1.1f, FruitOrder + 1);
-        halves.bottomSprite = Picture(go, "Bottom", $"fruit/{kind}/bottom", 1.1f, FruitOrder + 1);
+        halves.topSprite = Picture(go, "Top", ArtKeys.FruitTop(kind), 1.1f, FruitOrder + 1);
+        halves.bottomSprite = Picture(go, "Bottom", ArtKeys.FruitBottom(kind), 1.1f, FruitOrder + 1);
         halves.top = halves.topSprite.transform;
         halves.bottom = halves.bottomSprite.transform;
         var juice = FruitJuice[kind];
-        AddBurst(Child(go.transform, "Juice"), new BurstLook("sprite:fx/juice", 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
+        AddBurst(Child(go.transform, "Juice"), new BurstLook(new ParticleStyle(ArtKeys.FxJuice), 16, 0.6f, 0.55f, 1.5f, 5f, 0.26f, 0.08f, juice, juice.WithAlpha(0f), FruitOrder + 2, Gravity: -9f, Damping: 0.8f), playOnAwake: true);
         Sound(go, "slice").playOnAwake = true;
     });
 }

@@ -40,11 +40,11 @@ public static partial class BattleScene
     {
         var config = context.Content<BattleConfig>();
         var effects = EffectsPart.Build(context);
-        context.PrepareArt("bg/");
-        context.PrepareArt("pickup/");
-        context.PrepareArt("fruit/");
-        context.PrepareArt("ui/");
-        context.PrepareArt("coin");
+        context.PrepareArt(ArtKeys.BgPrefix);
+        context.PrepareArt(ArtKeys.PickupPrefix);
+        context.PrepareArt(ArtKeys.FruitPrefix);
+        context.PrepareArt(ArtKeys.UiPrefix);
+        context.PrepareArt(ArtKeys.GoldCoin);
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
@@ -87,7 +87,7 @@ public static partial class BattleScene
     private static void BuildLevelEnd(GameObject root, PauseControl pause, BattleConfig config, GameController controller)
     {
         var bar = UiKit.AddSlider(root, "KillBar", UiKit.Top, new Vector2(0f, -140f), new Vector2(260f, 22f), 4f);
-        UiKit.AddImage(root, "KillIcon", "badge/white", UiKit.Top, new Vector2(-154f, -140f), new Vector2(40f, 40f)).raycastTarget = false;
+        UiKit.AddImage(root, "KillIcon", ArtKeys.BadgeWhite, UiKit.Top, new Vector2(-154f, -140f), new Vector2(40f, 40f)).raycastTarget = false;
         var kills = UiKit.AddLabel(root, "KillText", TextKeys.Battle_Kills, UiKit.Top, new Vector2(186f, -140f), new Vector2(110f, 36f), 26f, Color.white, args: [0, 0]);
         kills.alignment = TextAnchor.MiddleLeft;
         var counter = root.AddComponent<KillCounter>();
@@ -128,13 +128,13 @@ public static partial class BattleScene
     {
         var holder = UiKit.AddStretched(root, "WinPanel").gameObject;
         UiKit.AddFullImage(holder, "Dim", null, Color.Rgb(10, 10, 10, 140));
-        var panel = UiKit.AddImage(holder, "Panel", "ui/panel", UiKit.Center, new Vector2(0f, -20f), new Vector2(620f, 470f)).gameObject;
+        var panel = UiKit.AddImage(holder, "Panel", ArtKeys.Panel, UiKit.Center, new Vector2(0f, -20f), new Vector2(620f, 470f)).gameObject;
         panel.AddComponent<PopupAnimation>();
         var animator = panel.GetComponent<Animator>() ?? panel.AddComponent<Animator>();
         PopupAnimation.AddStates(animator);
-        UiKit.AddImage(panel, "Banner", "ui/win-banner", UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
+        UiKit.AddImage(panel, "Banner", ArtKeys.WinBanner, UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
         UiKit.AddLabel(panel, "Title", TextKeys.Win_Title, UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
-        UiKit.AddImage(panel, "Stars", "ui/stars-3", UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
+        UiKit.AddImage(panel, "Stars", ArtKeys.ThreeStars, UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
 
         (string Name, string Caption, Label? Source)[] rows = [(StatNames[0], TextKeys.Stats_Monsters, controller.countEnemyText), (StatNames[1], TextKeys.Stats_Gold, controller.countGoldText)];
         for (int i = 0; i < rows.Length; i++)
@@ -149,7 +149,7 @@ public static partial class BattleScene
         bonus.alignment = TextAnchor.MiddleRight;
         controller.rewardLevelText = bonus;
 
-        UiKit.AddImage(panel, "RewardCoin", "coin", UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
+        UiKit.AddImage(panel, "RewardCoin", ArtKeys.GoldCoin, UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
         var reward = UiKit.AddFigure(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
         reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
@@ -170,14 +170,14 @@ public static partial class BattleScene
 
     private static void BuildScenery(GameObject cameraGo)
     {
-        Backdrop(cameraGo, "bg/battle");
+        Backdrop(cameraGo, ArtKeys.BattleSky);
 
         for (int i = -1; i <= 1; i++)
         {
             var ground = Child(cameraGo.transform, "Ground" + (i + 1));
             ground.transform.localPosition = new Vector3(i * 8f, GroundY - 1.05f, 35f);
             var g = ground.AddComponent<SpriteRenderer>();
-            g.sprite = "bg/ground";
+            g.sprite = ArtKeys.Ground;
             g.size = new Vector2(8.02f, 2.0f);
             g.sortingOrder = -90;
         }
@@ -241,7 +241,7 @@ public static partial class BattleScene
         var root = canvas.gameObject;
 
         // the target to reach, on a plaque at the top
-        UiKit.AddImage(root, "TargetFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
+        UiKit.AddImage(root, "TargetFrame", ArtKeys.TargetFrame, UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
         var targetLabel = UiKit.AddFigure(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, UiKit.PlaqueText);
         mathLogic.mathsText = targetLabel;
         UiKit.AddLabel(root, "LevelTitle", TextKeys.Battle_LevelTitle, UiKit.TopLeft, new Vector2(120f, -140f), new Vector2(220f, 40f), 26f, UiKit.PlaqueText, args: [config.Title]);
@@ -254,16 +254,16 @@ public static partial class BattleScene
         TowerPart.HealthBar(root, towerParts);
 
         // gold
-        UiKit.AddImage(root, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
+        UiKit.AddImage(root, "GoldIcon", ArtKeys.GoldCoin, UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
         var gold = UiKit.AddFigure(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         controller.goldText = gold;
 
         // power-ups: shown by the tower when owned
-        tower.timeObject = PowerUp(root, "SlowMotion", "ui/icon-slow", new Vector2(-230f, 90f), tower.TimeScale, out var timeTimer, out var timeText);
+        tower.timeObject = PowerUp(root, "SlowMotion", ArtKeys.IconSlow, new Vector2(-230f, 90f), tower.TimeScale, out var timeTimer, out var timeText);
         tower.timeTimerObject = timeTimer;
         tower.textTimeTimer = timeText;
-        tower.bombObject = PowerUp(root, "Bomb", "ui/icon-bomb", new Vector2(-90f, 90f), tower.AllEnevyDelete, out var bombTimer, out var bombText);
+        tower.bombObject = PowerUp(root, "Bomb", ArtKeys.IconBomb, new Vector2(-90f, 90f), tower.AllEnevyDelete, out var bombTimer, out var bombText);
         tower.bombTimerObject = bombTimer;
         tower.textBombTimer = bombText;
 
@@ -276,7 +276,7 @@ public static partial class BattleScene
     private static GameObject PowerUp(GameObject root, string name, string icon, Vector2 position, Action use, out GameObject timerObject, out Label timerText)
     {
         var button = UiKit.AddButton(root, name, icon, string.Empty, UiKit.BottomRight, position, new Vector2(116f, 116f), use);
-        var cover = UiKit.AddImage(button.gameObject, "Countdown", "ui/round", UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
+        var cover = UiKit.AddImage(button.gameObject, "Countdown", ArtKeys.RoundButton, UiKit.Center, Vector2.Zero, new Vector2(116f, 116f), Color.Rgb(20, 20, 40, 190));
         timerObject = cover.gameObject;
         // a dead button on the cover takes the clicks meant for the power-up beneath while it counts down
         var blocker = timerObject.AddComponent<Button>();
@@ -307,14 +307,14 @@ public static partial class BattleScene
         controller.countGoldText = values[1];
         controller.countTotalText = values[2];
 
-        UiKit.AddImage(go, "RewardCoin", "coin", UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
+        UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
         var reward = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
         controller.rewardGoldText = reward;
 
-        UiKit.AddButton(go, "Restart", "ui/button", TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
-        var ad = UiKit.AddButton(go, "WatchAd", "ui/button-blue", TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
+        UiKit.AddButton(go, "Restart", ArtKeys.Button, TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
+        var ad = UiKit.AddButton(go, "WatchAd", ArtKeys.ButtonBlue, TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
         ad.interactable = false;
-        UiKit.AddButton(go, "Menu", "ui/icon-home", string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
+        UiKit.AddButton(go, "Menu", ArtKeys.IconHome, string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
         return inner;
     }

@@ -13,12 +13,12 @@ public static class MenuEntries
 
     static MenuEntries()
     {
-        ComingSoon("Shop", TextKeys.Menu_Shop, "menu/icon/shop", TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
-        ComingSoon("Upgrades", TextKeys.Menu_Upgrades, "menu/icon/upgrades", TextKeys.Soon_Upgrades_Title, TextKeys.Soon_Upgrades_Text);
-        ComingSoon("Training", TextKeys.Menu_Training, "menu/icon/training", TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
-        ComingSoon("Raid", TextKeys.Menu_Raid, "menu/icon/raid", TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
-        ComingSoon("Daily", TextKeys.Menu_Daily, "menu/icon/daily", TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
-        ComingSoon("Settings", TextKeys.Menu_Settings, "menu/icon/settings", TextKeys.Soon_Settings_Title, TextKeys.Soon_Settings_Text);
+        ComingSoon("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
+        ComingSoon("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, TextKeys.Soon_Upgrades_Title, TextKeys.Soon_Upgrades_Text);
+        ComingSoon("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
+        ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
+        ComingSoon("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
+        ComingSoon("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, TextKeys.Soon_Settings_Title, TextKeys.Soon_Settings_Text);
     }
 
     /// <summary>The entries in the order the menu shows them.</summary>

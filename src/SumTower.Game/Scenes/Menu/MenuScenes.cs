@@ -13,15 +13,15 @@ public static class MenuScenes
         var frame = MenuFrame.Build(context);
         var controller = frame.Controller!;
         var canvas = frame.Canvas;
-        context.PrepareArt("cut/");
+        context.PrepareArt(ArtKeys.CutPrefix);
 
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
-        UiKit.AddImage(content, "Logo", "menu/logo", UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
+        UiKit.AddImage(content, "Logo", ArtKeys.Logo, UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
         var logo = UiKit.AddLabel(content, "Title", TextKeys.Menu_Title, UiKit.Top, new Vector2(0f, -146f), new Vector2(480f, 96f), 80f, UiKit.Gold);
         logo.outlineWidth = 4f;
         MenuFrame.Gold(context, content, controller);
 
-        UiKit.AddButton(content, "Play", "ui/button", TextKeys.Menu_Play, UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
+        UiKit.AddButton(content, "Play", ArtKeys.Button, TextKeys.Menu_Play, UiKit.Center, new Vector2(0f, 30f), new Vector2(340f, 116f), () => StartMenu.SwitchToScene("Groups"), 58f);
 
         // quick entries to the worlds: open or locked by the number of worlds opened so far
         var worlds = UiKit.AddRect(content, "Worlds", UiKit.Center, new Vector2(0f, -130f), new Vector2(4 * 150f, 140f)).gameObject;
@@ -60,7 +60,7 @@ public static class MenuScenes
         var show = root.AddComponent<CutSceneShow>();
         for (int i = 1; i <= 3; i++)
         {
-            var picture = UiKit.AddFullImage(root, "Picture" + i, "cut/" + i);
+            var picture = UiKit.AddFullImage(root, "Picture" + i, ArtKeys.CutScene(i));
             picture.raycastTarget = false;
             picture.color = picture.color.WithAlpha(i == 1 ? 1f : 0f);
             show.pictures.Add(picture);
@@ -70,19 +70,19 @@ public static class MenuScenes
         UiKit.AddImage(root, "CaptionBack", null, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1280f, 110f), Color.Rgb(12, 8, 24, 150)).raycastTarget = false;
         show.caption = UiKit.AddLabel(root, "Caption", string.Empty, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1100f, 90f), 34f, Color.white);
         show.caption.wrap = true;
-        UiKit.AddButton(root, "Skip", "ui/button-blue", TextKeys.CutScene_Skip, UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);
+        UiKit.AddButton(root, "Skip", ArtKeys.ButtonBlue, TextKeys.CutScene_Skip, UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);
         return show;
     }
 
     private static ComingSoonPanel ComingPanel(GameObject canvas)
     {
-        var popup = UiKit.AddPopup(canvas, "ComingPopup", new Vector2(700f, 400f), TextKeys.Soon_Title, art: "menu/panel-wide");
+        var popup = UiKit.AddPopup(canvas, "ComingPopup", new Vector2(700f, 400f), TextKeys.Soon_Title, art: ArtKeys.WidePanel);
         var panel = canvas.AddComponent<ComingSoonPanel>();
         panel.popup = popup;
         panel.title = popup.transform.Find("Title")?.gameObject.GetComponent<Label>();
         panel.body = UiKit.AddLabel(popup.gameObject, "Text", string.Empty, UiKit.Center, new Vector2(0f, -10f), new Vector2(580f, 170f), 32f, UiKit.PanelText, outline: false);
         panel.body.wrap = true;
-        UiKit.AddButton(popup.gameObject, "Ok", "ui/button", TextKeys.Common_Ok, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(200f, 84f), popup.Close, 36f);
+        UiKit.AddButton(popup.gameObject, "Ok", ArtKeys.Button, TextKeys.Common_Ok, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(200f, 84f), popup.Close, 36f);
         return panel;
     }
 
@@ -113,11 +113,11 @@ public static class MenuScenes
     private static GameObject WorldButton(GameObject parent, int group, Vector2 position, Vector2 size, float numberSize, Action open)
     {
         var slot = UiKit.AddRect(parent, "World" + group, UiKit.Center, position, size).gameObject;
-        var openLook = UiKit.AddButton(slot, "Open", "menu/group/" + group, string.Empty, UiKit.Center, Vector2.Zero, size, open).gameObject;
+        var openLook = UiKit.AddButton(slot, "Open", ArtKeys.MenuGroup(group), string.Empty, UiKit.Center, Vector2.Zero, size, open).gameObject;
         UiKit.AddFigure(openLook, "Number", group.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Bottom, new Vector2(0f, size.Y * 0.2f), new Vector2(size.X * 0.6f, numberSize * 1.3f), numberSize, Color.white).raycastTarget = false;
         openLook.SetActive(false);
-        var locked = UiKit.AddImage(slot, "Locked", "menu/group/" + group, UiKit.Center, Vector2.Zero, size, Color.Rgb(150, 150, 160)).gameObject;
-        UiKit.AddFullImage(locked, "Veil", "menu/group/locked");
+        var locked = UiKit.AddImage(slot, "Locked", ArtKeys.MenuGroup(group), UiKit.Center, Vector2.Zero, size, Color.Rgb(150, 150, 160)).gameObject;
+        UiKit.AddFullImage(locked, "Veil", ArtKeys.GroupLocked);
         return slot;
     }
 
@@ -144,21 +144,21 @@ public static class MenuScenes
             int col = i % 7;
             int line = i / 7;
             var slot = UiKit.AddRect(grid, "Level" + row.LevelNum, UiKit.Center, new Vector2(-450f + (col * 150f), 150f - (line * 150f)), new Vector2(132f, 132f)).gameObject;
-            var open = UiKit.AddButton(slot, "Open", "menu/level", string.Empty, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f), () =>
+            var open = UiKit.AddButton(slot, "Open", ArtKeys.Level, string.Empty, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f), () =>
             {
                 controller.EnemyNumber(row.Difficulty);
                 controller.LoadLvl(row.Scene);
             }).gameObject;
             var number = UiKit.AddFigure(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
             number.raycastTarget = false;
-            var star = UiKit.AddImage(open, "Done", "menu/level-star", UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
+            var star = UiKit.AddImage(open, "Done", ArtKeys.LevelStar, UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
             star.raycastTarget = false;
             var mark = open.AddComponent<LevelDoneMark>();
             mark.group = group;
             mark.levelNum = row.LevelNum;
             mark.star = star.gameObject;
             open.SetActive(false);
-            UiKit.AddImage(slot, "Locked", "menu/level-locked", UiKit.Center, Vector2.Zero, new Vector2(132f, 132f));
+            UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f));
         }
 
         var completion = canvas.AddComponent<GroupCompletion>();
@@ -210,10 +210,10 @@ public static class MenuScenes
     public static void BuildComingSoon(SceneBuildContext context, string titleKey)
     {
         var canvas = MenuFrame.Build(context, controller: false).Canvas;
-        UiKit.AddImage(canvas, "Panel", "menu/panel-wide", UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
+        UiKit.AddImage(canvas, "Panel", ArtKeys.WidePanel, UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
         UiKit.AddLabel(canvas, "Title", titleKey, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
         UiKit.AddLabel(canvas, "Text", TextKeys.Soon_Notice, UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);
-        UiKit.AddButton(canvas, "Back", "ui/button", TextKeys.Common_Back, UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
+        UiKit.AddButton(canvas, "Back", ArtKeys.Button, TextKeys.Common_Back, UiKit.Center, new Vector2(0f, -100f), new Vector2(240f, 90f), () => StartMenu.SwitchToScene("MainMenu"), 36f);
         MenuFrame.Finish(context);
     }
 }

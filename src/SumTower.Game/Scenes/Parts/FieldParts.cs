@@ -41,12 +41,6 @@ public static class FieldParts
         }
     }
 
-    /// <summary>How one particle burst looks: what the scene's effects differ in.</summary>
-    public readonly record struct BurstLook(
-        string Style, int Count, float Duration, float Lifetime, float SpeedMin, float SpeedMax,
-        float StartSize, float EndSize, Color Start, Color End, int Order,
-        float Direction = 90f, float Spread = 360f, float Gravity = 0f, float Damping = 0f);
-
     /// <summary>A particle effect of the given look on the object.</summary>
     public static ParticleEffect AddBurst(GameObject go, in BurstLook look, bool playOnAwake)
     {
@@ -66,6 +60,10 @@ public static class FieldParts
         p.spread = look.Spread;
         p.gravity = look.Gravity;
         p.damping = look.Damping;
+        p.lifetimeVariation = look.LifetimeVariation;
+        p.sizeVariation = look.SizeVariation;
+        p.spinMin = look.SpinMin;
+        p.spinMax = look.SpinMax;
         p.playOnAwake = playOnAwake;
         return p;
     }
@@ -124,11 +122,11 @@ public static class FieldParts
     {
         var health = root.AddComponent<HealthSystem>();
         health.numberOfLives = Player.StartLives;
-        health.fullLive = "ui/heart-full";
-        health.emptyLive = "ui/heart-empty";
+        health.fullLive = ArtKeys.HeartFull;
+        health.emptyLive = ArtKeys.HeartEmpty;
         for (int i = 0; i < Player.StartLives; i++)
         {
-            var heart = UiKit.AddImage(root, "Life" + (i + 1), "ui/heart-full", UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
+            var heart = UiKit.AddImage(root, "Life" + (i + 1), ArtKeys.HeartFull, UiKit.TopLeft, new Vector2(52f + (i * 66f), -48f), new Vector2(62f, 62f));
             heart.raycastTarget = false;
             health.lives.Add(heart);
         }
@@ -143,14 +141,14 @@ public static class FieldParts
     {
         var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), TextKeys.Pause_Title);
         var go = popup.gameObject;
-        UiKit.AddButton(go, "Resume", "ui/button", TextKeys.Pause_Resume, UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
-        UiKit.AddButton(go, "Restart", "ui/button-blue", TextKeys.Common_Restart, UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", TextKeys.Common_Menu, UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        UiKit.AddButton(go, "Resume", ArtKeys.Button, TextKeys.Pause_Resume, UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", ArtKeys.ButtonBlue, TextKeys.Common_Restart, UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", ArtKeys.ButtonRed, TextKeys.Common_Menu, UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
 
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = go;
         pause.blockingPanels.Add(loseScreen);
-        UiKit.AddButton(root, "Pause", "ui/icon-pause", string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
+        UiKit.AddButton(root, "Pause", ArtKeys.IconPause, string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
         return pause;
     }
 

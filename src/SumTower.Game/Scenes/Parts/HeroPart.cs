@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SumTower.Engine;
 using static SumTower.Game.FieldParts;
@@ -22,7 +21,7 @@ public static class HeroPart
     public static int SkinIndex() => StoredLook.Index(ProgressKeys.Player, LookCount);
 
     /// <summary>The art key of the hero's look.</summary>
-    public static string SkinKey() => "hero/" + SkinIndex().ToString(CultureInfo.InvariantCulture);
+    public static string SkinKey() => ArtKeys.Hero(SkinIndex());
 
     /// <summary>The battle hero: a kinematic body with a trigger the monsters and coins touch, and the magnet aura.</summary>
     public static HeroHandles Battle(SceneBuildContext context, Vector3 position)
@@ -34,9 +33,9 @@ public static class HeroPart
         var player = Arm(go);
 
         // the coin-magnet gadget, shown while it is on
-        var aura = Picture(go, "MagnetAura", "hero/magnet-aura", 2.8f, 19);
+        var aura = Picture(go, "MagnetAura", ArtKeys.HeroMagnetAura, 2.8f, 19);
         aura.color = Color.white.WithAlpha(0.8f);
-        var magnet = Picture(go, "MagnetIcon", "hero/magnet", 0.7f, 22);
+        var magnet = Picture(go, "MagnetIcon", ArtKeys.HeroMagnet, 0.7f, 22);
         magnet.transform.localPosition = new Vector3(1.0f, 0.8f, 0f);
         var show = go.AddComponent<MagnetAura>();
         show.aura = aura.gameObject;
@@ -95,7 +94,7 @@ public static class HeroPart
         fall.fallY = RunFieldScene.FallY;
         fall.standHeight = RunFieldScene.StandHeight;
 
-        context.PrepareArt("fx/");
+        context.PrepareArt(ArtKeys.FxPrefix);
         var (streaks, lines) = SpeedLook(go.transform);
         return new RunnerHandles(new HeroHandles(go, player, character, look), movement, fall, streaks, lines);
     }
@@ -104,7 +103,7 @@ public static class HeroPart
     private static (GameObject Root, SkeletonAnimation Look, Character Character) Body(
         SceneBuildContext context, Vector3 position, string idle, params (string Name, float Seconds)[] animations)
     {
-        context.PrepareArt("hero/");
+        context.PrepareArt(ArtKeys.HeroPrefix);
         var go = new GameObject("Player") { tag = "Player" };
         go.transform.position = position;
         var skeleton = go.AddComponent<SkeletonAnimation>();
@@ -133,7 +132,7 @@ public static class HeroPart
         var shield = Child(hero.transform, "Shield");
         shield.transform.localPosition = new Vector3(0f, 0.1f, 0f);
         var bubble = shield.AddComponent<SpriteRenderer>();
-        bubble.sprite = "hero/shield";
+        bubble.sprite = ArtKeys.HeroShield;
         bubble.size = new Vector2(2.4f, 2.4f);
         bubble.sortingOrder = 21;
         bubble.color = Color.white.WithAlpha(0.85f);
@@ -146,7 +145,7 @@ public static class HeroPart
     {
         var streakGo = Child(hero, "SpeedStreaks");
         streakGo.transform.localPosition = new Vector3(-0.45f, 0.1f, 0f);
-        var streaks = AddBurst(streakGo, new BurstLook("sprite:fx/speed|glow", 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, RunFieldScene.SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
+        var streaks = AddBurst(streakGo, new BurstLook(ParticleStyle.Glowing(ArtKeys.FxSpeed), 0, 1f, 0.35f, 1.5f, 3.5f, 0.38f, 0.08f, RunFieldScene.SpeedColor, Color.Rgb(255, 196, 60, 0), 19, Direction: 180f, Spread: 16f), playOnAwake: false);
         streaks.loop = true;
         streaks.emissionRate = 26f;
         streaks.lifetimeVariation = 0.3f;
@@ -161,7 +160,7 @@ public static class HeroPart
         for (int i = 0; i < 4; i++)
         {
             var line = Child(linesGo.transform, "SpeedLine" + (i + 1)).AddComponent<SpriteRenderer>();
-            line.sprite = "fx/speed";
+            line.sprite = ArtKeys.FxSpeed;
             line.sortingOrder = 19;
             lines.lines.Add(line);
         }

@@ -16,14 +16,14 @@ public static class MenuFrame
     /// </summary>
     public static MenuFrameHandles Build(SceneBuildContext context, MenuHeader? header = null, bool controller = true, (string Name, Color Color)? shade = null)
     {
-        context.PrepareArt("menu/");
-        context.PrepareArt("ui/");
+        context.PrepareArt(ArtKeys.MenuPrefix);
+        context.PrepareArt(ArtKeys.UiPrefix);
         var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraGo.transform.position = new Vector3(0f, 0f, -10f);
         cameraGo.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
         var screenController = controller ? new GameObject("GameController").AddComponent<GameController>() : null;
         var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", "menu/bg").raycastTarget = false;
+        UiKit.AddFullImage(canvas, "Background", ArtKeys.MenuSky).raycastTarget = false;
         if (shade is var (name, color))
         {
             UiKit.AddFullImage(canvas, name, null, color).raycastTarget = false;
@@ -32,10 +32,10 @@ public static class MenuFrame
         var frame = new MenuFrameHandles(cameraGo, canvas, screenController);
         if (header is not null)
         {
-            UiKit.AddImage(canvas, "Ribbon", "menu/ribbon", UiKit.Top, new Vector2(0f, header.RibbonY), header.RibbonSize).raycastTarget = false;
+            UiKit.AddImage(canvas, "Ribbon", ArtKeys.Ribbon, UiKit.Top, new Vector2(0f, header.RibbonY), header.RibbonSize).raycastTarget = false;
             UiKit.AddLabel(canvas, "Title", header.Title, UiKit.Top, new Vector2(0f, header.RibbonY + 8f), header.TitleSize, header.FontSize, Color.white, args: header.TitleArgs);
             Gold(context, canvas, screenController);
-            UiKit.AddButton(canvas, "Back", "menu/icon/back", string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene(header.BackTo));
+            UiKit.AddButton(canvas, "Back", ArtKeys.MenuIconBack, string.Empty, UiKit.TopLeft, new Vector2(70f, -62f), new Vector2(96f, 96f), () => StartMenu.SwitchToScene(header.BackTo));
         }
 
         return frame;
@@ -44,8 +44,8 @@ public static class MenuFrame
     /// <summary>The gold balance in the top right corner of <paramref name="parent"/>, kept by the screen's controller.</summary>
     public static void Gold(SceneBuildContext context, GameObject parent, GameController? controller)
     {
-        context.PrepareArt("coin");
-        UiKit.AddImage(parent, "GoldIcon", "coin", UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
+        context.PrepareArt(ArtKeys.GoldCoin);
+        UiKit.AddImage(parent, "GoldIcon", ArtKeys.GoldCoin, UiKit.TopRight, new Vector2(-230f, -50f), new Vector2(58f, 58f)).raycastTarget = false;
         var gold = UiKit.AddFigure(parent, "GoldText", "0", UiKit.TopRight, new Vector2(-120f, -50f), new Vector2(170f, 58f), 40f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         if (controller is not null)

@@ -23,8 +23,8 @@ public static class MonsterPart
     /// </summary>
     public static MonsterHandles Build(SceneBuildContext context, BattleConfig config, Transform generatorPoint, EffectHandles effects)
     {
-        context.PrepareArt("monster/");
-        context.PrepareArt("badge/");
+        context.PrepareArt(ArtKeys.MonsterPrefix);
+        context.PrepareArt(ArtKeys.BadgePrefix);
 
         // created first, so it settles the generator before the generator's own frame step
         var budget = new GameObject("MonsterBudget").AddComponent<MonsterBudget>();
@@ -63,7 +63,7 @@ public static class MonsterPart
     {
         go.tag = "Enemy";
         var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = $"monster/{body}/{colour}";
+        skeleton.skeletonKey = ArtKeys.Monster(body, colour);
         skeleton.size = new Vector2(1.75f, 1.75f);
         skeleton.sortingOrder = 30;
         skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
@@ -71,10 +71,10 @@ public static class MonsterPart
         var rb = go.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
 
-        var badgeSprite = Picture(go, "Badge", "badge/white", 1.05f, 31);
+        var badgeSprite = Picture(go, "Badge", ArtKeys.BadgeWhite, 1.05f, 31);
         var badge = badgeSprite.gameObject;
         badge.transform.localPosition = new Vector3(0f, 1.45f, 0f);
-        var ring = Picture(badge, "MarkRing", "badge/mark", 1.05f, 32).gameObject;
+        var ring = Picture(badge, "MarkRing", ArtKeys.BadgeMark, 1.05f, 32).gameObject;
         ring.SetActive(false);
         var number = Child(badge.transform, "Number");
         number.transform.localPosition = new Vector3(0f, 0.02f, 0f);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SumTower.Engine;
 using static SumTower.Game.FieldParts;
@@ -23,7 +22,7 @@ public static class TowerPart
     /// <summary>The look the tower wears: the tower skin selected in the store ("Tower"), where that look exists.</summary>
     public static int SkinIndex() => StoredLook.Index(ProgressKeys.Tower, LookCount);
 
-    public static string SkinKey() => "tower/" + SkinIndex().ToString(CultureInfo.InvariantCulture);
+    public static string SkinKey() => ArtKeys.Tower(SkinIndex());
 
     /// <summary>
     /// The tower with its origin at <paramref name="origin"/> and its base standing on <paramref name="groundY"/>;
@@ -31,7 +30,7 @@ public static class TowerPart
     /// </summary>
     public static TowerHandles Build(SceneBuildContext context, Vector3 origin, float groundY, AudioSource fallSound)
     {
-        context.PrepareArt("tower/");
+        context.PrepareArt(ArtKeys.TowerPrefix);
         var go = new GameObject("Tower") { tag = "Tower" };
         go.transform.position = origin;
         float baseY = groundY - origin.Y;
@@ -69,12 +68,12 @@ public static class TowerPart
             plate.transform.SetParent(baseGo.transform, false);
             plate.transform.localPosition = new Vector3(spots[i].X, spots[i].Y, -1f);
             var s = plate.AddComponent<SpriteRenderer>();
-            s.sprite = "tower/plate";
+            s.sprite = ArtKeys.TowerPlate;
             s.size = new Vector2(1.05f, 1.05f);
             s.sortingOrder = 12;
             Trigger(plate, 0.5f);
             // the sum logic shows this child with the red, for players who do not tell red from white
-            Picture(plate, TouchMark.MarkChildName, "tower/plate-ring", 1.2f, 13).gameObject.SetActive(false);
+            Picture(plate, TouchMark.MarkChildName, ArtKeys.TowerPlateRing, 1.2f, 13).gameObject.SetActive(false);
             plates[i] = plate;
         }
 

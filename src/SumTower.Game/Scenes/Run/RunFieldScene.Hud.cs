@@ -29,7 +29,7 @@ public static partial class RunFieldScene
     /// <summary>Metres run, on the plaque at the top; it swells and chimes at every hundred.</summary>
     private static Label BuildDistance(GameObject root, Transform hero)
     {
-        var plaque = UiKit.AddImage(root, "DistanceFrame", "ui/target-frame", UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
+        var plaque = UiKit.AddImage(root, "DistanceFrame", ArtKeys.TargetFrame, UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
         plaque.raycastTarget = false;
         var label = UiKit.AddLabel(plaque.gameObject, "DistanceText", TextKeys.Run_Distance, UiKit.Center, new Vector2(0f, 4f), new Vector2(250f, 76f), 54f, UiKit.PlaqueText, args: [0]);
         var meter = root.AddComponent<DistanceMeter>();
@@ -44,7 +44,7 @@ public static partial class RunFieldScene
     private static void BuildSpeedPanel(GameObject root, RunnerHandles parts)
     {
         var panel = UiKit.AddRect(root, "SpeedUp", UiKit.Top, new Vector2(0f, -148f), new Vector2(320f, 60f)).gameObject;
-        UiKit.AddImage(panel, "SpeedIcon", "pickup/speed", UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;
+        UiKit.AddImage(panel, "SpeedIcon", ArtKeys.Speed, UiKit.Left, new Vector2(30f, 0f), new Vector2(58f, 58f)).raycastTarget = false;
         var bar = UiKit.AddSlider(panel, "SpeedBar", UiKit.Center, new Vector2(6f, 0f), new Vector2(180f, 26f), 4f);
         var seconds = UiKit.AddFigure(panel, "SpeedSeconds", "10", UiKit.Right, new Vector2(-30f, 0f), new Vector2(64f, 52f), 40f, SpeedColor);
 
@@ -70,8 +70,8 @@ public static partial class RunFieldScene
         var value = UiKit.AddLabel(go, "DistanceValue", TextKeys.Run_Distance, UiKit.Center, new Vector2(0f, -4f), new Vector2(420f, 84f), 68f, UiKit.Gold, args: [0]);
         value.gameObject.AddComponent<LabelMirror>().source = distance;
 
-        UiKit.AddButton(go, "Restart", "ui/button", TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
-        UiKit.AddButton(go, "Menu", "ui/button-red", TextKeys.Common_Menu, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
+        UiKit.AddButton(go, "Restart", ArtKeys.Button, TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
+        UiKit.AddButton(go, "Menu", ArtKeys.ButtonRed, TextKeys.Common_Menu, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
         inner.SetActive(false);
         return inner;
     }

@@ -74,11 +74,11 @@ public static partial class RunFieldScene
     public static void Build(SceneBuildContext context)
     {
         LayerMask.SetLayerName(GroundLayer, GroundLayerName);
-        context.PrepareArt("bg/");
-        context.PrepareArt("run/");
-        context.PrepareArt("pickup/");
-        context.PrepareArt("fx/");
-        context.PrepareArt("ui/");
+        context.PrepareArt(ArtKeys.BgPrefix);
+        context.PrepareArt(ArtKeys.RunPrefix);
+        context.PrepareArt(ArtKeys.PickupPrefix);
+        context.PrepareArt(ArtKeys.FxPrefix);
+        context.PrepareArt(ArtKeys.UiPrefix);
 
         // the shared source the health bonuses chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
@@ -86,7 +86,7 @@ public static partial class RunFieldScene
 
         var runner = HeroPart.Runner(context, new Vector3(HeroStartX, PlatformTop + StandHeight, 0f));
         var cameraGo = BuildCamera(runner.Hero.Root.transform);
-        Backdrop(cameraGo, "bg/run");
+        Backdrop(cameraGo, ArtKeys.RunSky);
         var cam = cameraGo.GetComponent<Camera>()!;
 
         var generationPoint = EdgeMarker("GenerationPoint", cam, 1f, AheadMargin);
@@ -176,7 +176,7 @@ public static partial class RunFieldScene
         var art = Child(go.transform, "Art");
         art.transform.localPosition = new Vector3(-width * 0.5f, 0f, 0f);
         var sprite = art.AddComponent<SpriteRenderer>();
-        sprite.sprite = "run/platform/" + width;
+        sprite.sprite = ArtKeys.Platform(width);
         sprite.size = new Vector2(width, PlatformHeight);
         sprite.sortingOrder = 0;
         go.AddComponent<PlatformDestroyer>();
@@ -208,7 +208,7 @@ public static partial class RunFieldScene
 
     private static Prefab HealthTemplate() => new("HealthBonus", go =>
     {
-        Pickup(go, "pickup/health", Color.Rgb(255, 120, 150));
+        Pickup(go, ArtKeys.Health, Color.Rgb(255, 120, 150));
         // the generator spaces bonuses by a box's width; this one only measures, the circle does the touching
         var spacing = go.AddComponent<BoxCollider2D>();
         spacing.size = new Vector2(0.9f, 0.9f);
@@ -224,7 +224,7 @@ public static partial class RunFieldScene
         var spawner = new GameObject("SpeedUps").AddComponent<SpeedUpSpawner>();
         spawner.powerUp = new Prefab("SpeedUpPowerup", go =>
         {
-            Pickup(go, "pickup/speed", SpeedColor);
+            Pickup(go, ArtKeys.Speed, SpeedColor);
             go.AddComponent<SpeedUpPowerup>().particles = burst;
         });
         spawner.aheadPoint = generationPoint;
@@ -237,7 +237,7 @@ public static partial class RunFieldScene
     private static void Pickup(GameObject go, string art, Color glow)
     {
         var artGo = Child(go.transform, "Art");
-        Picture(artGo, "Glow", "fx/dot", 1.5f, 14).color = glow.WithAlpha(0.45f);
+        Picture(artGo, "Glow", ArtKeys.FxDot, 1.5f, 14).color = glow.WithAlpha(0.45f);
         var sprite = artGo.AddComponent<SpriteRenderer>();
         sprite.sprite = art;
         sprite.size = new Vector2(0.9f, 0.9f);
@@ -251,14 +251,14 @@ public static partial class RunFieldScene
     /// <summary>The burst where a power-up was taken; it removes itself once its particles are gone.</summary>
     private static Prefab SpeedBurstTemplate() => new("SpeedUpBurst", go =>
     {
-        var p = AddBurst(go, new BurstLook("sprite:fx/speed|glow", 22, 0.2f, 0.6f, 2f, 6f, 0.6f, 0.05f, SpeedColor, Color.Rgb(255, 190, 40, 0), 40, Damping: 2.5f), playOnAwake: true);
+        var p = AddBurst(go, new BurstLook(ParticleStyle.Glowing(ArtKeys.FxSpeed), 22, 0.2f, 0.6f, 2f, 6f, 0.6f, 0.05f, SpeedColor, Color.Rgb(255, 190, 40, 0), 40, Damping: 2.5f), playOnAwake: true);
         p.lifetimeVariation = 0.3f;
         p.sizeVariation = 0.4f;
         p.spinMin = -180f;
         p.spinMax = 180f;
         p.destroyWhenDone = true;
 
-        AddBurst(Child(go.transform, "Sparks"), new BurstLook("sprite:fx/star4|spark", 8, 0.2f, 0.45f, 1f, 3f, 0.35f, 0.02f, Color.Rgb(255, 250, 200), SpeedColor.WithAlpha(0f), 41), playOnAwake: true);
+        AddBurst(Child(go.transform, "Sparks"), new BurstLook(ParticleStyle.Glowing(ArtKeys.FxStar4), 8, 0.2f, 0.45f, 1f, 3f, 0.35f, 0.02f, Color.Rgb(255, 250, 200), SpeedColor.WithAlpha(0f), 41), playOnAwake: true);
         Sound(go, "speedUp").playOnAwake = true;
     });
 }
