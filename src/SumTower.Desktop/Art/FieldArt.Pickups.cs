@@ -55,7 +55,7 @@ public static partial class FieldArt
         const float Outer = 27f, Inner = 12f;
         c.Star(o + V(2.5f, 3.5f), Outer + 3f, Inner + 1.5f, 5, 0, GoldDeep.Shade(-0.3f).WithAlpha(200));
         c.Star(o, Outer + 2.5f, Inner + 1.2f, 5, 0, GoldDeep.Shade(-0.12f));
-        c.Star(o, Outer, Inner, 5, 0, Paint.Vertical(Palette.EmblemLight, Palette.Emblem));
+        c.Star(o, Outer, Inner, 5, 0, Paint.Vertical(Palette.EmblemLight, Palette.Gold.Base));
         // one side of every arm a shade darker: the bevelled facets of a struck star
         for (int i = 0; i < 5; i++)
         {

@@ -229,13 +229,11 @@ public static class Palette
 
     // ---------- pickups ----------
 
-    /// <summary>The pickups' bright gold: the deep rim, the star's facets, the face, the shine.</summary>
-    public static readonly Ramp PickupGold = new(Rgba.Hex(0xD98A00), Rgba.Hex(0xF2B520), Rgba.Hex(0xFFC93C), Rgba.Hex(0xFFF0A0));
+    /// <summary>The pickups' bright gold: the deep rim, the star's facets, the star gold face, the shine.</summary>
+    public static readonly Ramp PickupGold = new(Rgba.Hex(0xD98A00), Rgba.Hex(0xF2B520), StarGold.Base, Rgba.Hex(0xFFF0A0));
 
-    /// <summary>The struck star on a coin, from its lit top to its foot.</summary>
+    /// <summary>The lit top of the struck star on a coin; its foot is the trim gold.</summary>
     public static readonly Rgba EmblemLight = Rgba.Hex(0xFFFAD2);
-
-    public static readonly Rgba Emblem = Rgba.Hex(0xFFD548);
 
     /// <summary>Electric sparks.</summary>
     public static readonly Rgba Spark = Rgba.Hex(0xFFE45C);
@@ -316,6 +314,15 @@ public static class Palette
     public static readonly Rgba CastleGate = Rgba.Hex(0x9A6A48);
 
     public static readonly Rgba Pennant = Rgba.Hex(0xE8A0A0);
+
+    // ---------- fruit ----------
+
+    /// <summary>A fruit's leaf: its lit tip, its shaded root, the vein down its middle.</summary>
+    public static readonly Rgba FruitLeafLight = Rgba.Hex(0x9BE36A);
+
+    public static readonly Rgba FruitLeafDark = Rgba.Hex(0x3F9C35);
+
+    public static readonly Rgba FruitLeafVein = Rgba.Hex(0x2F7D2A);
 
     // ---------- creatures ----------
 

@@ -61,7 +61,7 @@ internal static class WorldLooks
         Far = Rgba.Hex(0x6A3448),
         FarShade = Rgba.Hex(0x5A2C40),
         Hill = Palette.VolcanicRock.Light,
-        HillShade = Rgba.Hex(0x4A3346),
+        HillShade = Palette.VolcanicRock.Base,
         Ground = Palette.VolcanicRock.Base,
         GroundShade = Palette.VolcanicRock.Shadow,
         GroundRim = Palette.Ink,
@@ -74,11 +74,11 @@ internal static class WorldLooks
     /// <summary>The main menu's meadow: the card's sun and green over a wider land with snowy peaks far off.</summary>
     public static readonly WorldLook MenuMeadow = Meadow with
     {
-        Sky = [(0f, Rgba.Hex(0x4FA8EE)), (300f, Rgba.Hex(0xBFE6FF)), (390f, Rgba.Hex(0xE9F7FF))],
+        Sky = [(0f, Rgba.Hex(0x4FA8EE)), (300f, Rgba.Hex(0xBFE6FF)), (390f, Palette.SkyPale)],
         Rays = Rgba.Hex(0xFFFBE6),
         SunRim = Rgba.Hex(0xFFE98A),
         PeakLit = Rgba.Hex(0xB9CDEB),
-        PeakShade = Rgba.Hex(0xA0B6DA),
+        PeakShade = Palette.FarHaze.Dark,
         PeakSnow = Rgba.Hex(0xF2F7FF),
         Mid = Palette.Hills.Light,
         MidShade = Rgba.Hex(0x94D078),
