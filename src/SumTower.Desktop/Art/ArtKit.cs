@@ -55,7 +55,7 @@ internal static class ArtKit
 
     /// <summary>A white highlight: an ellipse turned <paramref name="degrees"/> clockwise about its centre.</summary>
     public static void Gloss(ArtCanvas c, Vector2 at, Vector2 r, float degrees, byte alpha = 150) =>
-        c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, degrees), at, r), new Rgba(255, 255, 255, alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
+        c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, degrees), at, r), Palette.White.WithAlpha(alpha), at - new Vector2(r.X + r.Y), at + new Vector2(r.X + r.Y));
 
     /// <summary>A soft disc of light, brightest in the middle, fading to nothing at its radius.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -34,8 +34,8 @@ public static class BaseArt
         lib.Add(ArtKeys.ButtonRed, 256, 96, c => PaintButton(c, Palette.Coral, Palette.CoralDark));
         lib.Add(ArtKeys.RoundButton, 128, 128, PaintRoundButton);
         lib.Add(ArtKeys.BarBack, 256, 32, c => c.RoundedRect(new Vector2(1, 1), new Vector2(255, 31), 15, Palette.Ink.WithAlpha(200)));
-        lib.Add(ArtKeys.BarFill, 256, 32, c => c.RoundedRect(new Vector2(3, 3), new Vector2(253, 29), 13, Paint.Vertical(Rgba.Hex(0x9BEA6B), Rgba.Hex(0x46A83A))));
-        lib.Add(ArtKeys.FxDot, 32, 32, c => c.Circle(new Vector2(16, 16), 15, Paint.Radial(new Rgba(255, 255, 255), new Rgba(255, 255, 255, 0))));
+        lib.Add(ArtKeys.BarFill, 256, 32, c => c.RoundedRect(new Vector2(3, 3), new Vector2(253, 29), 13, Paint.Vertical(Palette.BarFillLight, Palette.BarFillDark)));
+        lib.Add(ArtKeys.FxDot, 32, 32, c => c.Circle(new Vector2(16, 16), 15, Paint.Radial(Palette.White, Palette.White.WithAlpha(0))));
     }
 
     private static void PaintCoin(ArtCanvas c)
@@ -45,12 +45,12 @@ public static class BaseArt
         c.Circle(centre, 55, Paint.Radial(Palette.CoinGold.Base, Palette.CoinGold.Dark));
         c.Ring(centre, 41, 5, Palette.Gold.Shadow);
         c.Star(centre, 26, 11, 5, 0, Palette.CoinGold.Light);
-        c.Ellipse(new Vector2(44, 36), new Vector2(14, 8), new Rgba(255, 255, 255, 150));
+        c.Ellipse(new Vector2(44, 36), new Vector2(14, 8), Palette.White.WithAlpha(150));
     }
 
     private static void PaintPanel(ArtCanvas c)
     {
-        c.RoundedRect(new Vector2(4, 8), new Vector2(252, 252), 34, Rgba.Hex(0x000000, 70));
+        c.RoundedRect(new Vector2(4, 8), new Vector2(252, 252), 34, Palette.Black.WithAlpha(70));
         c.RoundedRect(new Vector2(2, 2), new Vector2(254, 246), 34, Ink);
         c.RoundedRect(new Vector2(8, 8), new Vector2(248, 240), 29, Paint.Vertical(Palette.Paper.Base, Palette.Paper.Dark));
         c.RoundedRectOutline(new Vector2(16, 16), new Vector2(240, 232), 23, 3, Palette.Paper.Shadow);
@@ -61,14 +61,14 @@ public static class BaseArt
         c.RoundedRect(new Vector2(2, 8), new Vector2(254, 94), 30, Ink);
         c.RoundedRect(new Vector2(6, 10), new Vector2(250, 88), 26, edge);
         c.RoundedRect(new Vector2(6, 6), new Vector2(250, 78), 26, Paint.Vertical(face.Shade(0.25f), face));
-        c.RoundedRect(new Vector2(20, 12), new Vector2(236, 34), 11, new Rgba(255, 255, 255, 70));
+        c.RoundedRect(new Vector2(20, 12), new Vector2(236, 34), 11, Palette.White.WithAlpha(70));
     }
 
     private static void PaintRoundButton(ArtCanvas c)
     {
         c.Circle(new Vector2(64, 68), 60, Ink);
         c.Circle(new Vector2(64, 66), 54, Palette.ClothBlueDark);
-        c.Circle(new Vector2(64, 62), 52, Paint.Radial(Rgba.Hex(0x8CC8FF), Palette.ClothBlue));
-        c.Ellipse(new Vector2(64, 36), new Vector2(30, 12), new Rgba(255, 255, 255, 80));
+        c.Circle(new Vector2(64, 62), 52, Paint.Radial(Palette.ClothBlueLight, Palette.ClothBlue));
+        c.Ellipse(new Vector2(64, 36), new Vector2(30, 12), Palette.White.WithAlpha(80));
     }
 }

@@ -6,7 +6,7 @@ namespace SumTower.Desktop.Art;
 
 public static partial class BattleArt
 {
-    private static readonly Rgba HeartRed = Rgba.Hex(0xF0404D);
+    private static readonly Rgba HeartRed = Palette.HeartRed;
 
     private static void RegisterIcons(ArtLibrary lib)
     {
@@ -34,8 +34,8 @@ public static partial class BattleArt
         else
         {
             // a hollow slot: dark, with a faint rim, so a lost life still shows where it was
-            c.Fill(heart, Rgba.Hex(0x5A4A6E), min, max);
-            c.Fill(p => MathF.Abs(heart(p) + 7f) - 2f, Rgba.Hex(0x8C7BA3), min, max);
+            c.Fill(heart, Palette.HeartHollow, min, max);
+            c.Fill(p => MathF.Abs(heart(p) + 7f) - 2f, Palette.HeartHollowRim, min, max);
         }
     }
 
@@ -44,7 +44,7 @@ public static partial class BattleArt
     {
         Vector2[] glass = [V(46, 40), V(82, 40), V(68, 62), V(82, 84), V(46, 84), V(60, 62)];
         c.Fill(p => Sdf.Polygon(p, glass) - 3f, Ink, V(38, 34), V(90, 90));
-        c.Fill(p => Sdf.Polygon(p, glass), Rgba.Hex(0xDDF2FF), V(40, 36), V(88, 88));
+        c.Fill(p => Sdf.Polygon(p, glass), Palette.Glass, V(40, 36), V(88, 88));
         c.Polygon([V(53, 48), V(75, 48), V(64, 59)], Palette.StarGold.Base);
         c.Polygon([V(48, 82), V(80, 82), V(64, 69)], Palette.StarGold.Base);
         c.Line(V(64, 58), V(64, 76), 2.5f, Palette.StarGold.Base);
@@ -58,12 +58,12 @@ public static partial class BattleArt
     {
         var o = V(58, 70);
         c.Circle(o, 28, Ink);
-        c.Circle(o, 24, Paint.Radial(Rgba.Hex(0x5A4F74), Rgba.Hex(0x241C33)));
-        c.Ellipse(o - V(9, 10), V(8, 5), new Rgba(255, 255, 255, 150));
+        c.Circle(o, 24, Paint.Radial(Palette.BombLight, Palette.BombDark));
+        c.Ellipse(o - V(9, 10), V(8, 5), White.WithAlpha(150));
         Func<Vector2, float> cap = p => Sdf.Box(Sdf.Rotate(p, V(76, 50), 45), V(68, 44), V(84, 56), 3);
         c.Fill(p => cap(p) - 3f, Ink, V(62, 34), V(90, 66));
-        c.Fill(cap, Rgba.Hex(0x8C86A0), V(64, 36), V(88, 64));
-        c.Fill(p => Sdf.Arc(p, V(92, 52), 12, 195, 285, 4), Rgba.Hex(0xC9A57A), V(76, 34), V(100, 56));
+        c.Fill(cap, Palette.BombCap, V(64, 36), V(88, 64));
+        c.Fill(p => Sdf.Arc(p, V(92, 52), 12, 195, 285, 4), Palette.Fuse, V(76, 34), V(100, 56));
         c.Star(V(94, 34), 13, 5, 6, 10, Palette.StarGold.Base);
         c.Star(V(94, 34), 7, 3, 6, 40, White);
     }
@@ -103,8 +103,8 @@ public static partial class BattleArt
         c.RoundedRect(min - V(4, 4), max + V(4, 4), 38, Ink);
         c.RoundedRect(min, max, 34, Paint.Vertical(Palette.Gold.Base.Shade(0.35f), Palette.Gold.Dark));
         c.RoundedRect(min + V(10, 10), max - V(10, 10), 25, Ink.WithAlpha(200));
-        c.RoundedRect(min + V(12, 12), max - V(12, 12), 23, Paint.Vertical(Rgba.Hex(0xFFF8E8), Rgba.Hex(0xF4DFB0)));
-        c.RoundedRect(min + V(24, 16), max - V(24, 86), 6, new Rgba(255, 255, 255, 120));
+        c.RoundedRect(min + V(12, 12), max - V(12, 12), 23, Paint.Vertical(Palette.ScrollLight, Palette.Scroll));
+        c.RoundedRect(min + V(24, 16), max - V(24, 86), 6, White.WithAlpha(120));
         // studs on the rim, away from the number
         foreach (var at in new[] { V(60, 80), V(324, 80) })
         {

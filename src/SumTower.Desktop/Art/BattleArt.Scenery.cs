@@ -33,7 +33,8 @@ public static partial class BattleArt
     {
         const float W = 1024f;
         // pale toward the horizon, with a warm haze low in the middle
-        Sky(c, [(0f, Rgba.Hex(0x55B2F2)), (330f, Rgba.Hex(0xD8F2FF))], V(W / 2f, 260f), V(W * 0.45f, 130f), Palette.Haze, 0.45f, null, softGlow: false);
+        var look = WorldLooks.Battle;
+        Sky(c, look.Sky, V(W / 2f, 260f), V(W * 0.45f, 130f), look.Glow, 0.45f, null, softGlow: false);
 
         void Cloud(Vector2 at, float scale, byte alpha) =>
             Scenery.Cloud(c, at, scale, FairCloud, Palette.White.WithAlpha(alpha), Palette.CloudFoot.WithAlpha(alpha), Palette.CloudShadow.WithAlpha(alpha));
@@ -47,12 +48,12 @@ public static partial class BattleArt
 
         // distant mountains, hazy blue, with a castle on the ridge
         float Far(float x) => 252f + (26f * MathF.Sin((x * 0.0075f) + 1.1f)) + (14f * MathF.Sin((x * 0.023f) + 0.3f)) - (10f * MathF.Sin(x * 0.051f));
-        Land(c, Far, Palette.FarHaze.Base, Palette.FarHaze.Light, 210, 320, until: 340);
+        Land(c, Far, look.Far, look.FarShade, 210, 320, until: 340);
         HazyCastle(c, V(690, Far(690) + 10f), 0.6f);
 
         // rolling green hills with round trees
         float Mid(float x) => 304f + (14f * MathF.Sin((x * 0.011f) + 2.2f)) + (9f * MathF.Sin((x * 0.029f) + 0.8f));
-        Land(c, Mid, Rgba.Hex(0xA6DC8C), Rgba.Hex(0x82C665), 280, 350, until: 352);
+        Land(c, Mid, look.Mid, look.MidShade, 280, 350, until: 352);
         foreach (float x in new[] { 96f, 128f, 392f, 414f, 560f, 846f, 876f, 930f })
         {
             float r = 12f + (8f * Hash((int)x));
@@ -62,11 +63,11 @@ public static partial class BattleArt
 
         // the meadow and the dirt road the monsters walk
         float Meadow(float x) => 340f + (5f * MathF.Sin((x * 0.02f) + 0.4f));
-        Land(c, Meadow, Palette.Grass.Base, Palette.Grass.Dark, 340, 512, until: 512);
+        Land(c, Meadow, look.Ground, look.GroundShade, 340, 512, until: 512);
         float Upper(float x) => 398f + (5f * MathF.Sin((x * 0.013f) + 0.5f));
         float Lower(float x) => 470f + (5f * MathF.Sin((x * 0.017f) + 2f));
-        Band(c, x => Upper(x) - 3f, x => Lower(x) + 3f, Rgba.Hex(0x9A7444), Rgba.Hex(0x8A6638));
-        Band(c, Upper, Lower, Palette.Earth.Light, Rgba.Hex(0xCCA266));
+        Band(c, x => Upper(x) - 3f, x => Lower(x) + 3f, look.RoadEdge, look.RoadEdgeShade);
+        Band(c, Upper, Lower, look.Road, look.RoadShade);
         Band(c, x => Upper(x) + 22f, x => Upper(x) + 25f, Palette.Earth.Dark, Palette.Earth.Dark);
         Band(c, x => Lower(x) - 20f, x => Lower(x) - 17f, Palette.Earth.Dark, Palette.Earth.Dark);
         for (int i = 0; i < 40; i++)
@@ -105,7 +106,7 @@ public static partial class BattleArt
         float Soil(float x) => 46f + (3f * Wave(x, 3, 1f)) + (1.5f * Wave(x, 7, 0.2f));
         Land(c, Grass, Palette.Grass.Base, Palette.Grass.Dark, 18, 56, until: 60);
         Land(c, Soil, Palette.Earth.Base, Palette.Earth.Shadow, 44, 128, until: 128);
-        Band(c, x => Soil(x) - 2f, x => Soil(x) + 2f, Rgba.Hex(0x4A8A30), Palette.Leather.Shadow);
+        Band(c, x => Soil(x) - 2f, x => Soil(x) + 2f, Palette.TurfRoots, Palette.Leather.Shadow);
         Band(c, x => Grass(x) - 1f, x => Grass(x) + 3f, Palette.Grass.Light, Palette.Grass.Base);
 
         // stones and tufts repeat across the seam, so each is drawn once more a width away when near an edge

@@ -12,7 +12,7 @@ public static partial class BattleArt
     /// <summary>Outline width of the big sprites (256 px art), about 2 px on screen.</summary>
     internal const float Line = 6f;
 
-    private static readonly Rgba White = new(255, 255, 255);
+    private static readonly Rgba White = Palette.White;
     private static readonly Rgba Ink = Palette.Ink;
 
     public static void Register(ArtLibrary lib)

@@ -173,23 +173,25 @@ public static partial class FieldArt
     {
         var min = FruitCentre - MelonRadii;
         var max = FruitCentre + MelonRadii;
-        Outlined(c, Melon, min, max, Paint.Radial(Rgba.Hex(0xA6E27A), Rgba.Hex(0x6CC04F)), FruitLine);
+        var look = FruitLooks.Watermelon;
+        Outlined(c, Melon, min, max, Paint.Radial(look.Skin, look.SkinEdge), FruitLine);
         foreach (float k in new[] { -0.8f, -0.42f, 0f, 0.42f, 0.8f })
         {
-            Clipped(c, p => MelonStripe(p, k), Melon, min, max, Rgba.Hex(0x2F7D33));
+            Clipped(c, p => MelonStripe(p, k), Melon, min, max, look.Stripe);
         }
 
-        CelShade(c, Melon, min, max, Rgba.Hex(0x174A1C, 110), White.WithAlpha(80), 9f);
+        CelShade(c, Melon, min, max, look.Shade, White.WithAlpha(80), 9f);
         Gloss(c, V(38, 36), V(14, 6), -30, 160);
 
         // the dry stalk end on the left
-        Outlined(c, p => Sdf.Tapered(p, V(10, 60), V(3, 54), 7, 4), V(0, 50), V(14, 64), Rgba.Hex(0x8A7A3A), 2.5f);
+        Outlined(c, p => Sdf.Tapered(p, V(10, 60), V(3, 54), 7, 4), V(0, 50), V(14, 64), look.Stalk, 2.5f);
     }
 
     private static void MelonFace(ArtCanvas c)
     {
         var r = V(49, 18);
-        CutFace(c, r, Rgba.Hex(0x2F7D33), Rgba.Hex(0xEAF7C8), 3f, Paint.Radial(Rgba.Hex(0xFF7A78), Rgba.Hex(0xEE3E4C)));
+        var look = FruitLooks.Watermelon;
+        CutFace(c, r, look.Rind, look.Pith, 3f, Paint.Radial(look.Flesh, look.FleshEdge));
         foreach (float a in new[] { 30f, 62f, 118f, 150f, 210f, 242f, 298f, 330f })
         {
             var d = Sdf.Dir(a);
@@ -207,20 +209,22 @@ public static partial class FieldArt
     {
         var min = V(10, 10);
         var max = V(118, 118);
-        Peel(c, Orange, min, max, new(Rgba.Hex(0xFFC25A), Rgba.Hex(0xF5901F), 1100, Rgba.Hex(0xE27A12, 120), Rgba.Hex(0xC95A0A, 120), 80, 9f, V(40, 36), V(13, 6), -35, 170));
+        var look = FruitLooks.Orange;
+        Peel(c, Orange, min, max, new(look.Skin, look.SkinEdge, 1100, look.Pore, look.Shade, 80, 9f, V(40, 36), V(13, 6), -35, 170));
 
         // the little green star where the stalk was
         var at = V(66, 17);
         c.Star(at, 10.5f, 5f, 5, 8, Ink);
-        c.Star(at, 7.5f, 3.2f, 5, 8, Rgba.Hex(0x5DA83A));
-        c.Circle(at, 2.2f, Rgba.Hex(0x3E7A26));
+        c.Star(at, 7.5f, 3.2f, 5, 8, look.Calyx);
+        c.Circle(at, 2.2f, look.CalyxHeart);
     }
 
     private static void OrangeFace(ArtCanvas c)
     {
         var r = V(47, 18);
-        CutFace(c, r, Rgba.Hex(0xF28A1E), Palette.Bone, 2.5f, Paint.Radial(Rgba.Hex(0xFFC35C), Rgba.Hex(0xFF9A24)));
-        Segments(c, r - V(6, 4.5f), 10, Rgba.Hex(0xFFE6B8));
+        var look = FruitLooks.Orange;
+        CutFace(c, r, look.Rind, look.Pith, 2.5f, Paint.Radial(look.Flesh, look.FleshEdge));
+        Segments(c, r - V(6, 4.5f), 10, look.Segment);
     }
 
     // ---------- 2: apple ----------
@@ -238,22 +242,23 @@ public static partial class FieldArt
     private static void PaintApple(ArtCanvas c)
     {
         // stalk and leaf first, so the apple's shoulder overlaps their base
-        Outlined(c, p => Sdf.Tapered(p, V(63, 36), V(69, 9), 6.5f, 5f), V(56, 4), V(76, 40), Paint.Vertical(Rgba.Hex(0xA0704A), Rgba.Hex(0x6E4428)), 3f);
+        var look = FruitLooks.Apple;
+        Outlined(c, p => Sdf.Tapered(p, V(63, 36), V(69, 9), 6.5f, 5f), V(56, 4), V(76, 40), Paint.Vertical(look.Stalk, look.StalkDark), 3f);
         var leaf = V(86, 18);
         Func<Vector2, float> leafShape = p => Sdf.Ellipse(Sdf.Rotate(p, leaf, -28), leaf, V(17, 7.5f));
-        Outlined(c, leafShape, leaf - V(18, 18), leaf + V(18, 18), Paint.Vertical(Rgba.Hex(0x9BE36A), Rgba.Hex(0x3F9C35)), 3f);
-        c.Fill(p => MathF.Max(Sdf.Segment(p, leaf - V(13, -6), leaf + V(13, -6), 1.6f), leafShape(p)), Rgba.Hex(0x2F7D2A), leaf - V(18, 18), leaf + V(18, 18));
+        Outlined(c, leafShape, leaf - V(18, 18), leaf + V(18, 18), Paint.Vertical(Palette.FruitLeafLight, Palette.FruitLeafDark), 3f);
+        c.Fill(p => MathF.Max(Sdf.Segment(p, leaf - V(13, -6), leaf + V(13, -6), 1.6f), leafShape(p)), Palette.FruitLeafVein, leaf - V(18, 18), leaf + V(18, 18));
 
         var min = V(6, 20);
         var max = V(122, 116);
-        Outlined(c, Apple, min, max, Paint.Radial(Rgba.Hex(0xFF6A58), Rgba.Hex(0xD42A2C)), FruitLine);
+        Outlined(c, Apple, min, max, Paint.Radial(look.Skin, look.SkinEdge), FruitLine);
         // faint streaks of the skin, following its curve
         foreach (float x in new[] { 36f, 52f, 78f, 94f })
         {
-            Clipped(c, p => Sdf.Tapered(p, V(x, 40), V(64 + ((x - 64) * 0.6f), 104), 4, 2), Apple, V(x - 20, 36), V(x + 20, 108), Rgba.Hex(0xFFB36B, 60));
+            Clipped(c, p => Sdf.Tapered(p, V(x, 40), V(64 + ((x - 64) * 0.6f), 104), 4, 2), Apple, V(x - 20, 36), V(x + 20, 108), look.Stripe);
         }
 
-        CelShade(c, Apple, min, max, Rgba.Hex(0x8E1218, 120), White.WithAlpha(80), 9f);
+        CelShade(c, Apple, min, max, look.Shade, White.WithAlpha(80), 9f);
         Gloss(c, V(38, 44), V(13, 6), -40, 180);
         c.Circle(V(54, 36), 2.5f, White.WithAlpha(200));
     }
@@ -261,15 +266,16 @@ public static partial class FieldArt
     private static void AppleFace(ArtCanvas c)
     {
         var r = V(48, 17);
-        CutFace(c, r, Rgba.Hex(0xD42A2C), Rgba.Hex(0xFFF8E4), 1f, Paint.Radial(Palette.Paper.Light, Rgba.Hex(0xF7E2A6)));
+        var look = FruitLooks.Apple;
+        CutFace(c, r, look.Rind, look.Pith, 1f, Paint.Radial(look.Flesh, look.FleshEdge));
         var o = FruitCentre;
-        c.Ellipse(o, V(17, 6.5f), Rgba.Hex(0xEFCF82, 170));
-        c.EllipseRing(o, V(17, 6.5f), 1.5f, Rgba.Hex(0xD9B560, 200));
+        c.Ellipse(o, V(17, 6.5f), look.Core);
+        c.EllipseRing(o, V(17, 6.5f), 1.5f, look.CoreRim);
         foreach (var (dx, dy) in new[] { (-7f, -3.2f), (7f, -3.2f), (-7f, 3.2f), (7f, 3.2f) })
         {
             var at = o + V(dx, dy);
-            c.Ellipse(at, V(3.4f, 2f), Rgba.Hex(0x5E3318));
-            c.Circle(at - V(1, 0.5f), 0.8f, Rgba.Hex(0xC08A5A));
+            c.Ellipse(at, V(3.4f, 2f), look.Pip);
+            c.Circle(at - V(1, 0.5f), 0.8f, look.PipGlint);
         }
     }
 
@@ -286,18 +292,20 @@ public static partial class FieldArt
     {
         var min = V(4, 26);
         var max = V(124, 102);
-        Peel(c, Lemon, min, max, new(Rgba.Hex(0xFFF48C), Rgba.Hex(0xF6C81A), 3300, Rgba.Hex(0xE3B20C, 110), Rgba.Hex(0xC0900A, 120), 90, 8f, V(44, 44), V(14, 5.5f), -25, 180));
+        var look = FruitLooks.Lemon;
+        Peel(c, Lemon, min, max, new(look.Skin, look.SkinEdge, 3300, look.Pore, look.Shade, 90, 8f, V(44, 44), V(14, 5.5f), -25, 180));
 
         // a small leaf at the stalk end
         var leaf = V(110, 40);
         Func<Vector2, float> leafShape = p => Sdf.Ellipse(Sdf.Rotate(p, leaf, -38), leaf, V(13, 5.5f));
-        Outlined(c, leafShape, leaf - V(14, 14), leaf + V(14, 14), Paint.Vertical(Rgba.Hex(0x9BE36A), Rgba.Hex(0x3F9C35)), 3f);
+        Outlined(c, leafShape, leaf - V(14, 14), leaf + V(14, 14), Paint.Vertical(Palette.FruitLeafLight, Palette.FruitLeafDark), 3f);
     }
 
     private static void LemonFace(ArtCanvas c)
     {
         var r = V(42, 15);
-        CutFace(c, r, Rgba.Hex(0xF6C81A), Rgba.Hex(0xFFFBE4), 2.5f, Paint.Radial(Rgba.Hex(0xFFF9A8), Rgba.Hex(0xFFE74A)));
-        Segments(c, r - V(6, 4.5f), 8, Rgba.Hex(0xFFFDE8));
+        var look = FruitLooks.Lemon;
+        CutFace(c, r, look.Rind, look.Pith, 2.5f, Paint.Radial(look.Flesh, look.FleshEdge));
+        Segments(c, r - V(6, 4.5f), 8, look.Segment);
     }
 }

@@ -55,12 +55,12 @@ public static partial class FieldArt
         const float Outer = 27f, Inner = 12f;
         c.Star(o + V(2.5f, 3.5f), Outer + 3f, Inner + 1.5f, 5, 0, GoldDeep.Shade(-0.3f).WithAlpha(200));
         c.Star(o, Outer + 2.5f, Inner + 1.2f, 5, 0, GoldDeep.Shade(-0.12f));
-        c.Star(o, Outer, Inner, 5, 0, Paint.Vertical(Rgba.Hex(0xFFFAD2), Rgba.Hex(0xFFD548)));
+        c.Star(o, Outer, Inner, 5, 0, Paint.Vertical(Palette.EmblemLight, Palette.Gold.Base));
         // one side of every arm a shade darker: the bevelled facets of a struck star
         for (int i = 0; i < 5; i++)
         {
             float a = (i * 72f) - 90f;
-            c.Polygon([o, o + (Sdf.Dir(a) * Outer), o + (Sdf.Dir(a + 36f) * Inner)], Rgba.Hex(0xF2B520, 150));
+            c.Polygon([o, o + (Sdf.Dir(a) * Outer), o + (Sdf.Dir(a + 36f) * Inner)], Palette.PickupGold.Dark.WithAlpha(150));
         }
     }
 
@@ -135,7 +135,7 @@ public static partial class FieldArt
             Func<Vector2, float> spark = p => MathF.Min(
                 MathF.Min(Sdf.Segment(p, zig[0], zig[1], 4.5f), Sdf.Segment(p, zig[1], zig[2], 4.5f)),
                 Sdf.Segment(p, zig[2], zig[3], 4.5f));
-            Outlined(c, spark, at - V(12, 14), at + V(12, 14), Rgba.Hex(0xFFE45C), 3f);
+            Outlined(c, spark, at - V(12, 14), at + V(12, 14), Palette.Spark, 3f);
         }
     }
 
@@ -188,21 +188,21 @@ public static partial class FieldArt
     private static void PaintHealth(ArtCanvas c)
     {
         var o = V(64, 64);
-        c.Circle(o, 61, Paint.Radial(new Rgba(255, 255, 255, 40), new Rgba(200, 232, 255, 130)));
+        c.Circle(o, 61, Paint.Radial(White.WithAlpha(40), Palette.BubbleTint.WithAlpha(130)));
         c.Ring(o, 60, 3, Ink.WithAlpha(110));
-        c.Ring(o, 57.5f, 4, new Rgba(235, 247, 255, 220));
+        c.Ring(o, 57.5f, 4, Palette.BubbleShine.WithAlpha(220));
 
         Func<Vector2, float> heart = p => Sdf.Heart(p, V(64, 96), 48) - 2f;
         var hmin = V(24, 34);
         var hmax = V(104, 100);
-        Outlined(c, heart, hmin, hmax, Paint.Vertical(Rgba.Hex(0xFF6F7D), Rgba.Hex(0xD41E3A)), PickupLine);
-        CelShade(c, heart, hmin, hmax, Rgba.Hex(0xB0122E), Rgba.Hex(0xFF9AA6), 6f);
+        Outlined(c, heart, hmin, hmax, Paint.Vertical(Palette.CandyHeart.Base, Palette.CandyHeart.Dark), PickupLine);
+        CelShade(c, heart, hmin, hmax, Palette.CandyHeart.Shadow, Palette.CandyHeart.Light, 6f);
         Gloss(c, V(46, 52), V(9, 5), -40, 190);
 
         // the cross, with a soft shadow so it sits on the heart
         var at = V(64, 65);
         Func<Vector2, float> cross = p => MathF.Min(Sdf.Box(p, at - V(14, 5), at + V(14, 5), 2.5f), Sdf.Box(p, at - V(5, 14), at + V(5, 14), 2.5f));
-        c.Fill(p => cross(p - V(1.5f, 2f)), Rgba.Hex(0x9A0E26, 140), at - V(16, 16), at + V(18, 18));
+        c.Fill(p => cross(p - V(1.5f, 2f)), Palette.CandyHeartDeep.WithAlpha(140), at - V(16, 16), at + V(18, 18));
         c.Fill(cross, White, at - V(16, 16), at + V(16, 16));
 
         c.Fill(p => Sdf.Arc(p, o, 50, 200, 250, 6), White.WithAlpha(215), V(0, 0), V(64, 64));
@@ -213,14 +213,14 @@ public static partial class FieldArt
     private static void PaintSpeed(ArtCanvas c)
     {
         var o = V(64, 64);
-        GlowRing(c, o, 50, 8, Rgba.Hex(0xE4FF6A), 0.6f);
+        GlowRing(c, o, 50, 8, Palette.ZestRing, 0.6f);
         c.Circle(o, 50 + PickupLine, Ink);
         Func<Vector2, float> orb = p => Sdf.Circle(p, o, 50);
         // lit from off centre, toward the upper left, so the orb reads as a ball rather than a disc
         var hot = o - V(12, 14);
-        Shaded(c, orb, o - new Vector2(50), o + new Vector2(50), p => Rgba.Hex(0xF4FF9A).Lerp(Rgba.Hex(0x46B83A), Vector2.Distance(p, hot) / 72f));
-        CelShade(c, orb, o - new Vector2(50), o + new Vector2(50), Rgba.Hex(0x2F8F34).WithAlpha(170), Rgba.Hex(0xFDFFC8).WithAlpha(160), 7f);
-        GlowDisc(c, o, 34, Rgba.Hex(0xFBFFB0), 0.55f);
+        Shaded(c, orb, o - new Vector2(50), o + new Vector2(50), p => Palette.Zest.Base.Lerp(Palette.Zest.Dark, Vector2.Distance(p, hot) / 72f));
+        CelShade(c, orb, o - new Vector2(50), o + new Vector2(50), Palette.Zest.Shadow.WithAlpha(170), Palette.Zest.Light.WithAlpha(160), 7f);
+        GlowDisc(c, o, 34, Palette.ZestGlow, 0.55f);
 
         // rush lines trailing behind the bolt
         foreach (var (y, x0, x1) in new[] { (48f, 24f, 44f), (64f, 18f, 40f), (80f, 26f, 42f) })
@@ -230,8 +230,8 @@ public static partial class FieldArt
 
         Vector2[] bolt = [V(74, 20), V(40, 68), V(60, 68), V(50, 108), V(90, 54), V(69, 54), V(84, 20)];
         Func<Vector2, float> shape = p => Sdf.Polygon(p, bolt) - 1f;
-        Outlined(c, shape, V(40, 20), V(90, 108), Paint.Vertical(White, Rgba.Hex(0xFFF2A0)), 4.5f);
-        c.Fill(p => MathF.Max(shape(p), -(shape(p + V(3, 3)))), Rgba.Hex(0xF5C518).WithAlpha(200), V(40, 20), V(90, 108));
+        Outlined(c, shape, V(40, 20), V(90, 108), Paint.Vertical(White, Palette.PickupGold.Light), 4.5f);
+        c.Fill(p => MathF.Max(shape(p), -(shape(p + V(3, 3)))), Palette.BoltEdge.WithAlpha(200), V(40, 20), V(90, 108));
 
         c.Fill(p => Sdf.Arc(p, o, 42, 200, 245, 5), White.WithAlpha(200), V(0, 0), V(64, 64));
     }
@@ -250,8 +250,8 @@ public static partial class FieldArt
     private static void PaintJuice(ArtCanvas c)
     {
         Func<Vector2, float> drop = p => Sdf.SmoothUnion(Sdf.Circle(p, V(32, 40), 17), Sdf.Tapered(p, V(32, 36), V(32, 8), 26, 1.5f), 6f);
-        c.Fill(drop, Paint.Vertical(Rgba.Hex(0xF1F3F7), Rgba.Hex(0xD2D6DF)), V(14, 6), V(50, 58));
-        c.Fill(p => MathF.Max(drop(p), -(drop(p) + 2.5f)), Rgba.Hex(0xC8CDD8), V(14, 6), V(50, 58));
+        c.Fill(drop, Paint.Vertical(Palette.Droplet.Base, Palette.Droplet.Dark), V(14, 6), V(50, 58));
+        c.Fill(p => MathF.Max(drop(p), -(drop(p) + 2.5f)), Palette.Droplet.Shadow, V(14, 6), V(50, 58));
         c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, V(25, 36), -25), V(25, 36), V(4.5f, 8)), White, V(16, 24), V(34, 48));
         c.Circle(V(27, 48), 2.2f, White);
     }

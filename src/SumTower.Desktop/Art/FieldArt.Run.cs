@@ -15,8 +15,8 @@ public static partial class FieldArt
     private const float GrassTop = PlatformLine;
     private const float GrassBottom = 34f;
 
-    private static readonly Rgba Earth = Rgba.Hex(0xC4905A);
-    private static readonly Rgba EarthDeep = Rgba.Hex(0x86563A);
+    private static readonly Rgba Earth = Palette.PlatformEarth.Base;
+    private static readonly Rgba EarthDeep = Palette.PlatformEarth.Dark;
     private static readonly Rgba Grass = Palette.Grass.Base;
 
     /// <summary>
@@ -65,18 +65,18 @@ public static partial class FieldArt
                 continue;
             }
 
-            c.Ellipse(at + V(0, 1.5f), r + V(2.5f, 2.5f), Rgba.Hex(0x5C3A24, 200));
-            c.Ellipse(at, r, Paint.Vertical(Rgba.Hex(0xD8D2DE), Rgba.Hex(0x9C94AC)));
+            c.Ellipse(at + V(0, 1.5f), r + V(2.5f, 2.5f), Palette.StoneHollow.WithAlpha(200));
+            c.Ellipse(at, r, Paint.Vertical(Palette.CobbleLight, Palette.Cobble));
             c.Ellipse(at - V(r.X * 0.25f, r.Y * 0.35f), r * V(0.5f, 0.35f), White.WithAlpha(120));
         }
 
-        CelShade(c, earth, all, end, EarthDeep.Shade(-0.3f).WithAlpha(150), Earth.Shade(0.3f).WithAlpha(110), 9f);
+        CelShade(c, earth, all, end, EarthDeep.Shade(-0.3f).WithAlpha(150), Palette.PlatformEarth.Light.WithAlpha(110), 9f);
         // the turf casts a shadow on the earth just under it
-        c.Fill(p => MathF.Max(earth(p), grass(p - V(0, 7))), Rgba.Hex(0x4A2E1C, 120), V(0, GrassBottom - 4), V(w, GrassBottom + 24));
+        c.Fill(p => MathF.Max(earth(p), grass(p - V(0, 7))), Palette.PlatformEarth.Shadow.WithAlpha(120), V(0, GrassBottom - 4), V(w, GrassBottom + 24));
 
-        c.Fill(grass, Paint.Vertical(Rgba.Hex(0xB0EA78), Rgba.Hex(0x5AAE3C)), all, V(w, GrassBottom + 16));
-        Clipped(c, p => MathF.Abs(p.Y - (GrassTop + 4.5f)) - 2.5f, p => grass(p) + 3f, all, V(w, 16), Rgba.Hex(0xD4F9A8));
-        CelShade(c, grass, all, V(w, GrassBottom + 16), Rgba.Hex(0x3E8A2C, 120), White.WithAlpha(0), 5f);
+        c.Fill(grass, Paint.Vertical(Palette.Turf.Base, Palette.Turf.Dark), all, V(w, GrassBottom + 16));
+        Clipped(c, p => MathF.Abs(p.Y - (GrassTop + 4.5f)) - 2.5f, p => grass(p) + 3f, all, V(w, 16), Palette.Turf.Light);
+        CelShade(c, grass, all, V(w, GrassBottom + 16), Palette.Turf.Shadow.WithAlpha(120), White.WithAlpha(0), 5f);
 
         // blades of grass drawn into the turf, and a few flowers
         for (int i = 0; i < (int)(w / 14f); i++)
@@ -87,7 +87,7 @@ public static partial class FieldArt
             var foot = V(x, y + 7f);
             if (grass(foot) < -2f)
             {
-                c.Fill(p => Sdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Rgba.Hex(0x4E9C34, 200), V(x - 6, y - 2), V(x + 6, y + 9));
+                c.Fill(p => Sdf.Tapered(p, foot, V(x + lean, y), 3f, 0.8f), Palette.Grass.Shadow.WithAlpha(200), V(x - 6, y - 2), V(x + 6, y + 9));
             }
         }
 
@@ -153,14 +153,15 @@ public static partial class FieldArt
     {
         float w = c.Width;
         // dusky blue, a pink-lilac band, peach, pale gold; the sun's glow comes after
-        Sky(c, [(0f, Rgba.Hex(0x8EA8DC)), (150f, Rgba.Hex(0xC2B4DA)), (250f, Rgba.Hex(0xF4C2B2)), (330f, Rgba.Hex(0xFFD9A8)), (420f, Rgba.Hex(0xFFE8BC))], V(742, 292), V(1, 1), Palette.White, 0f, null, softGlow: true);
+        var look = WorldLooks.RunDusk;
+        Sky(c, look.Sky, V(742, 292), V(1, 1), look.Glow, 0f, null, softGlow: true);
         var sun = V(742, 292);
-        GlowDisc(c, sun, 330, Rgba.Hex(0xFFE2A6), 0.55f);
-        GlowDisc(c, sun, 110, Rgba.Hex(0xFFF1C8), 0.6f);
-        c.Fill(p => Sdf.Circle(p, sun, 44), Rgba.Hex(0xFFF6DC), sun - new Vector2(46), sun + new Vector2(46), 3f);
+        GlowDisc(c, sun, 330, look.Halo, 0.55f);
+        GlowDisc(c, sun, 110, look.SunRim, 0.6f);
+        c.Fill(p => Sdf.Circle(p, sun, 44), look.SunTop, sun - new Vector2(46), sun + new Vector2(46), 3f);
 
         void Cloud(Vector2 at, float scale, byte alpha) =>
-            Scenery.Cloud(c, at, scale, SoftCloud, Palette.DuskCloud.Light.WithAlpha(alpha), Palette.DuskCloud.Dark.WithAlpha(alpha), Rgba.Hex(0xE7A9A8, (byte)(alpha / 2)));
+            Scenery.Cloud(c, at, scale, SoftCloud, look.CloudTop.WithAlpha(alpha), look.CloudUnder.WithAlpha(alpha), Palette.DuskCloud.Shadow.WithAlpha((byte)(alpha / 2)));
 
         Cloud(V(170, 120), 1.05f, 225);
         Cloud(V(470, 70), 0.75f, 200);
@@ -170,7 +171,7 @@ public static partial class FieldArt
 
         foreach (var (x, y, s) in new[] { (560f, 150f, 1f), (586f, 162f, 0.8f), (540f, 170f, 0.7f) })
         {
-            Bird(c, V(x, y), s, Rgba.Hex(0x8A6F8C, 150), gliding: true);
+            Bird(c, V(x, y), s, look.Birds, gliding: true);
         }
 
         // the hills repeat whole waves across the width, so the picture can sit beside itself
@@ -178,8 +179,8 @@ public static partial class FieldArt
         float Far(float x) => 318f + (20f * Wave(x, 2, 0.6f)) + (12f * Wave(x, 5, 2.1f)) + (5f * Wave(x, 11, 0.3f));
         float Mid(float x) => 378f + (16f * Wave(x, 3, 1.9f)) + (9f * Wave(x, 7, 0.8f));
         float Near(float x) => 442f + (12f * Wave(x, 2, 3.3f)) + (6f * Wave(x, 5, 1.2f)) + (3f * Wave(x, 13, 0.4f));
-        Land(c, Far, Rgba.Hex(0xD7AFBE), Rgba.Hex(0xE8C3B8), 290, 420);
-        Land(c, Mid, Rgba.Hex(0xC2BC93), Rgba.Hex(0xB2B386), 350, 470);
+        Land(c, Far, look.Far, look.FarShade, 290, 420);
+        Land(c, Mid, look.Mid, look.MidShade, 350, 470);
         // small groves of round trees standing on the middle hills, each tree's foot sunk into the slope
         for (int i = 0; i < 9; i++)
         {
@@ -190,18 +191,18 @@ public static partial class FieldArt
                 float x = x0 + (t * 15f);
                 float r = 8f + (Hash((i * 7) + t + 9200) * 7f);
                 var at = V(x, Mid(x) - (r * 0.45f));
-                DistantTree(c, at, V(r, r * 0.95f), V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), Rgba.Hex(0x9DA47B), Rgba.Hex(0xB0B487), Rgba.Hex(0x9C9276));
+                DistantTree(c, at, V(r, r * 0.95f), V(r * 0.15f, -r * 0.2f), V(r * 0.72f, r * 0.68f), look.Trees[0], look.Trees[1], look.Trunk);
             }
         }
 
-        Land(c, Near, Rgba.Hex(0xA6BC82), Rgba.Hex(0x8FA874), 420, 512);
+        Land(c, Near, look.Ground, look.GroundShade, 420, 512);
         // a warm rim of light along the near crest, from the low sun
         for (int x = 0; x < c.Width; x++)
         {
             float h = Near(x + 0.5f);
             for (int y = Math.Max(0, (int)h); y < Math.Min(c.Height, (int)h + 4); y++)
             {
-                FillEngine.Blend(c, x, y, Rgba.Hex(0xF3E0A8), 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
+                FillEngine.Blend(c, x, y, look.GroundRim, 0.45f * Math.Clamp(y + 1f - h, 0f, 1f));
             }
         }
     }

@@ -13,16 +13,16 @@ namespace SumTower.Desktop.Art;
 public static partial class FieldArt
 {
     private static readonly Rgba Ink = Palette.Ink;
-    private static readonly Rgba White = new(255, 255, 255);
-    private static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
-    private static readonly Rgba GoldLight = Rgba.Hex(0xFFF0A0);
-    private static readonly Rgba GoldDeep = Rgba.Hex(0xD98A00);
+    private static readonly Rgba White = Palette.White;
+    private static readonly Rgba Gold = Palette.PickupGold.Base;
+    private static readonly Rgba GoldLight = Palette.PickupGold.Light;
+    private static readonly Rgba GoldDeep = Palette.PickupGold.Shadow;
     private static readonly Rgba Violet = Palette.Crystal.Dark;
-    private static readonly Rgba VioletLight = Rgba.Hex(0xC9C0FF);
+    private static readonly Rgba VioletLight = Palette.VioletMist;
     private static readonly Rgba VioletDeep = Palette.Crystal.Shadow;
-    private static readonly Rgba MagnetRed = Rgba.Hex(0xF0453A);
-    private static readonly Rgba Silver = Rgba.Hex(0xE6ECF4);
-    private static readonly Rgba SilverDark = Rgba.Hex(0x9AA6B8);
+    private static readonly Rgba MagnetRed = Palette.MagnetRed;
+    private static readonly Rgba Silver = Palette.Silver;
+    private static readonly Rgba SilverDark = Palette.SilverDark;
 
     /// <summary>Every key this painter registers, with its size in pixels.</summary>
     internal static readonly (string Key, int Width, int Height)[] Sizes =

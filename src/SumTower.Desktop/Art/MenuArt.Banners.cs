@@ -1,6 +1,7 @@
 using System.Numerics;
 using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -107,7 +108,7 @@ public static partial class MenuArt
         c.Fill(p => MathF.Max(Vector2.Distance(p, window) - Inner, 112f - p.Y), Palette.Grass.Base, window - new Vector2(Inner), window + new Vector2(Inner));
         var inside = new ArtCanvas(112, 112);
         var corner = window - new Vector2(Inner);
-        StampFoot(inside, "tower/0", V(384, 178) - corner, 0.3f);
+        StampFoot(inside, ArtKeys.Tower(0), V(384, 178) - corner, 0.3f);
         PasteThrough(c, inside, corner, new CircleShape(window, Inner));
 
         Sparkle(c, V(282, 40), 12, GoldLight);

@@ -14,7 +14,7 @@ public static partial class MenuArt
         LevelBlank(c, GoldLight, GoldDark);
         var (fmin, fmax) = LevelFace;
         c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
-        c.RoundedRect(fmin, fmax, 18, Paint.Radial(Rgba.Hex(0x8CCBFF), Rgba.Hex(0x3A80D2)));
+        c.RoundedRect(fmin, fmax, 18, Paint.Radial(Palette.LevelBlueLight, Palette.LevelBlue));
         // the face is a shallow dish: shade under its top rim, a gloss band across its upper part
         c.Fill(p => MathF.Max(Sdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
         c.RoundedRect(V(34, 34), V(126, 60), 12, White.WithAlpha(60));
@@ -31,14 +31,14 @@ public static partial class MenuArt
     /// </summary>
     private static void PaintLevelLocked(ArtCanvas c)
     {
-        LevelBlank(c, Rgba.Hex(0xA9B0BC), Rgba.Hex(0x767E8E));
+        LevelBlank(c, Palette.ColdStoneRimLit, Palette.ColdStoneRim);
         var (fmin, fmax) = LevelFace;
         c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink.WithAlpha(200));
-        c.RoundedRect(fmin, fmax, 18, Paint.Vertical(Rgba.Hex(0x6E7584), Rgba.Hex(0x555B69)));
+        c.RoundedRect(fmin, fmax, 18, Paint.Vertical(Palette.ColdStone.Base, Palette.ColdStone.Dark));
         foreach (var (a, b) in new[] { (V(30, 40), V(50, 58)), (V(50, 58), V(46, 76)), (V(118, 100), V(128, 122)), (V(118, 100), V(104, 112)), (V(110, 36), V(124, 46)) })
         {
-            c.Line(a, b, 2.5f, Rgba.Hex(0x3E4350));
-            c.Line(a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Rgba.Hex(0x8A91A0));
+            c.Line(a, b, 2.5f, Palette.ColdStone.Shadow);
+            c.Line(a + V(1, 1.5f), b + V(1, 1.5f), 1.2f, Palette.ColdStone.Light);
         }
 
         Padlock(c, V(80, 76), 64, 4f);

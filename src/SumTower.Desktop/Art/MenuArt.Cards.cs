@@ -1,6 +1,7 @@
 using System.Numerics;
 using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
+using SumTower.Game;
 
 namespace SumTower.Desktop.Art;
 
@@ -11,9 +12,6 @@ public static partial class MenuArt
 
     /// <summary>The plaque of a card's lower third, where the group's number is drawn at run time.</summary>
     internal static readonly (Vector2 Min, Vector2 Max) CardPlaque = (new Vector2(64, 338), new Vector2(320, 428));
-
-    /// <summary>Each world's plaque colour, mid-toned so the cream, ink-outlined numbers read on it.</summary>
-    private static readonly Rgba[] WorldAccent = [Rgba.Hex(0x4CB04A), Rgba.Hex(0xE0782A), Rgba.Hex(0x4A8FD6), Palette.Lava.Shadow];
 
     /// <summary>
     /// A level-group card: a gold frame round a window onto the group's world (meadows, autumn forest, snowy
@@ -44,7 +42,7 @@ public static partial class MenuArt
         // a soft inner shadow under the frame's top edge sets the picture back into the card
         c.Fill(p => MathF.Max(Sdf.Box(p, V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtBottom), CardArtRadius), p.Y - CardArtTop - 14f), Paint.Vertical(Ink.WithAlpha(90), Ink.WithAlpha(0)), V(CardArtLeft, CardArtTop), V(CardArtRight, CardArtTop + 14f));
 
-        var accent = WorldAccent[world];
+        var accent = WorldLooks.Worlds[world].Accent;
         var (pmin, pmax) = CardPlaque;
         c.RoundedRect(pmin + V(0, 6), pmax + V(0, 6), 30, Ink.WithAlpha(90));
         c.RoundedRect(pmin - new Vector2(5), pmax + new Vector2(5), 34, Ink);
@@ -106,22 +104,23 @@ public static partial class MenuArt
 
     private static void PaintMeadowWorld(ArtCanvas c)
     {
-        Sky(c, [(0f, Rgba.Hex(0x4FA8EE)), (200f, Rgba.Hex(0xCDEBFF))], V(250, 62), 170, Rgba.Hex(0xFFF8DA), 0.9f);
+        var look = WorldLooks.Meadow;
+        Sky(c, look.Sky, V(250, 62), 170, look.Glow, 0.9f);
         ArtKit.GlowDisc(c, V(250, 62), 56, Palette.Sunlight, 170 / 255f);
-        c.Circle(V(250, 62), 26, Paint.Vertical(Rgba.Hex(0xFFF6C4), Rgba.Hex(0xFFD84D)));
+        c.Circle(V(250, 62), 26, Paint.Vertical(look.SunTop, look.SunBottom));
         Cloud(c, V(86, 74), 0.42f, White, Palette.Ice.Base);
         Cloud(c, V(214, 150), 0.3f, White.WithAlpha(230), Palette.Ice.Base.WithAlpha(230));
 
-        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), Palette.Hills.Light, Rgba.Hex(0xA2D888), 180, 240);
+        Land(c, x => 196f + (14f * MathF.Sin((x * 0.03f) + 0.5f)), look.Far, look.FarShade, 180, 240);
         float Hill(float x) => 232f + (20f * MathF.Sin((x * 0.018f) + 2.6f));
-        RimmedLand(c, Hill, Palette.Hills.Base, Rgba.Hex(0x7CC45C), 210, 300, Rgba.Hex(0x5FA848), 2.5f);
-        StampFoot(c, "tower/0", V(92, Hill(92) + 6), 0.27f);
+        RimmedLand(c, Hill, look.Hill, look.HillShade, 210, 300, look.HillRim, 2.5f);
+        StampFoot(c, ArtKeys.Tower(0), V(92, Hill(92) + 6), 0.27f);
         RoundTree(c, V(238, Hill(238) + 8), 24, Palette.Leaf.Base, 3f, 5);
-        RoundTree(c, V(282, Hill(282) + 8), 17, Rgba.Hex(0x6CC452), 3f, 9);
+        RoundTree(c, V(282, Hill(282) + 8), 17, look.Trees[0], 3f, 9);
 
         float Near(float x) => 288f + (6f * MathF.Sin((x * 0.025f) + 0.3f));
         RimmedLand(c, Near, Palette.Grass.Base, Palette.Grass.Shadow, 280, 416, Palette.Grass.Shadow, 3f);
-        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, Palette.Road, 2.5f);
+        Path(c, V(112, Hill(112) + 4), V(150, 270), V(40, 300), V(120, 430), 8f, 70f, Palette.Earth.Dark, look.Road, 2.5f);
         Rgba[] petals = [White, Palette.Lemon, Palette.PetalPink, Palette.PetalLilac];
         for (int i = 0; i < 22; i++)
         {
@@ -130,26 +129,27 @@ public static partial class MenuArt
             Flower(c, V(x, y), 4.5f, petals[i % petals.Length]);
         }
 
-        StampFoot(c, "monster/0/0", V(240, 298), 0.42f);
+        StampFoot(c, ArtKeys.Monster(0, 0), V(240, 298), 0.42f);
     }
 
     private static void PaintAutumnWorld(ArtCanvas c)
     {
-        Sky(c, [(0f, Rgba.Hex(0xF08A54)), (120f, Rgba.Hex(0xF7B072)), (230f, Rgba.Hex(0xFFE2B0))], V(70, 170), 190, Rgba.Hex(0xFFF4D0), 0.9f);
-        c.Circle(V(70, 170), 30, Paint.Vertical(Rgba.Hex(0xFFF0C0), Rgba.Hex(0xFFC45C)));
-        Land(c, x => 200f + (16f * MathF.Sin((x * 0.022f) + 1.2f)), Rgba.Hex(0xE6A477), Rgba.Hex(0xD98E60), 180, 250);
+        var look = WorldLooks.Autumn;
+        Sky(c, look.Sky, V(70, 170), 190, look.Glow, 0.9f);
+        c.Circle(V(70, 170), 30, Paint.Vertical(look.SunTop, look.SunBottom));
+        Land(c, x => 200f + (16f * MathF.Sin((x * 0.022f) + 1.2f)), look.Far, look.FarShade, 180, 250);
 
         // the forest: a pale far row of treetops, then the bright near trees
-        var leaves = Palette.AutumnLeaves;
+        var leaves = look.Trees;
         for (int i = 0; i < 9; i++)
         {
             float x = 8f + (i * 40f) + (Hash(i + 40) * 14f);
             float r = 22f + (Hash(i + 50) * 10f);
-            c.Circle(V(x, 226f - (Hash(i + 60) * 16f)), r, leaves[i % leaves.Length].Lerp(Rgba.Hex(0xF7C9A0), 0.45f));
+            c.Circle(V(x, 226f - (Hash(i + 60) * 16f)), r, leaves[i % leaves.Length].Lerp(look.Mist, 0.45f));
         }
 
         float Ground(float x) => 268f + (8f * MathF.Sin((x * 0.02f) + 0.6f));
-        RimmedLand(c, Ground, Rgba.Hex(0xDDA65C), Rgba.Hex(0x9A6532), 262, 416, Rgba.Hex(0x7A4E2A), 3f);
+        RimmedLand(c, Ground, look.Ground, look.GroundShade, 262, 416, look.GroundRim, 3f);
         RoundTree(c, V(40, 282), 52, leaves[0], 3f, 61);
         RoundTree(c, V(292, 286), 58, leaves[1], 3f, 67);
         RoundTree(c, V(140, 262), 30, leaves[2], 3f, 71);
@@ -177,22 +177,23 @@ public static partial class MenuArt
             c.Circle(cap + d, 3.2f, White);
         }
 
-        StampFoot(c, "monster/2/4", V(234, 298), 0.4f);
+        StampFoot(c, ArtKeys.Monster(2, 4), V(234, 298), 0.4f);
     }
 
     private static void PaintSnowWorld(ArtCanvas c)
     {
-        Sky(c, [(0f, Rgba.Hex(0x6FB2EC)), (230f, Rgba.Hex(0xE4F3FF))], V(60, 50), 160, White, 0.6f);
-        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], Rgba.Hex(0xA4B9DC), Rgba.Hex(0x7C92B8), Palette.Ice.Light, 3f, Ink);
+        var look = WorldLooks.Frost;
+        Sky(c, look.Sky, V(60, 50), 160, look.Glow, 0.6f);
+        Peaks(c, 262, [(64f, 92f, 126f), (196f, 46f, 150f), (306f, 106f, 110f)], look.PeakLit, look.PeakShade, look.PeakSnow, 3f, Ink);
         float Snow(float x) => 246f + (12f * MathF.Sin((x * 0.02f) + 2f));
-        RimmedLand(c, Snow, White, Rgba.Hex(0xD2E4F4), 240, 416, Palette.Ice.Dark, 3f);
-        Pine(c, V(36, 300), 118, Rgba.Hex(0x2F8A5E), 3f, true);
-        Pine(c, V(96, 270), 72, Rgba.Hex(0x3C9A6A), 3f, true);
-        Pine(c, V(292, 304), 128, Rgba.Hex(0x2F8A5E), 3f, true);
+        RimmedLand(c, Snow, look.Ground, look.GroundShade, 240, 416, look.GroundRim, 3f);
+        Pine(c, V(36, 300), 118, look.Trees[0], 3f, true);
+        Pine(c, V(96, 270), 72, look.Trees[1], 3f, true);
+        Pine(c, V(292, 304), 128, look.Trees[0], 3f, true);
         // soft blue shadows in the snow under the trees
         c.Ellipse(V(36, 302), V(34, 6), Palette.Ice.Dark.WithAlpha(150));
         c.Ellipse(V(292, 306), V(38, 6), Palette.Ice.Dark.WithAlpha(150));
-        StampFoot(c, "monster/1/2", V(180, 298), 0.42f);
+        StampFoot(c, ArtKeys.Monster(1, 2), V(180, 298), 0.42f);
         for (int i = 0; i < 46; i++)
         {
             float x = Hash(i + 500) * 320f;
@@ -204,23 +205,24 @@ public static partial class MenuArt
 
     private static void PaintLavaWorld(ArtCanvas c)
     {
-        var glow = Palette.Lava.Base;
+        var look = WorldLooks.Fire;
+        var glow = look.Glow;
         var lava = Palette.Lava.Dark;
         var hot = Palette.Lava.Light;
-        Sky(c, [(0f, Rgba.Hex(0x2A1636)), (150f, Rgba.Hex(0x6A2440)), (250f, Rgba.Hex(0xD2542E))], V(160, 96), 200, glow, 0.55f);
+        Sky(c, look.Sky, V(160, 96), 200, glow, 0.55f);
 
         // smoke rising from the crater
         foreach (var (x, y, s) in new[] { (120f, 44f, 0.42f), (196f, 30f, 0.5f), (160f, 60f, 0.36f) })
         {
-            Cloud(c, V(x, y), s, Rgba.Hex(0x5A3A50, 220), Rgba.Hex(0x3A2236, 220));
+            Cloud(c, V(x, y), s, look.CloudTop, look.CloudUnder);
         }
 
-        Land(c, x => 222f + (14f * MathF.Sin((x * 0.03f) + 0.3f)), Rgba.Hex(0x6A3448), Rgba.Hex(0x5A2C40), 200, 260);
+        Land(c, x => 222f + (14f * MathF.Sin((x * 0.03f) + 0.3f)), look.Far, look.FarShade, 200, 260);
 
         // the volcano: a dark cone, lava glowing in its crater and running down its flanks
         Vector2[] cone = [V(12, 286), V(120, 104), V(136, 96), V(184, 96), V(200, 104), V(314, 286)];
         c.Polygon(cone, Ink, 3f);
-        c.Fill(new PolygonShape(cone), Paint.Vertical(Palette.VolcanicRock.Light, Rgba.Hex(0x4A3346)), V(12, 96), V(314, 286));
+        c.Fill(new PolygonShape(cone), Paint.Vertical(look.Hill, look.HillShade), V(12, 96), V(314, 286));
         c.Polygon([V(160, 96), V(184, 96), V(200, 104), V(314, 286), V(200, 286)], Palette.VolcanicRock.Dark.WithAlpha(150));
         ArtKit.GlowDisc(c, V(160, 96), 70, glow, 170 / 255f);
         c.Ellipse(V(160, 99), V(26, 6), Paint.Vertical(hot, lava));
@@ -242,7 +244,7 @@ public static partial class MenuArt
         }
 
         float Rock(float x) => 284f + (8f * MathF.Sin((x * 0.03f) + 1.4f));
-        RimmedLand(c, Rock, Palette.VolcanicRock.Base, Palette.VolcanicRock.Shadow, 280, 416, Ink, 3f);
+        RimmedLand(c, Rock, look.Ground, look.GroundShade, 280, 416, look.GroundRim, 3f);
         // glowing cracks in the rock
         foreach (var (x0, y0, x1, y1) in new[] { (20f, 330f, 70f, 350f), (70f, 350f, 96f, 400f), (240f, 320f, 300f, 336f), (260f, 328f, 250f, 380f), (150f, 360f, 200f, 372f) })
         {
@@ -250,7 +252,7 @@ public static partial class MenuArt
             c.Line(V(x0, y0), V(x1, y1), 3f, hot);
         }
 
-        StampFoot(c, "monster/0/1", V(238, 298), 0.42f);
+        StampFoot(c, ArtKeys.Monster(0, 1), V(238, 298), 0.42f);
         for (int i = 0; i < 30; i++)
         {
             float x = Hash(i + 700) * 320f;
@@ -266,11 +268,11 @@ public static partial class MenuArt
     private static void PaintGroupLocked(ArtCanvas c)
     {
         // darker toward the rim, so the padlock in the middle stands out
-        c.RoundedRect(V(4, 4), V(380, 472), 40, Paint.Radial(Rgba.Hex(0x1A1026, 160), Rgba.Hex(0x1A1026, 225)));
+        c.RoundedRect(V(4, 4), V(380, 472), 40, Paint.Radial(Palette.LockVeil.WithAlpha(160), Palette.LockVeil.WithAlpha(225)));
 
         Chain(c, V(44, 60), V(340, 420));
         Chain(c, V(340, 60), V(44, 420));
-        ArtKit.GlowDisc(c, V(192, 214), 130, Rgba.Hex(0xFFE8A0), 70 / 255f);
+        ArtKit.GlowDisc(c, V(192, 214), 130, Palette.LockGlow, 70 / 255f);
         Padlock(c, V(192, 214), 150, 6f);
     }
 

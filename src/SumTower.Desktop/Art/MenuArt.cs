@@ -14,7 +14,7 @@ namespace SumTower.Desktop.Art;
 public static partial class MenuArt
 {
     private static readonly Rgba Ink = Palette.Ink;
-    private static readonly Rgba White = new(255, 255, 255);
+    private static readonly Rgba White = Palette.White;
     private static readonly Rgba Gold = Palette.Gold.Base;
     private static readonly Rgba GoldLight = Palette.Gold.Light;
     private static readonly Rgba GoldDark = Palette.Gold.Dark;
@@ -151,7 +151,7 @@ public static partial class MenuArt
         var pts = ArtCanvas.StarPoints(centre, r - round, (r - round) * 0.5f, 5, rotation);
         c.Polygon([.. pts.Select(p => p + new Vector2(0, line * 0.7f))], Ink.WithAlpha(90), round + line);
         c.Polygon(pts, Ink, round + line);
-        c.Polygon(pts, Paint.Vertical(Rgba.Hex(0xFFE97A), Rgba.Hex(0xF59A0C)), round);
+        c.Polygon(pts, Paint.Vertical(Palette.AwardStarLight, Palette.AwardStarDark), round);
         // each arm is split along its ridge, one half catching the light: it reads as a raised, cut star
         var inner = ArtCanvas.StarPoints(centre, (r - round) * 0.84f, (r - round) * 0.42f, 5, rotation);
         for (int i = 0; i < 5; i++)
@@ -189,10 +189,10 @@ public static partial class MenuArt
 
         Func<Vector2, float> body = p => Sdf.Box(p, bodyMin, bodyMax, w * 0.16f);
         c.Fill(p => body(p - V(0, line * 1.2f)) - line, Ink.WithAlpha(90), bodyMin - new Vector2(line + 2), bodyMax + new Vector2(line + 2, line * 3));
-        Inked(c, body, bodyMin, bodyMax, Paint.Vertical(Rgba.Hex(0xFFD873), Rgba.Hex(0xC98A12)), line);
+        Inked(c, body, bodyMin, bodyMax, Paint.Vertical(Palette.Brass.Base, Palette.Brass.Dark), line);
         // a darker lower half and a bright top edge give the body its round, cast look
-        c.Fill(p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Rgba.Hex(0xB0740A).WithAlpha(120), bodyMin, bodyMax);
-        c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Rgba.Hex(0xFFF3B8).WithAlpha(170), bodyMin, bodyMax);
+        c.Fill(p => MathF.Max(body(p), (bodyMin.Y + (h * 0.62f)) - p.Y), Palette.Brass.Shadow.WithAlpha(120), bodyMin, bodyMax);
+        c.Fill(p => MathF.Max(body(p) + (w * 0.05f), p.Y - (bodyMin.Y + (h * 0.22f))), Palette.Brass.Light.WithAlpha(170), bodyMin, bodyMax);
         foreach (float sx in new[] { -1f, 1f })
         {
             c.Circle(at + V(sx * w * 0.34f, h * 0.52f), w * 0.045f, Palette.CoinGold.Shadow);

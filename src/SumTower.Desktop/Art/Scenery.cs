@@ -21,14 +21,14 @@ internal static partial class Scenery
     /// <summary>Each piece alone on a small canvas, for the scenery contact sheet.</summary>
     internal static IReadOnlyList<SheetCell> Pieces =>
     [
-        Piece("sky", 256, 192, c => Sky(c, [(0f, Palette.SkyBlue), (192f, Rgba.Hex(0xE8F7FF))], V(190, 50), 90, Palette.Sunlight, 0.7f)),
+        Piece("sky", 256, 192, c => Sky(c, [(0f, Palette.SkyBlue), (192f, Palette.SkyPale)], V(190, 50), 90, Palette.Sunlight, 0.7f)),
         Piece("cloud", 256, 128, c => Cloud(c, V(120, 70), 1f, Palette.White, Palette.CloudShadow)),
         Piece("cloud/fair", 256, 128, c => Cloud(c, V(120, 70), 1f, FairCloud, Palette.White, Palette.CloudFoot, Palette.CloudShadow)),
         Piece("cloud/soft", 256, 128, c => Cloud(c, V(120, 70), 1f, SoftCloud, Palette.DuskCloud.Light, Palette.DuskCloud.Dark, Palette.DuskCloud.Shadow.WithAlpha(128))),
         Piece("land", 256, 128, c => RimmedLand(c, x => 60f + (14f * MathF.Sin(x * 0.03f)), Palette.Grass.Light, Palette.Grass.Dark, 40, 128, Palette.Grass.Shadow, 3f)),
         Piece("peaks", 256, 160, c => Peaks(c, 150, [(80f, 30f, 70f), (170f, 50f, 80f)], Palette.Ice.Base, Palette.Ice.Dark, Palette.Ice.Light, 3f, Ink)),
         Piece("tree", 160, 160, c => RoundTree(c, V(80, 150), 60, Palette.Leaf.Base, 3f, 1)),
-        Piece("pine", 160, 160, c => Pine(c, V(80, 155), 140, Rgba.Hex(0x3E8A5A), 3f, snow: true)),
+        Piece("pine", 160, 160, c => Pine(c, V(80, 155), 140, Palette.PineGreen, 3f, snow: true)),
         Piece("cottage", 160, 160, c => Cottage(c, V(80, 140), 90, Palette.ClothRed, 3f)),
         Piece("path", 256, 160, c => Path(c, V(40, 20), V(200, 60), V(40, 100), V(160, 160), 8f, 60f, Palette.Earth.Dark, Palette.Earth.Light, 3f)),
         Piece("tuft", 64, 48, c => Tuft(c, V(32, 40), 2f, Palette.Grass.Shadow)),
@@ -357,9 +357,9 @@ internal static partial class Scenery
         var wallMax = foot + V(w / 2f, 0);
         Vector2[] roofPts = [foot + V(-w * 0.62f, -h + 1), foot + V(0, -h - (w * 0.5f)), foot + V(w * 0.62f, -h + 1)];
         c.RoundedRect(foot + V(w * 0.2f - line, -h - (w * 0.52f) - line), foot + V(w * 0.34f + line, -h), 2, Ink);
-        c.RoundedRect(foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Rgba.Hex(0xA8624A));
+        c.RoundedRect(foot + V(w * 0.2f, -h - (w * 0.52f)), foot + V(w * 0.34f, -h), 1, Palette.Chimney);
         c.RoundedRect(wallMin - new Vector2(line), wallMax + new Vector2(line), 2, Ink);
-        c.RoundedRect(wallMin, wallMax, 1, Paint.Vertical(Palette.Bone, Rgba.Hex(0xE8CFA4)));
+        c.RoundedRect(wallMin, wallMax, 1, Paint.Vertical(Palette.Bone, Palette.BoneShade));
         c.Polygon(roofPts, Ink, line);
         c.Fill(new PolygonShape(roofPts), Paint.Vertical(roof.Shade(0.15f), roof.Shade(-0.15f)), V(roofPts[0].X, roofPts[1].Y), roofPts[2] + V(0, 1));
         c.RoundedRect(foot + V(-w * 0.12f - (line * 0.6f), -h * 0.62f - (line * 0.6f)), foot + V(w * 0.12f + (line * 0.6f), 0), w * 0.1f, Ink);
@@ -519,7 +519,7 @@ internal static partial class Scenery
         }
 
         c.Line(T(681, -134), T(681, -150), 2, castle.Shade(-0.1f));
-        c.Polygon([T(682, -150), T(696, -146), T(682, -141)], Rgba.Hex(0xE8A0A0));
+        c.Polygon([T(682, -150), T(696, -146), T(682, -141)], Palette.Pennant);
         for (float x = 640; x < 744; x += 14)
         {
             c.RoundedRect(T(x, -52), T(x + 8, -42), 1, castle);
@@ -534,9 +534,9 @@ internal static partial class Scenery
     /// <summary>A far castle: a wall, a tall keep and side towers with pointed roofs and pennants.</summary>
     internal static void Castle(ArtCanvas c, Vector2 foot, float k)
     {
-        var wall = Rgba.Hex(0xF4D8C8);
-        var shade = Rgba.Hex(0xD8B4B0);
-        var roof = Rgba.Hex(0xD9606A);
+        var wall = Palette.CastleWall;
+        var shade = Palette.CastleWallShade;
+        var roof = Palette.CastleRoof;
         Vector2 P(float x, float y) => foot + (V(x, y) * k);
         var towers = new[] { (-70f, 16f, 70f), (-32f, 20f, 100f), (20f, 24f, 126f), (62f, 16f, 80f) };
         c.RoundedRect(P(-80, -44) - new Vector2(2), P(80, 0) + new Vector2(2), 2, Ink);
@@ -565,7 +565,7 @@ internal static partial class Scenery
         }
 
         c.RoundedRect(P(-9, -22) - new Vector2(2), P(9, 0), 8 * k, Ink);
-        c.RoundedRect(P(-9, -22), P(9, 0), 8 * k, Rgba.Hex(0x9A6A48));
+        c.RoundedRect(P(-9, -22), P(9, 0), 8 * k, Palette.CastleGate);
     }
 
     /// <summary>Dusk: the number monsters pour over the hills toward the small, far tower.</summary>

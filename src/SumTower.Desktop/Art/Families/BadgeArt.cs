@@ -31,8 +31,8 @@ internal static class BadgeArt
         {
             // rivets hold the plate to the wall
             var at = o + (Sdf.Dir(45 + (360f / look.Rivets * i)) * ((look.Rim + look.Face) / 2f - 7.5f));
-            c.Circle(at, 4.5f, Rgba.Hex(0x8E97A8));
-            c.Circle(at - V(1, 1), 3f, Rgba.Hex(0xF4F6FA));
+            c.Circle(at, 4.5f, Palette.Rivet);
+            c.Circle(at - V(1, 1), 3f, Palette.RivetGlint);
         }
 
         var (radius, from, colour) = look.Gleam;
@@ -56,7 +56,7 @@ internal static class BadgeArt
     private static void CheckTab(ArtCanvas c, Vector2 at, float r)
     {
         c.Circle(at, r + 4f, Ink);
-        c.Circle(at, r, Paint.Radial(White, Rgba.Hex(0xE6EAF0)));
+        c.Circle(at, r, Paint.Radial(White, Palette.Porcelain));
         float s = r / 17f;
         c.Fill(
             p => MathF.Min(Sdf.Segment(p, at + (V(-8, 0) * s), at + (V(-2, 7) * s), 5.5f * s), Sdf.Segment(p, at + (V(-2, 7) * s), at + (V(9, -7) * s), 5.5f * s)),

@@ -13,7 +13,7 @@ public static class BadgeLooks
     public static readonly IReadOnlyDictionary<string, BadgeLook> Plates = new Dictionary<string, BadgeLook>(StringComparer.Ordinal)
     {
         [ArtKeys.BadgeWhite] = new(52, 46, Palette.White, Rgba.Hex(0xE1E6EF), DropShadow: true, Shade: null, (41.5f, 2.5f, Rgba.Hex(0xCDD3DE)), Rivets: 0, (37, 195, Palette.White)),
-        [ArtKeys.TowerPlate] = new(60, 54, Palette.White, Rgba.Hex(0xE6EAF0), DropShadow: false, Shade: Rgba.Hex(0xD2D7E0), (44, 3, Rgba.Hex(0xC9CFDA)), Rivets: 4, (38, 200, Palette.White.WithAlpha(220))),
+        [ArtKeys.TowerPlate] = new(60, 54, Palette.White, Palette.Porcelain, DropShadow: false, Shade: Rgba.Hex(0xD2D7E0), (44, 3, Rgba.Hex(0xC9CFDA)), Rivets: 4, (38, 200, Palette.White.WithAlpha(220))),
     };
 
     public static readonly IReadOnlyDictionary<string, (float Outer, float Inner)> Marks = new Dictionary<string, (float, float)>(StringComparer.Ordinal)

@@ -114,8 +114,8 @@ public static class ContactSheet
     /// <summary>A light checkerboard under each cell, so white and see-through parts of the art both show.</summary>
     private static void Checker(ArtCanvas sheet, int x0, int y0)
     {
-        var a = Rgba.Hex(0xC8C8D0);
-        var b = Rgba.Hex(0xE4E4EA);
+        var a = Palette.CheckerDark;
+        var b = Palette.CheckerLight;
         for (int y = 0; y < Cell; y++)
         {
             for (int x = 0; x < Cell; x++)

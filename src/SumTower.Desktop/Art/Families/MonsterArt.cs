@@ -156,7 +156,7 @@ internal static class MonsterArt
         }
     }
 
-    private static void Blush(ArtCanvas c, Vector2 at, Vector2 r) => c.Ellipse(at, r, Rgba.Hex(0xFF6F9A, 110));
+    private static void Blush(ArtCanvas c, Vector2 at, Vector2 r) => c.Ellipse(at, r, Palette.Blush.WithAlpha(110));
 
     private static void BlobDetails(ArtCanvas c, Func<Vector2, float> shape, Rgba tint, Rgba? iris)
     {
@@ -171,8 +171,8 @@ internal static class MonsterArt
         // open grin with a tongue and one tooth
         Func<Vector2, float> mouth = p => MathF.Max(Sdf.Ellipse(p, V(96, 178), V(32, 24)), 178f - p.Y);
         c.Fill(p => mouth(p) - 5f, Ink, V(56, 170), V(136, 210));
-        c.Fill(mouth, Rgba.Hex(0x7A1F3D), V(60, 176), V(132, 204));
-        Clipped(c, p => Sdf.Ellipse(p, V(102, 200), V(18, 9)), mouth, V(80, 188), V(124, 206), Rgba.Hex(0xFF7B8C));
+        c.Fill(mouth, Palette.Mouth, V(60, 176), V(132, 204));
+        Clipped(c, p => Sdf.Ellipse(p, V(102, 200), V(18, 9)), mouth, V(80, 188), V(124, 206), Palette.Tongue);
         c.RoundedRect(V(76, 177), V(89, 189), 3, White);
         Blush(c, V(52, 166), V(13, 8));
         Blush(c, V(176, 160), V(11, 7));
@@ -185,7 +185,7 @@ internal static class MonsterArt
         Outlined(c, stalk, V(126, 18), V(156, 66), tint.Shade(-0.3f), 5f);
         c.Circle(V(130, 22), 20, Palette.StarGold.Light.WithAlpha(90));
         c.Circle(V(130, 22), 13 + 5, Ink);
-        c.Circle(V(130, 22), 13, Paint.Radial(Rgba.Hex(0xFFFBD0), Palette.StarGold.Base));
+        c.Circle(V(130, 22), 13, Paint.Radial(Palette.LureCore, Palette.StarGold.Base));
         c.Circle(V(126, 18), 4, White);
         Outlined(c, p => Sdf.Tapered(p, V(186, 160), V(214, 146), 18, 14), V(176, 136), V(224, 170), tint.Shade(-0.15f), 5f);
     }
@@ -240,7 +240,7 @@ internal static class MonsterArt
     private static void BruteBehind(ArtCanvas c)
     {
         var bone = Palette.Bone;
-        var boneDark = Rgba.Hex(0xD9C29A);
+        var boneDark = Palette.BoneShadow;
         var front = new SdfGrid(256, 256, p => p.X < 120 && p.Y < 136 ? Horn(p, V(92, 110), V(60, 92), V(52, 30), 34) : 1e4f);
         var back = new SdfGrid(256, 256, p => p.X > 150 && p.Y < 130 ? Horn(p, V(172, 104), V(204, 84), V(204, 24), 30) : 1e4f);
         foreach (var grid in new[] { back, front })
@@ -275,12 +275,12 @@ internal static class MonsterArt
         // underbite with two tusks
         Func<Vector2, float> mouth = p => Sdf.Box(p, V(60, 186), V(142, 210), 10);
         c.Fill(p => mouth(p) - 5f, Ink, V(52, 178), V(150, 218));
-        c.Fill(mouth, Rgba.Hex(0x7A1F3D), V(60, 186), V(142, 210));
+        c.Fill(mouth, Palette.Mouth, V(60, 186), V(142, 210));
         foreach (float x in new[] { 70f, 120f })
         {
             Vector2[] tusk = [V(x, 210), V(x + 16, 210), V(x + 9, 178)];
             c.Fill(p => Sdf.Polygon(p, tusk) - 4f, Ink, V(x - 4, 174), V(x + 20, 214));
-            c.Polygon(tusk, Paint.Vertical(White, Rgba.Hex(0xE8DCC0)));
+            c.Polygon(tusk, Paint.Vertical(White, Palette.Ivory));
         }
 
         // a big fist hanging in front
