@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var early = EarlyStart.For(args);
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField)." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for a repeatable run." };
@@ -69,7 +70,7 @@ public static class Program
                 Headless = parse.GetValue(headless),
                 Autoplay = parse.GetValue(autoplay),
             };
-            exitCode = Launcher.Run(options);
+            exitCode = Launcher.Run(options, early);
         });
 
         int parseCode = root.Parse(args).Invoke();

@@ -11,7 +11,8 @@ public static class Launcher
     public const int ExitBadArguments = 1;
     public const int ExitNoDisplay = 2;
 
-    public static int Run(HostOptions options)
+    /// <param name="early">Work for a windowed run begun as the process started, or null to do it here.</param>
+    public static int Run(HostOptions options, EarlyStart? early = null)
     {
         // the art library and the fonts need no window: they are made on a worker while the rest of start-up (scene
         // check, display, store, window) goes on; the art is painted scene by scene once each scene is built, or
@@ -22,19 +23,23 @@ public static class Launcher
             Rendering.Renderer.Cache = new Art.ArtCache(cacheFolder);
         }
 
-        var assets = options.Headless ? null : Task.Run(Rendering.Renderer.PrepareAssets);
+        var assets = options.Headless ? null : early?.Assets ?? Task.Run(Rendering.Renderer.PrepareAssets);
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
-        var scenes = GameStartup.Scenes(log);
+        var scenes = early?.Scenes.GetAwaiter().GetResult() ?? GameStartup.Scenes(log);
         if (StartScene(options, scenes.BuildList, scenes.Extras) is not { } startScene)
         {
             return ExitBadArguments;
         }
 
-        if (!options.Headless && !Platform.DisplayCheck.TryFindDisplay(out var problem))
+        if (!options.Headless)
         {
-            Console.Error.WriteLine(problem);
-            return ExitNoDisplay;
+            var (found, problem) = early?.Display.GetAwaiter().GetResult() ?? (Platform.DisplayCheck.TryFindDisplay(out string p), p);
+            if (!found)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitNoDisplay;
+            }
         }
 
         string dataDir = Path.GetFullPath(DataFolder.Resolve(options.DataDir));
