@@ -82,4 +82,18 @@ public sealed class ArtKeysTests
 
         Assert.All(prefixes, prefix => Assert.Contains(lib.Keys, k => k.StartsWith(prefix, StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void TheGameWearsEverySkinTheHostPaintsAndNoOther()
+    {
+        // the parts count the skins a stored selection may dress a scene in; the host's tables paint them
+        int towers = TowerLooks.All.Length, heroes = HeroLooks.All.Length;
+        Assert.Equal(TowerPart.LookCount, towers);
+        Assert.Equal(HeroPart.LookCount, heroes);
+        var lib = Renderer.CreateLibrary();
+        Assert.NotNull(lib.Find(ArtKeys.Tower(TowerPart.LookCount - 1)));
+        Assert.Null(lib.Find(ArtKeys.Tower(TowerPart.LookCount)));
+        Assert.NotNull(lib.Find(ArtKeys.Hero(HeroPart.LookCount - 1)));
+        Assert.Null(lib.Find(ArtKeys.Hero(HeroPart.LookCount)));
+    }
 }
