@@ -1,5 +1,5 @@
-using SumTower.Engine;
 using SumTower.Bench;
+using SumTower.Engine;
 
 // one line per figure; pass names to run only some: engine, battle, render, store, startup
 var wanted = args.Length == 0 ? ["engine", "battle", "render", "store", "startup"] : args;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SumTower.Engine;
-using SumTower.Game;
 
 namespace SumTower.Game.Tests;
 

@@ -3,9 +3,6 @@ using Raylib_cs;
 
 namespace SumTower.Desktop.Art;
 
-/// <summary>Where a piece of art sits in the atlas, and its size as painted.</summary>
-public readonly record struct AtlasEntry(Texture2D Texture, Rectangle Source, int Width, int Height);
-
 /// <summary>
 /// Pages of art textures. Art is painted on worker threads in batches (what a scene needs), packed into pages sized
 /// to the batch, mipmapped on the CPU and uploaded; frames then draw textured quads, which batch well and cost far
@@ -369,21 +366,3 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 }
-
-/// <summary>One packed page waiting for its upload: its size, its mip chain (gone once uploaded) and its keys.</summary>
-public sealed class PagePicture(int width, int height)
-{
-    public int Width { get; } = width;
-
-    public int Height { get; } = height;
-
-    public Rgba[]? Chain { get; internal set; }
-
-    public List<string> Keys { get; } = [];
-}
-
-/// <summary>Where a prepared key sits: its page in the batch and its rectangle there.</summary>
-public readonly record struct PlacedArt(string Key, int Page, Rectangle Source, int Width, int Height);
-
-/// <summary>Art painted and packed off the main thread, waiting for its upload (<see cref="ArtAtlas.Adopt"/>).</summary>
-public sealed record PreparedArt(IReadOnlyList<PagePicture> Pages, IReadOnlyList<PlacedArt> Placed, IReadOnlyList<string> Missing);

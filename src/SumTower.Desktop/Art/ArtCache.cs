@@ -98,7 +98,8 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
         }
 
         string path = PathFor(keys);
-        string temp = path + ".tmp";
+        // a temporary name of this process alone: two games starting at once never write into one file
+        string temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Folder);

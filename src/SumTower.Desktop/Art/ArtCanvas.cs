@@ -2,45 +2,6 @@ using System.Numerics;
 
 namespace SumTower.Desktop.Art;
 
-/// <summary>A straight (non-premultiplied) RGBA colour in bytes, as textures store it.</summary>
-public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
-{
-    public static Rgba Hex(uint rgb, byte a = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);
-
-    public Rgba WithAlpha(byte a) => new(R, G, B, a);
-
-    public Rgba Lerp(Rgba to, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Rgba(
-            (byte)(R + ((to.R - R) * t)),
-            (byte)(G + ((to.G - G) * t)),
-            (byte)(B + ((to.B - B) * t)),
-            (byte)(A + ((to.A - A) * t)));
-    }
-
-    /// <summary>Lighter (positive) or darker (negative) by a fraction.</summary>
-    public Rgba Shade(float amount) =>
-        amount >= 0 ? Lerp(new Rgba(255, 255, 255, A), amount) : Lerp(new Rgba(0, 0, 0, A), -amount);
-}
-
-/// <summary>How a shape is filled: one colour, or a vertical or radial gradient across the shape's box.</summary>
-public readonly record struct Paint(Rgba From, Rgba To, PaintKind Kind = PaintKind.Solid)
-{
-    public static implicit operator Paint(Rgba c) => new(c, c);
-
-    public static Paint Vertical(Rgba top, Rgba bottom) => new(top, bottom, PaintKind.Vertical);
-
-    public static Paint Radial(Rgba centre, Rgba edge) => new(centre, edge, PaintKind.Radial);
-}
-
-public enum PaintKind
-{
-    Solid,
-    Vertical,
-    Radial,
-}
-
 /// <summary>
 /// A managed RGBA picture that art is painted into once, before it becomes a texture. Shapes are signed distance
 /// fields with a one-pixel soft edge, so every outline is anti-aliased without multisampling. Coordinates are pixels,

@@ -1,8 +1,5 @@
 namespace SumTower.Desktop.Art;
 
-/// <summary>A recipe for one piece of art: its size in pixels and how to paint it.</summary>
-public sealed record ArtRecipe(int Width, int Height, Action<ArtCanvas> Paint);
-
 /// <summary>
 /// Every art key the game draws, by name, and families of keys resolved by prefix ("skin/tower/12"). Painting is
 /// pure managed code, so it is tested without a window and runs on worker threads.

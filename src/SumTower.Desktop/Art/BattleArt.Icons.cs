@@ -1,6 +1,6 @@
 using System.Numerics;
-using static SumTower.Desktop.Art.ArtKit;
 using SumTower.Game;
+using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;
 

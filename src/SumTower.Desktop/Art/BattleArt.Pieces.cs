@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using static SumTower.Desktop.Art.ArtKit;
 
 namespace SumTower.Desktop.Art;

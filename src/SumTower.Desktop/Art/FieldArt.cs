@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using static SumTower.Desktop.Art.ArtKit;
 using SumTower.Game;
 
 namespace SumTower.Desktop.Art;

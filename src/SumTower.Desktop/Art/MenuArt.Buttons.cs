@@ -1,5 +1,4 @@
 using System.Numerics;
-using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 

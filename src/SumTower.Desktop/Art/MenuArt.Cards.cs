@@ -1,7 +1,7 @@
 using System.Numerics;
-using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 using SumTower.Game;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 

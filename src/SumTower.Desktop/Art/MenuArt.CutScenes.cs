@@ -1,6 +1,6 @@
 using System.Numerics;
-using static SumTower.Desktop.Art.Scenery;
 using SumTower.Game;
+using static SumTower.Desktop.Art.Scenery;
 
 namespace SumTower.Desktop.Art;
 

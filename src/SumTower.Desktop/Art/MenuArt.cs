@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using static SumTower.Desktop.Art.Scenery;
 using System.Runtime.CompilerServices;
 using SumTower.Game;
 

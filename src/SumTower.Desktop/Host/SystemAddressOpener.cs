@@ -1,8 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using SumTower.Engine;
-using Debug = SumTower.Engine.Debug;
 using SumTower.Game;
+using Debug = SumTower.Engine.Debug;
 
 namespace SumTower.Desktop.Host;
 

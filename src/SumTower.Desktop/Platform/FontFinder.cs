@@ -3,9 +3,6 @@ using System.Diagnostics;
 
 namespace SumTower.Desktop.Platform;
 
-/// <summary>The font files the game draws with: a regular face for text and, when there is one, a bold face for numbers.</summary>
-public sealed record FontFaces(string Regular, string? Bold);
-
 /// <summary>
 /// Finds a system font that raylib can load (.ttf/.otf only; collections fail) and that has Cyrillic,
 /// asking fontconfig first on Linux (it knows the user's fonts) and then trying well-known paths.

@@ -6,8 +6,8 @@ using SumTower.Desktop.Platform;
 using SumTower.Engine;
 using SumTower.Game;
 using EColor = SumTower.Engine.Color;
-using RColor = Raylib_cs.Color;
 using Image = SumTower.Engine.Image;
+using RColor = Raylib_cs.Color;
 
 namespace SumTower.Desktop.Rendering;
 
@@ -731,9 +731,3 @@ public sealed class Renderer : IDisposable
         Raylib.UnloadTexture(placeholder);
     }
 }
-
-/// <summary>A scene's art keys and their painting, under way on worker threads.</summary>
-public sealed record SceneArtBatch(HashSet<string> Keys, Task<PreparedArt> Art, HashSet<string> LaterKeys, Task<PreparedArt>? Later);
-
-/// <summary>The art library and the fonts being prepared off the main thread for a renderer.</summary>
-public sealed record PreparedAssets(ArtLibrary Library, Task<FontLibrary.PreparedFonts> Fonts);

@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace SumTower.Desktop.Rendering;
 
-/// <summary>How a skeleton's picture is posed at a moment of an animation: offset, squash and stretch, tilt.</summary>
-public readonly record struct Pose(Vector2 Offset, Vector2 Scale, float Rotation, float Alpha)
-{
-    public static readonly Pose Rest = new(Vector2.Zero, Vector2.One, 0f, 1f);
-}
-
 /// <summary>
 /// Stands in for bone animation: each animation name family moves the whole picture in a characteristic way
 /// (walkers bob, attackers lunge, the dying topple and fade), timed by the animation's own clock so that

@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Game;
 
 /// <summary>States of the hero's body.</summary>

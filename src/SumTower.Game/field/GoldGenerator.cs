@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Game;
 
 /// <summary>Drops ordinary gold coins on the field.</summary>

@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Game;
 
 /// <summary>Drops gold while the magnet is on; the same machine as <see cref="GoldGenerator"/>, its own pools and points.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using SumTower.Desktop.Host;
-using SumTower.Desktop.Tests.Platform;
 using SumTower.Desktop.Rendering;
+using SumTower.Desktop.Tests.Platform;
 using SumTower.Engine;
 
 namespace SumTower.Desktop.Tests.Rendering;

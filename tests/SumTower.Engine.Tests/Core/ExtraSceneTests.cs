@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Engine.Tests.Core;
 
 /// <summary>Scenes outside the build list: reachable by name, invisible to indices and the scene count.</summary>

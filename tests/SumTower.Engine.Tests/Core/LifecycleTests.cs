@@ -1,6 +1,3 @@
-using System.Collections;
-using SumTower.Engine;
-
 namespace SumTower.Engine.Tests.Core;
 
 /// <summary>Writes each lifecycle call it gets into a shared journal.</summary>

@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Engine.Tests.Core;
 
 public sealed class SceneBuildContextTests

@@ -1,5 +1,4 @@
 using System.Collections;
-using SumTower.Engine;
 
 namespace SumTower.Engine.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SumTower.Engine;
 using SumTower.Engine.Tests.Visuals;
 
 namespace SumTower.Engine.Tests.Hosting;

@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Engine.Tests.Visuals;
 
 [Collection(VisualsCollection.Name)]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SumTower.Engine;
 
 namespace SumTower.Engine.Tests.Visuals;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using SumTower.Engine;
 
 namespace SumTower.Engine.Tests.Visuals;
 

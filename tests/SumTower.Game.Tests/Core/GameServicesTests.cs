@@ -1,5 +1,3 @@
-using SumTower.Engine;
-
 namespace SumTower.Game.Tests.Core;
 
 public sealed class GameServicesTests

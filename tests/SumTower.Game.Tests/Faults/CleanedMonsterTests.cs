@@ -1,5 +1,4 @@
 using System.Numerics;
-using SumTower.Engine;
 using SumTower.Game.Tests.Scenes;
 
 namespace SumTower.Game.Tests.Faults;

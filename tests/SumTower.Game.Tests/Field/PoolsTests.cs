@@ -17,46 +17,46 @@ public sealed class PoolsTests
         switch (kind)
         {
             case nameof(GoldManager):
-            {
-                var p = rig.AddComponent<GoldManager>();
-                (p.gold, p.goldAmount, p.poolsGold) = (template, amount, parent);
-                return new PoolHandle(p, p.GetGold, () => GoldManager.golds, parent);
-            }
+                {
+                    var p = rig.AddComponent<GoldManager>();
+                    (p.gold, p.goldAmount, p.poolsGold) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetGold, () => GoldManager.golds, parent);
+                }
 
             case nameof(HealthManager):
-            {
-                var p = rig.AddComponent<HealthManager>();
-                (p.health, p.healthAmount, p.poolsHealth) = (template, amount, parent);
-                return new PoolHandle(p, p.GetHealth, () => HealthManager.healths, parent);
-            }
+                {
+                    var p = rig.AddComponent<HealthManager>();
+                    (p.health, p.healthAmount, p.poolsHealth) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetHealth, () => HealthManager.healths, parent);
+                }
 
             case nameof(MonsterManager):
-            {
-                var p = rig.AddComponent<MonsterManager>();
-                (p.monster, p.monsterAmount, p.poolsMonster) = (template, amount, parent);
-                return new PoolHandle(p, p.GetMonster, () => MonsterManager.monsters, parent);
-            }
+                {
+                    var p = rig.AddComponent<MonsterManager>();
+                    (p.monster, p.monsterAmount, p.poolsMonster) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetMonster, () => MonsterManager.monsters, parent);
+                }
 
             case nameof(BossManager):
-            {
-                var p = rig.AddComponent<BossManager>();
-                (p.monster, p.monsterAmount, p.monsterPoint) = (template, amount, parent);
-                return new PoolHandle(p, p.GetBoss, () => BossManager.monsters, parent);
-            }
+                {
+                    var p = rig.AddComponent<BossManager>();
+                    (p.monster, p.monsterAmount, p.monsterPoint) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetBoss, () => BossManager.monsters, parent);
+                }
 
             case nameof(FireBallManager):
-            {
-                var p = rig.AddComponent<FireBallManager>();
-                (p.fireBall, p.fireBallAmount, p.generatorPoint) = (template, amount, parent);
-                return new PoolHandle(p, p.GetHealth, () => FireBallManager.fireBalls, parent);
-            }
+                {
+                    var p = rig.AddComponent<FireBallManager>();
+                    (p.fireBall, p.fireBallAmount, p.generatorPoint) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetHealth, () => FireBallManager.fireBalls, parent);
+                }
 
             default:
-            {
-                var p = rig.AddComponent<PlatformManager>();
-                (p.platform, p.platformAmount, p.platfrormStartPools) = (template, amount, parent);
-                return new PoolHandle(p, p.GetPlatform, () => p.Held, parent);
-            }
+                {
+                    var p = rig.AddComponent<PlatformManager>();
+                    (p.platform, p.platformAmount, p.platfrormStartPools) = (template, amount, parent);
+                    return new PoolHandle(p, p.GetPlatform, () => p.Held, parent);
+                }
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using SumTower.Engine;
 
 namespace SumTower.Game.Tests.Levels;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SumTower.Engine;
 
 namespace SumTower.Game.Tests.Scenes;

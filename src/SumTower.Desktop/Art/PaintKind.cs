@@ -1,0 +1,8 @@
+namespace SumTower.Desktop.Art;
+
+public enum PaintKind
+{
+    Solid,
+    Vertical,
+    Radial,
+}
