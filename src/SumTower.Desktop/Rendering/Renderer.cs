@@ -584,7 +584,6 @@ public sealed class Renderer : IDisposable
 
     private void DrawImage(Image image, in UiDrawItem item)
     {
-        var dest = ScreenToWindow(item.screenRect);
         var tint = ToRaylib(item.color);
         float fill = image.fillAmount;
         if (fill <= 0f)
@@ -594,28 +593,29 @@ public sealed class Renderer : IDisposable
 
         if (string.IsNullOrEmpty(image.sprite))
         {
-            Raylib.DrawRectangleRec(FillRect(dest, image, fill), tint);
+            Raylib.DrawRectangleRec(FillRect(ScreenToWindow(item.screenRect), image, fill), tint);
             return;
         }
 
         var e = Resolve(image.sprite);
         var src = e.Source;
-        if (image.preserveAspect)
+        var box = item.screenRect;
+        var art = image.ArtRect(box, e.Width / (float)Math.Max(1, e.Height));
+        var shown = art.Intersect(box);
+        if (shown.width <= 0f || shown.height <= 0f)
         {
-            float artAspect = e.Width / (float)e.Height;
-            float boxAspect = dest.Width / dest.Height;
-            if (artAspect > boxAspect)
-            {
-                float h = dest.Width / artAspect;
-                dest = new Rectangle(dest.X, dest.Y + ((dest.Height - h) / 2f), dest.Width, h);
-            }
-            else
-            {
-                float w = dest.Height * artAspect;
-                dest = new Rectangle(dest.X + ((dest.Width - w) / 2f), dest.Y, w, dest.Height);
-            }
+            return;
         }
 
+        if (shown != art)
+        {
+            // a covering picture overhangs its box: draw only the part of the art inside it (texture rows run top down)
+            float cu = (shown.xMin - art.xMin) / art.width;
+            float cv = (art.yMax - shown.yMax) / art.height;
+            src = new Rectangle(src.X + (cu * src.Width), src.Y + (cv * src.Height), src.Width * shown.width / art.width, src.Height * shown.height / art.height);
+        }
+
+        var dest = ScreenToWindow(shown);
         if (fill >= 1f)
         {
             if (item.rotation != 0f)

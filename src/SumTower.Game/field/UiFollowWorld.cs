@@ -3,7 +3,11 @@ using SumTower.Engine;
 
 namespace SumTower.Game;
 
-/// <summary>Keeps a UI element over a point of the world (the numbers on the tower's plates), through the main camera.</summary>
+/// <summary>
+/// Keeps a UI element over a point of the world (the numbers on the tower's plates), through the main camera, and
+/// shows it only while that point's object is in the world: a plate's number goes when the fallen tower takes the
+/// plate with it.
+/// </summary>
 public sealed class UiFollowWorld : Component
 {
     public Transform? target;
@@ -11,11 +15,13 @@ public sealed class UiFollowWorld : Component
 
     private RectTransform? rect;
     private Canvas? canvas;
+    private UiElement? element;
 
     protected override void Start()
     {
         rect = GetComponent<RectTransform>();
         canvas = GetComponentInParent<Canvas>();
+        element = GetComponent<UiElement>();
         if (rect is not null)
         {
             // positions are screen points over the canvas scale, so the rectangle hangs from the bottom-left corner
@@ -30,6 +36,11 @@ public sealed class UiFollowWorld : Component
 
     private void Follow()
     {
+        if (element is not null && target is not null)
+        {
+            element.enabled = target.gameObject is { isDestroyed: false, activeInHierarchy: true };
+        }
+
         var cam = Camera.main;
         if (rect is null || canvas is null || target is null || cam is null)
         {

@@ -86,6 +86,8 @@ public static class TextKeys
 
     public const string Battle_Kills = "Battle_Kills";
 
+    public const string Battle_TowerFallen = "Battle_TowerFallen";
+
     public const string Stats_Monsters = "Stats_Monsters";
 
     public const string Stats_Gold = "Stats_Gold";

@@ -81,6 +81,7 @@ public static partial class BattleScene
 
         var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
         BuildLevelEnd(canvas, pause, config, controller);
+        PopupsOnTop(pause);
     }
 
     /// <summary>The kill bar, the level end and the win panel: the level is won at its quota.</summary>
@@ -252,6 +253,7 @@ public static partial class BattleScene
         Lives(root);
 
         TowerPart.HealthBar(root, towerParts);
+        TowerPart.FallNotice(root, towerParts);
 
         // gold
         UiKit.AddImage(root, "GoldIcon", ArtKeys.GoldCoin, UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;

@@ -62,12 +62,19 @@ public static class MenuScenes
         {
             var picture = UiKit.AddFullImage(root, "Picture" + i, ArtKeys.CutScene(i));
             picture.raycastTarget = false;
+            // painted 16:9: other window shapes crop it rather than turn its knight and sun into ovals
+            picture.fit = ImageFit.Cover;
             picture.color = picture.color.WithAlpha(i == 1 ? 1f : 0f);
             show.pictures.Add(picture);
         }
 
         show.captions.AddRange(TextKeys.CutSceneCaptions);
-        UiKit.AddImage(root, "CaptionBack", null, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1280f, 110f), Color.Rgb(12, 8, 24, 150)).raycastTarget = false;
+        // the band runs across the whole window, whatever its shape
+        var band = UiKit.AddImage(root, "CaptionBack", null, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(0f, 110f), Color.Rgb(12, 8, 24, 150));
+        band.raycastTarget = false;
+        var bandRect = band.GetComponent<RectTransform>()!;
+        bandRect.anchorMin = Vector2.Zero;
+        bandRect.anchorMax = new Vector2(1f, 0f);
         show.caption = UiKit.AddLabel(root, "Caption", string.Empty, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(1100f, 90f), 34f, Color.white);
         show.caption.wrap = true;
         UiKit.AddButton(root, "Skip", ArtKeys.ButtonBlue, TextKeys.CutScene_Skip, UiKit.TopRight, new Vector2(-110f, -60f), new Vector2(180f, 76f), show.Skip, 32f);

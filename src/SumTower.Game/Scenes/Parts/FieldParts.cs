@@ -153,6 +153,34 @@ public static class FieldParts
     }
 
     /// <summary>
+    /// Moves the pause popup and the panels that block it (the lose screen, a win panel) after every other child of
+    /// their canvas, so no bar, label or button of the HUD is drawn over a popup. Called once the scene's HUD is built.
+    /// </summary>
+    public static void PopupsOnTop(PauseControl pause)
+    {
+        foreach (var panel in pause.blockingPanels.Append(pause.pausePanel))
+        {
+            if (panel is not null && CanvasChild(panel.transform) is { } branch)
+            {
+                branch.SetAsLastSibling();
+            }
+        }
+
+        static Transform? CanvasChild(Transform t)
+        {
+            for (var p = t; p.parent is not null; p = p.parent)
+            {
+                if (p.parent.gameObject.GetComponent<Canvas>() is not null)
+                {
+                    return p;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
     /// The lose screen: a holder tagged "EndGameLose" whose first child (returned as Screen, asleep until the hero
     /// dies) holds the popup tagged "Lose", which settles the run through the controller; its title is a text key.
     /// </summary>

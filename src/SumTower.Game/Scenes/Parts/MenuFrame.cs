@@ -23,7 +23,9 @@ public static class MenuFrame
         cameraGo.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
         var screenController = controller ? new GameObject("GameController").AddComponent<GameController>() : null;
         var canvas = UiKit.CreateCanvas().gameObject;
-        UiKit.AddFullImage(canvas, "Background", ArtKeys.MenuSky).raycastTarget = false;
+        var backdrop = UiKit.AddFullImage(canvas, "Background", ArtKeys.MenuSky);
+        backdrop.raycastTarget = false;
+        backdrop.fit = ImageFit.Cover;
         if (shade is var (name, color))
         {
             UiKit.AddFullImage(canvas, name, null, color).raycastTarget = false;

@@ -11,6 +11,15 @@ namespace SumTower.Game;
 /// </summary>
 public static class MonsterPart
 {
+    /// <summary>Sorting orders of a monster's body, its badge, the badge's mark ring and its number, back to front.</summary>
+    public const int BodyOrder = 30;
+
+    public const int BadgeOrder = 31;
+
+    public const int BadgeRingOrder = 32;
+
+    public const int BadgeNumberOrder = 33;
+
     /// <summary>Reach of a monster's body, centre to edge.</summary>
     public const float Radius = 0.62f;
 
@@ -65,16 +74,16 @@ public static class MonsterPart
         var skeleton = go.AddComponent<SkeletonAnimation>();
         skeleton.skeletonKey = ArtKeys.Monster(body, colour);
         skeleton.size = new Vector2(1.75f, 1.75f);
-        skeleton.sortingOrder = 30;
+        skeleton.sortingOrder = BodyOrder;
         skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
         Trigger(go, Radius);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
 
-        var badgeSprite = Picture(go, "Badge", ArtKeys.BadgeWhite, 1.05f, 31);
+        var badgeSprite = Picture(go, "Badge", ArtKeys.BadgeWhite, 1.05f, BadgeOrder);
         var badge = badgeSprite.gameObject;
         badge.transform.localPosition = new Vector3(0f, 1.45f, 0f);
-        var ring = Picture(badge, "MarkRing", ArtKeys.BadgeMark, 1.05f, 32).gameObject;
+        var ring = Picture(badge, "MarkRing", ArtKeys.BadgeMark, 1.05f, BadgeRingOrder).gameObject;
         ring.SetActive(false);
         var number = Child(badge.transform, "Number");
         number.transform.localPosition = new Vector3(0f, 0.02f, 0f);
@@ -82,7 +91,7 @@ public static class MonsterPart
         text.fontSize = 0.58f;
         text.bold = true;
         text.color = UiKit.Ink;
-        text.sortingOrder = 33;
+        text.sortingOrder = BadgeNumberOrder;
 
         var enemy = go.AddComponent<Enemy>();
         enemy.speed = speed;

@@ -16,6 +16,12 @@ public static class TowerPart
     /// </summary>
     public const int LookCount = 1;
 
+    /// <summary>
+    /// The plates and their rings draw above every monster and its badge, so a monster at or past the tower never
+    /// hides a plate (the plates' numbers ride on the canvas, above the whole world); bursts still play over them.
+    /// </summary>
+    public const int PlateOrder = MonsterPart.BadgeNumberOrder + 3;
+
     /// <summary>Tags of the four plates, in the order of their labels "towerText1" … "towerText4".</summary>
     public static readonly string[] PlateTags = ["TowerFire", "TowerFire2", "TowerFire3", "TowerFire4"];
 
@@ -70,10 +76,10 @@ public static class TowerPart
             var s = plate.AddComponent<SpriteRenderer>();
             s.sprite = ArtKeys.TowerPlate;
             s.size = new Vector2(1.05f, 1.05f);
-            s.sortingOrder = 12;
+            s.sortingOrder = PlateOrder;
             Trigger(plate, 0.5f);
             // the sum logic shows this child with the red, for players who do not tell red from white
-            Picture(plate, TouchMark.MarkChildName, ArtKeys.TowerPlateRing, 1.2f, 13).gameObject.SetActive(false);
+            Picture(plate, TouchMark.MarkChildName, ArtKeys.TowerPlateRing, 1.2f, PlateOrder + 1).gameObject.SetActive(false);
             plates[i] = plate;
         }
 
@@ -90,6 +96,19 @@ public static class TowerPart
             var follow = label.gameObject.AddComponent<UiFollowWorld>();
             follow.target = tower.Plates[i].transform;
         }
+    }
+
+    /// <summary>The message that tells the player the tower has fallen, in the middle of the screen, asleep until the fall.</summary>
+    public static TowerFallNotice FallNotice(GameObject canvas, TowerHandles tower)
+    {
+        var message = UiKit.AddLabel(canvas, "TowerFallen", TextKeys.Battle_TowerFallen, UiKit.Center, new Vector2(0f, 150f), new Vector2(760f, 70f), 44f, Color.white);
+        message.raycastTarget = false;
+        message.gameObject.AddComponent<HintFade>().showSeconds = 2.5f;
+        message.gameObject.SetActive(false);
+        var notice = canvas.AddComponent<TowerFallNotice>();
+        notice.tower = tower.Tower;
+        notice.message = message.gameObject;
+        return notice;
     }
 
     /// <summary>The tower's picture and health bar in the top left corner, under the lives.</summary>

@@ -23,7 +23,7 @@ public static partial class RunFieldScene
         var hint = UiKit.AddLabel(root, "Hint", TextKeys.Run_Hint, UiKit.Bottom, new Vector2(0f, 110f), new Vector2(820f, 66f), 44f);
         hint.gameObject.AddComponent<HintFade>();
 
-        Pause(root, controller, BuildLosePopup(root, controller, distance));
+        PopupsOnTop(Pause(root, controller, BuildLosePopup(root, controller, distance)));
     }
 
     /// <summary>Metres run, on the plaque at the top; it swells and chimes at every hundred.</summary>
