@@ -60,6 +60,15 @@ public sealed class GameController : Component
     public Label? rewardLevelText;
     public Label? statisticEnemy;
 
+    /// <summary>The gold the run's kills earned at settlement ("+0"), so the end panel's rows add up to its total.</summary>
+    public Label? killGoldText;
+
+    /// <summary>
+    /// Everything the run put into the balance ("+0"): the collected gold, the kills' gold and, for a won level, its
+    /// bonus; the win panel's reward, which would otherwise leave the bonus out.
+    /// </summary>
+    public Label? gainedGoldText;
+
     /// <summary>The gold balance, read from and written to the store on every access.</summary>
     public static int Gold
     {
@@ -189,6 +198,8 @@ public sealed class GameController : Component
             }
         }
 
+        killGoldText?.SetNumber(doubelGold ? Saturating.ToInt((long)kills * 2) : kills, Formats.Signed);
+        gainedGoldText?.SetNumber(won ? Saturating.Add(countTotal, rewardLevel) : countTotal, Formats.Signed);
         CountEnemyAchiv();
         CountPinatoAchiv();
         LeaderEndless();

@@ -124,6 +124,22 @@ public static partial class BattleScene
         return value;
     }
 
+    /// <summary>
+    /// The gold the kills earned, in gold beside the monsters' count (row height <paramref name="y"/>), so the rows add
+    /// up to the total; on the win panel it mirrors the lose popup's figure (<paramref name="source"/>).
+    /// </summary>
+    private static Label KillGold(GameObject panel, float y, Label? source)
+    {
+        var gold = UiKit.AddFigure(panel, "MonstersGold", "+0", UiKit.Center, new Vector2(292f, y), new Vector2(68f, 40f), 26f, UiKit.Gold);
+        gold.alignment = TextAnchor.MiddleLeft;
+        if (source is not null)
+        {
+            gold.gameObject.AddComponent<LabelMirror>().source = source;
+        }
+
+        return gold;
+    }
+
     /// <summary>The win panel: the run's figures (shown from the same labels the lose popup fills) and the level bonus.</summary>
     private static GameObject BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
     {
@@ -144,6 +160,8 @@ public static partial class BattleScene
             value.gameObject.AddComponent<LabelMirror>().source = rows[i].Source;
         }
 
+        KillGold(panel, 20f, controller.killGoldText);
+
         var bonusCaption = UiKit.AddLabel(panel, "BonusCaption", TextKeys.Stats_LevelBonus, UiKit.Center, new Vector2(-110f, -84f), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
         bonusCaption.alignment = TextAnchor.MiddleLeft;
         var bonus = UiKit.AddFigure(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
@@ -151,8 +169,8 @@ public static partial class BattleScene
         controller.rewardLevelText = bonus;
 
         UiKit.AddImage(panel, "RewardCoin", ArtKeys.GoldCoin, UiKit.Bottom, new Vector2(-70f, 70f), new Vector2(60f, 60f)).raycastTarget = false;
-        var reward = UiKit.AddFigure(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
-        reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
+        // the reward a won level shows is all the balance gained, its bonus included
+        controller.gainedGoldText = UiKit.AddFigure(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
         return holder;
@@ -308,6 +326,7 @@ public static partial class BattleScene
         controller.countEnemyText = values[0];
         controller.countGoldText = values[1];
         controller.countTotalText = values[2];
+        controller.killGoldText = KillGold(go, 110f, null);
 
         UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
         var reward = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
