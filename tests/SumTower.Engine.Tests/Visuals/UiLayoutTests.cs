@@ -117,4 +117,46 @@ public sealed class UiLayoutTests
         Assert.Equal(new Vector2(10f, 20f), rt.offsetMin);
         Assert.Equal(new Vector2(-30f, -40f), rt.offsetMax);
     }
+
+    [Theory]
+    // a 16:9 picture filling the canvas of a window: where it is drawn, in screen pixels
+    [InlineData(1024, 768, ImageFit.Cover, -170.67f, 0f, 1365.33f, 768f)]
+    [InlineData(2560, 1080, ImageFit.Cover, 0f, -180f, 2560f, 1440f)]
+    [InlineData(1280, 720, ImageFit.Cover, 0f, 0f, 1280f, 720f)]
+    [InlineData(1024, 768, ImageFit.Contain, 0f, 96f, 1024f, 576f)]
+    [InlineData(2560, 1080, ImageFit.Contain, 320f, 0f, 1920f, 1080f)]
+    [InlineData(2560, 1080, ImageFit.Stretch, 0f, 0f, 2560f, 1080f)]
+    public void AFittedPictureKeepsItsProportionsInEveryWindowShape(int width, int height, ImageFit fit, float x, float y, float w, float h)
+    {
+        using var run = UiKit.NewRun(width, height);
+        var canvas = UiKit.NewCanvas();
+        canvas.matchWidthOrHeight = width * 720 >= height * 1280 ? 1f : 0f;
+        var rt = UiKit.Rect("picture", canvas.transform, Vector2.Zero, Vector2.Zero);
+        rt.StretchToParent();
+        var image = rt.gameObject.AddComponent<Image>();
+        image.fit = fit;
+
+        var box = rt.GetScreenRect();
+        SameRect(new Rect(0f, 0f, width, height), box, 0.05f);
+        var drawn = image.ArtRect(box, 16f / 9f);
+        SameRect(new Rect(x, y, w, h), drawn, 0.05f);
+        if (fit != ImageFit.Stretch)
+        {
+            Assert.Equal(16f / 9f, drawn.width / drawn.height, 3);
+        }
+    }
+
+    [Fact]
+    public void PreserveAspectIsTheContainingFit()
+    {
+        using var run = UiKit.NewRun();
+        var image = new GameObject("i").AddComponent<Image>();
+        Assert.False(image.preserveAspect);
+        image.preserveAspect = true;
+        Assert.Equal(ImageFit.Contain, image.fit);
+        image.fit = ImageFit.Cover;
+        Assert.True(image.preserveAspect);
+        Assert.Equal(new Rect(10f, 20f, 30f, 40f), Image.FitRect(new Rect(10f, 20f, 30f, 40f), 0f, ImageFit.Cover));
+    }
 }
+
