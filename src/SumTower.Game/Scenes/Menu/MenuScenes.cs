@@ -31,7 +31,7 @@ public static class MenuScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(120f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
+            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(112f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
         }
 
         // the bottom row: whatever the features registered, each a button with its name under it
@@ -134,7 +134,7 @@ public static class MenuScenes
     public static void BuildGroupSelect(SceneBuildContext context, int group)
     {
         var table = context.Content<LevelTable>();
-        var header = new MenuHeader(TextKeys.World_Title, -64f, new Vector2(560f, 130f), new Vector2(520f, 70f), 40f, "Groups")
+        var header = new MenuHeader(TextKeys.World_Title, -64f, new Vector2(560f, 140f), new Vector2(520f, 70f), 40f, "Groups")
         {
             TitleArgs = [group, new TextArg(TextKeys.WorldNames[group - 1])],
         };
