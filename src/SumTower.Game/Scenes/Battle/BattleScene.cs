@@ -119,7 +119,7 @@ public static partial class BattleScene
     {
         var left = UiKit.AddLabel(panel, name + "Caption", captionKey, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, height), captionSize, UiKit.PanelText, outline: false);
         left.alignment = TextAnchor.MiddleLeft;
-        var value = UiKit.AddFigure(panel, name + "Value", "0", UiKit.Center, new Vector2(170f, y), new Vector2(160f, height), valueSize, UiKit.PanelText, outline: false);
+        var value = UiKit.AddFigure(panel, name + "Value", "0", UiKit.Center, new Vector2(140f, y), new Vector2(160f, height), valueSize, UiKit.PanelText, outline: false);
         value.alignment = TextAnchor.MiddleRight;
         return value;
     }
@@ -130,7 +130,7 @@ public static partial class BattleScene
     /// </summary>
     private static Label KillGold(GameObject panel, float y, Label? source)
     {
-        var gold = UiKit.AddFigure(panel, "MonstersGold", "+0", UiKit.Center, new Vector2(292f, y), new Vector2(68f, 40f), 26f, UiKit.Gold);
+        var gold = UiKit.AddFigure(panel, "MonstersGold", "+0", UiKit.Center, new Vector2(264f, y), new Vector2(64f, 40f), 26f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         if (source is not null)
         {
@@ -164,7 +164,7 @@ public static partial class BattleScene
 
         var bonusCaption = UiKit.AddLabel(panel, "BonusCaption", TextKeys.Stats_LevelBonus, UiKit.Center, new Vector2(-110f, -84f), new Vector2(300f, 46f), 30f, UiKit.PanelText, outline: false);
         bonusCaption.alignment = TextAnchor.MiddleLeft;
-        var bonus = UiKit.AddFigure(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(170f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
+        var bonus = UiKit.AddFigure(panel, "BonusValue", Formats.Plus0(config.RewardLevel), UiKit.Center, new Vector2(140f, -84f), new Vector2(160f, 46f), 34f, UiKit.Gold);
         bonus.alignment = TextAnchor.MiddleRight;
         controller.rewardLevelText = bonus;
 
