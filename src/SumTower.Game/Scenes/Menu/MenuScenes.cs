@@ -73,17 +73,17 @@ public static class MenuScenes
     /// <summary>"Quit the game?": Quit asks the host to end the program (it saves on the way out), Stay closes it.</summary>
     private static Popup QuitPopup(GameObject canvas)
     {
-        var popup = UiKit.AddPopup(canvas, "QuitPopup", new Vector2(600f, 340f), TextKeys.Quit_Title, art: ArtKeys.WidePanel);
+        var popup = UiKit.AddPopup(canvas, "QuitPopup", new Vector2(600f, 300f), TextKeys.Quit_Title, art: ArtKeys.WidePanel);
         var go = popup.gameObject;
-        UiKit.AddButton(go, "Yes", ArtKeys.ButtonRed, TextKeys.Quit_Yes, UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(210f, 90f), static () => GamePlatform.Current.Host.Quit(), 36f);
-        UiKit.AddButton(go, "No", ArtKeys.Button, TextKeys.Quit_No, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(210f, 90f), popup.Close, 36f);
+        UiKit.AddButton(go, "Yes", ArtKeys.ButtonRed, TextKeys.Quit_Yes, UiKit.Bottom, new Vector2(-130f, 74f), new Vector2(210f, 90f), static () => GamePlatform.Current.Host.Quit(), 36f);
+        UiKit.AddButton(go, "No", ArtKeys.Button, TextKeys.Quit_No, UiKit.Bottom, new Vector2(130f, 74f), new Vector2(210f, 90f), popup.Close, 36f);
         return popup;
     }
 
     /// <summary>The line that says what opens a locked world or level, at <paramref name="position"/> above the bottom edge.</summary>
     private static LockedNotice Notice(GameObject canvas, Vector2 position)
     {
-        var panel = UiKit.AddImage(canvas, "LockedNotice", null, UiKit.Bottom, position, new Vector2(760f, 64f), Color.Rgb(20, 12, 40, 200)).gameObject;
+        var panel = UiKit.AddImage(canvas, "LockedNotice", ArtKeys.BarBack, UiKit.Bottom, position, new Vector2(760f, 64f)).gameObject;
         panel.GetComponent<Image>()!.raycastTarget = false;
         panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var notice = canvas.AddComponent<LockedNotice>();
