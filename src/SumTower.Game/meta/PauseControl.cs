@@ -58,8 +58,9 @@ public sealed class PauseControl : Component
         {
             popup.Close1();
         }
-        else if (!pausePanel.activeSelf)
+        else if (!popup.isOpen)
         {
+            // also when it is still on its way out: the open calls the put-away off
             pausePanel.SetActive(true);
             popup.Open1();
         }

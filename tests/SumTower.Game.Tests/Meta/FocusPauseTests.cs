@@ -39,4 +39,20 @@ public sealed class FocusPauseTests
 
         Assert.True(host.FindAny("PausePopup")!.GetComponent<Popup>()!.isOpen);
     }
+
+    [Fact]
+    public void FocusLostWhileThePausePopupIsClosingKeepsItUp()
+    {
+        using var host = GameTestHost.WithScene("G1L01");
+        host.Step(5);
+        host.PressKey(KeyCode.Escape);
+        host.PressKey(KeyCode.Escape);
+        Assert.Equal(1f, Time.timeScale);
+
+        host.Run.Screen.SetFocused(false);
+        host.StepSeconds(1f);
+
+        Assert.True(host.FindAny("PausePopup")!.GetComponent<Popup>()!.isOpen);
+        Assert.Equal(0f, Time.timeScale);
+    }
 }
