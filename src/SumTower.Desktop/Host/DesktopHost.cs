@@ -182,6 +182,7 @@ public sealed class DesktopHost
         using var onInt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
         int framesWanted = options.Frames ?? (screenshotPath is null ? int.MaxValue : 30);
         bool wasFocused = true;
+        bool everFocused = false;
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
         {
@@ -196,6 +197,10 @@ public sealed class DesktopHost
                 run.Store.SaveNow();
             }
 
+            // the game hears of focus only once the window has had it: a window that never gets it (no window
+            // manager, as under Xvfb) must not start paused
+            everFocused |= focused;
+            run.Screen.SetFocused(focused || !everFocused);
             wasFocused = focused;
             run.Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var viewport = Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight);

@@ -6,4 +6,7 @@ public static class Screen
     public static int width => ProgramRun.Current.Screen.width;
 
     public static int height => ProgramRun.Current.Screen.height;
+
+    /// <summary>Whether the window has the focus now.</summary>
+    public static bool focused => ProgramRun.Current.Screen.focused;
 }

@@ -26,6 +26,12 @@ public sealed class ScreenState
 
     public float aspect => height0 == 0 ? 1f : (float)width0 / height0;
 
+    /// <summary>Whether the window has the keyboard focus (the host reports it; a run without a window always has it).</summary>
+    public bool focused { get; private set; } = true;
+
+    /// <summary>Host side: the window gained or lost the focus.</summary>
+    public void SetFocused(bool hasFocus) => focused = hasFocus;
+
     public void SetWindowSize(int w, int h)
     {
         WindowWidth = Math.Max(1, w);

@@ -5,7 +5,8 @@ namespace SumTower.Game;
 
 /// <summary>
 /// The opening story: a few full-screen pictures that slowly pan and cross-fade, each with a line of text, then the
-/// menu. The skip control and the end of the last picture both call <see cref="ActiveCutScene.ActiveScene"/>.
+/// menu. The skip control, Space, a click anywhere, Esc (through the screen's <see cref="EscapeControl"/>) and the
+/// end of the last picture all call <see cref="ActiveCutScene.ActiveScene"/>.
 /// </summary>
 public sealed class CutSceneShow : Component
 {
@@ -24,6 +25,9 @@ public sealed class CutSceneShow : Component
     private bool done;
     private int shownCaption = -1;
 
+    /// <summary>The story is on screen and has not ended yet.</summary>
+    public bool isPlaying => !done && isActiveAndEnabled;
+
     protected override void OnEnable()
     {
         clock = 0f;
@@ -35,6 +39,12 @@ public sealed class CutSceneShow : Component
     {
         if (done || pictures.Count == 0)
         {
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetMouseButtonDown(0))
+        {
+            Skip();
             return;
         }
 
@@ -77,6 +87,11 @@ public sealed class CutSceneShow : Component
 
     public void Skip()
     {
+        if (done)
+        {
+            return;
+        }
+
         done = true;
         gate?.ActiveScene();
     }

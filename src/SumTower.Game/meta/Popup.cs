@@ -28,19 +28,30 @@ public sealed class Popup : Component
 
     public GameController? gameController;
 
+    /// <summary>Whether Esc may close this popup; a result screen the player must answer (the lose screen) says no.</summary>
+    public bool closesOnEscape = true;
+
+    /// <summary>Whether the last open stopped the game (<see cref="Open1"/>), so closing it by key resumes it.</summary>
+    public bool pausedGame;
+
     private Routine? closing;
+
+    /// <summary>Shown and not on its way out.</summary>
+    public bool isOpen => gameObject.activeInHierarchy && closing is not { isRunning: true };
 
     protected override void Start() => gameController = TargetObj?.GetComponent<GameController>();
 
     public void Open()
     {
         ResumeIfClosing();
+        pausedGame = false;
         AddBackground();
     }
 
     public void Open1()
     {
         ResumeIfClosing();
+        pausedGame = true;
         AddBackground1();
         Time.timeScale = 0f;
     }
@@ -48,6 +59,7 @@ public sealed class Popup : Component
     public void Open2()
     {
         ResumeIfClosing();
+        pausedGame = false;
         Invoke(nameof(SetTotal), 0.001f);
         AddBackground();
     }

@@ -116,6 +116,18 @@ public static class TextKeys
 
     public const string Run_LoseTitle = "Run_LoseTitle";
 
+    public const string Menu_Quit = "Menu_Quit";
+
+    public const string Quit_Title = "Quit_Title";
+
+    public const string Quit_Yes = "Quit_Yes";
+
+    public const string Quit_No = "Quit_No";
+
+    public const string Locked_World = "Locked_World";
+
+    public const string Locked_Level = "Locked_Level";
+
     /// <summary>The opening story's captions, picture by picture.</summary>
     public static readonly string[] CutSceneCaptions = [CutScene_Caption1, CutScene_Caption2, CutScene_Caption3];
 

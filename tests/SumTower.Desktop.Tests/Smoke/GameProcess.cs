@@ -11,6 +11,21 @@ internal static class GameProcess
     /// <summary>Runs the game with these environment changes (null removes a variable) and waits for it to end.</summary>
     public static (int Code, string Out, string Err) Run(IDictionary<string, string?> env, params string[] args)
     {
+        using var p = Start(env, args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game with these environment changes, its output redirected, and returns at once.</summary>
+    public static Process Start(IDictionary<string, string?> env, params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
@@ -30,16 +45,7 @@ internal static class GameProcess
             }
         }
 
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException("the game did not exit within two minutes");
-        }
-
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(psi)!;
     }
 
     /// <summary>Runs the game on a display, or with none when <paramref name="display"/> is null.</summary>

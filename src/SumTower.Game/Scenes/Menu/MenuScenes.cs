@@ -14,6 +14,8 @@ public static class MenuScenes
         var controller = frame.Controller!;
         var canvas = frame.Canvas;
         context.PrepareArt(ArtKeys.CutPrefix);
+        // under the worlds, over the top of the bottom row for the moment it shows
+        var notice = Notice(canvas, new Vector2(0f, 126f));
 
         var content = UiKit.AddStretched(canvas, "MenuContent").gameObject;
         UiKit.AddImage(content, "Logo", ArtKeys.Logo, UiKit.Top, new Vector2(0f, -120f), new Vector2(620f, 206f)).raycastTarget = false;
@@ -31,8 +33,10 @@ public static class MenuScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(112f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
+            WorldButton(worlds, group, new Vector2(-225f + ((g - 1) * 150f), 0f), new Vector2(112f, 140f), 40f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)), notice);
         }
+
+        var quitButton = UiKit.AddButton(content, "Quit", ArtKeys.ButtonRed, TextKeys.Menu_Quit, UiKit.TopLeft, new Vector2(110f, -60f), new Vector2(180f, 76f), fontSize: 32f);
 
         // the bottom row: whatever the features registered, each a button with its name under it
         var menu = new MenuEntryContext(controller, ComingPanel(canvas));
@@ -45,12 +49,49 @@ public static class MenuScenes
             UiKit.AddLabel(button.gameObject, "Name", e.Label, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
         }
 
+        notice.panel!.transform.SetAsLastSibling();
+        var quit = QuitPopup(canvas);
+        quitButton.onClick.AddListener(() => Open(quit));
         var cut = BuildCutScene(canvas);
         var gate = new GameObject("CutSceneGate").AddComponent<ActiveCutScene>();
         gate.cutScene = cut.gameObject;
         gate.activeScene = content;
         cut.gate = gate;
+
+        // Esc skips the story; on the menu itself there is nowhere to go back to but out of the game
+        frame.Escape.story = cut;
+        frame.Escape.prompt = quit;
         MenuFrame.Finish(context);
+    }
+
+    private static void Open(Popup popup)
+    {
+        popup.gameObject.SetActive(true);
+        popup.Open();
+    }
+
+    /// <summary>"Quit the game?": Quit asks the host to end the program (it saves on the way out), Stay closes it.</summary>
+    private static Popup QuitPopup(GameObject canvas)
+    {
+        var popup = UiKit.AddPopup(canvas, "QuitPopup", new Vector2(600f, 300f), TextKeys.Quit_Title, art: ArtKeys.WidePanel);
+        var go = popup.gameObject;
+        UiKit.AddButton(go, "Yes", ArtKeys.ButtonRed, TextKeys.Quit_Yes, UiKit.Bottom, new Vector2(-130f, 74f), new Vector2(210f, 90f), static () => GamePlatform.Current.Host.Quit(), 36f);
+        UiKit.AddButton(go, "No", ArtKeys.Button, TextKeys.Quit_No, UiKit.Bottom, new Vector2(130f, 74f), new Vector2(210f, 90f), popup.Close, 36f);
+        return popup;
+    }
+
+    /// <summary>The line that says what opens a locked world or level, at <paramref name="position"/> above the bottom edge.</summary>
+    private static LockedNotice Notice(GameObject canvas, Vector2 position)
+    {
+        var panel = UiKit.AddImage(canvas, "LockedNotice", ArtKeys.BarBack, UiKit.Bottom, position, new Vector2(760f, 64f)).gameObject;
+        panel.GetComponent<Image>()!.raycastTarget = false;
+        panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var notice = canvas.AddComponent<LockedNotice>();
+        notice.panel = panel;
+        notice.text = UiKit.AddLabel(panel, "Text", string.Empty, UiKit.Center, Vector2.Zero, new Vector2(740f, 56f), 32f, UiKit.Gold);
+        notice.text.raycastTarget = false;
+        panel.SetActive(false);
+        return notice;
     }
 
     private static CutSceneShow BuildCutScene(GameObject canvas)
@@ -98,6 +139,7 @@ public static class MenuScenes
     public static void BuildGroups(SceneBuildContext context)
     {
         var canvas = MenuFrame.Build(context, new MenuHeader(TextKeys.Groups_Title, -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu")).Canvas;
+        var notice = Notice(canvas, new Vector2(0f, 70f));
 
         var cards = UiKit.AddRect(canvas, "Worlds", UiKit.Center, new Vector2(0f, -40f), new Vector2(4 * 290f, 380f)).gameObject;
         cards.AddComponent<LevelManager5>();
@@ -106,18 +148,20 @@ public static class MenuScenes
         for (int g = 1; g <= LevelTable.GroupCount; g++)
         {
             int group = g;
-            var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)));
+            var card = WorldButton(cards, group, new Vector2(-435f + ((g - 1) * 290f), 0f), new Vector2(250f, 312f), 64f, () => StartMenu.SwitchToScene(LevelTable.SelectScene(group)), notice);
             UiKit.AddLabel(card, "Name", TextKeys.WorldNames[g - 1], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 40f), 28f, Color.white).raycastTarget = false;
         }
+
+        notice.panel!.transform.SetAsLastSibling();
 
         MenuFrame.Finish(context);
     }
 
     /// <summary>
     /// A world's button as the unlock displays expect: first child the open look (a card you can press), second
-    /// child the locked look, which shows until the display opens it.
+    /// child the locked look, which shows until the display opens it; a click on it says what opens the world.
     /// </summary>
-    private static GameObject WorldButton(GameObject parent, int group, Vector2 position, Vector2 size, float numberSize, Action open)
+    private static GameObject WorldButton(GameObject parent, int group, Vector2 position, Vector2 size, float numberSize, Action open, LockedNotice notice)
     {
         var slot = UiKit.AddRect(parent, "World" + group, UiKit.Center, position, size).gameObject;
         var openLook = UiKit.AddButton(slot, "Open", ArtKeys.MenuGroup(group), string.Empty, UiKit.Center, Vector2.Zero, size, open).gameObject;
@@ -125,7 +169,17 @@ public static class MenuScenes
         openLook.SetActive(false);
         var locked = UiKit.AddImage(slot, "Locked", ArtKeys.MenuGroup(group), UiKit.Center, Vector2.Zero, size, Color.Rgb(150, 150, 160)).gameObject;
         UiKit.AddFullImage(locked, "Veil", ArtKeys.GroupLocked);
+        Lock(locked, LockedSlot.WorldMessage(group), notice);
         return slot;
+    }
+
+    /// <summary>Makes a locked look answer a click: it shakes and the notice says <paramref name="message"/>.</summary>
+    private static void Lock(GameObject locked, (string Key, object?[] Args) message, LockedNotice notice)
+    {
+        var slot = locked.AddComponent<LockedSlot>();
+        (slot.textKey, slot.args) = message;
+        slot.notice = notice;
+        locked.AddComponent<Button>().onClick.AddListener(slot.Click);
     }
 
     // ---------- level select ----------
@@ -141,6 +195,7 @@ public static class MenuScenes
         var frame = MenuFrame.Build(context, header, shade: ("Tint", GroupTint(group)));
         var controller = frame.Controller!;
         var canvas = frame.Canvas;
+        var notice = Notice(canvas, new Vector2(0f, 56f));
 
         var grid = UiKit.AddRect(canvas, "Levels", UiKit.Center, new Vector2(0f, -50f), new Vector2(7 * 150f, 3 * 150f)).gameObject;
         AddLevelDisplay(grid, group);
@@ -165,8 +220,11 @@ public static class MenuScenes
             mark.levelNum = row.LevelNum;
             mark.star = star.gameObject;
             open.SetActive(false);
-            UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f));
+            var locked = UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f)).gameObject;
+            Lock(locked, LockedSlot.LevelMessage(group, row.LevelNum), notice);
         }
+
+        notice.panel!.transform.SetAsLastSibling();
 
         var completion = canvas.AddComponent<GroupCompletion>();
         completion.group = group;
@@ -216,7 +274,9 @@ public static class MenuScenes
     /// <summary>A placeholder for a screen still on its way, so the build list keeps its numbering; its title is a text key.</summary>
     public static void BuildComingSoon(SceneBuildContext context, string titleKey)
     {
-        var canvas = MenuFrame.Build(context, controller: false).Canvas;
+        var frame = MenuFrame.Build(context, controller: false);
+        var canvas = frame.Canvas;
+        frame.Escape.backScene = "MainMenu";
         UiKit.AddImage(canvas, "Panel", ArtKeys.WidePanel, UiKit.Center, Vector2.Zero, new Vector2(700f, 380f)).raycastTarget = false;
         UiKit.AddLabel(canvas, "Title", titleKey, UiKit.Center, new Vector2(0f, 100f), new Vector2(600f, 80f), 54f, UiKit.Gold);
         UiKit.AddLabel(canvas, "Text", TextKeys.Soon_Notice, UiKit.Center, new Vector2(0f, 10f), new Vector2(600f, 60f), 38f, UiKit.PanelText, outline: false);

@@ -135,7 +135,8 @@ public static class FieldParts
     }
 
     /// <summary>
-    /// The pause button (and Esc) with its popup of Resume, Restart and Menu; the lose screen blocks it while it shows.
+    /// The pause button (and P, and Esc through the screen's <see cref="EscapeControl"/>) with its popup of Resume,
+    /// Restart and Menu; the lose screen blocks it while it shows.
     /// </summary>
     public static PauseControl Pause(GameObject root, GameController controller, GameObject loseScreen)
     {
@@ -148,6 +149,7 @@ public static class FieldParts
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = go;
         pause.blockingPanels.Add(loseScreen);
+        root.AddComponent<EscapeControl>().pause = pause;
         UiKit.AddButton(root, "Pause", ArtKeys.IconPause, string.Empty, UiKit.TopRight, new Vector2(-54f, -48f), new Vector2(78f, 78f), pause.Toggle);
         return pause;
     }
@@ -192,6 +194,8 @@ public static class FieldParts
         var popup = UiKit.AddPopup(inner, "LosePopup", size, titleKey, active: true);
         popup.gameObject.tag = "Lose";
         popup.TargetObj = controller.gameObject;
+        // the run is over: the player answers the lose screen with its buttons, Esc does not wave it away
+        popup.closesOnEscape = false;
         return new LoseScreenHandles(inner, popup.gameObject);
     }
 }

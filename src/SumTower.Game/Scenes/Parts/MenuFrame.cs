@@ -5,8 +5,9 @@ namespace SumTower.Game;
 
 /// <summary>
 /// The frame every menu screen is built in: the camera, the screen's controller, the canvas with the menu backdrop
-/// (and a shade over it), the header's ribbon, title, gold and back button, and the transition overlay of the
-/// animated scene switch, added last by <see cref="Finish"/> so it sits above the screen's own content.
+/// (and a shade over it), the header's ribbon, title, gold and back button, the screen's Esc (back where the back
+/// button goes), and the transition overlay of the animated scene switch, added last by <see cref="Finish"/> so it
+/// sits above the screen's own content.
 /// </summary>
 public static class MenuFrame
 {
@@ -31,9 +32,11 @@ public static class MenuFrame
             UiKit.AddFullImage(canvas, name, null, color).raycastTarget = false;
         }
 
-        var frame = new MenuFrameHandles(cameraGo, canvas, screenController);
+        var escape = canvas.AddComponent<EscapeControl>();
+        var frame = new MenuFrameHandles(cameraGo, canvas, screenController, escape);
         if (header is not null)
         {
+            escape.backScene = header.BackTo;
             UiKit.AddImage(canvas, "Ribbon", ArtKeys.Ribbon, UiKit.Top, new Vector2(0f, header.RibbonY), header.RibbonSize).raycastTarget = false;
             UiKit.AddLabel(canvas, "Title", header.Title, UiKit.Top, new Vector2(0f, header.RibbonY + 8f), header.TitleSize, header.FontSize, Color.white, args: header.TitleArgs);
             Gold(context, canvas, screenController);
