@@ -51,6 +51,24 @@ public sealed class WindowHostControls : IHostControls
         }
     }
 
+    /// <summary>
+    /// Once the window is open: puts into effect what was set while it was not (the saved settings arrive before the
+    /// window does). <paramref name="fullscreen"/> is the command line's wish, which wins over the save.
+    /// </summary>
+    public void WindowOpened(bool fullscreen, bool vsyncAllowed)
+    {
+        if (fullscreen)
+        {
+            mode = WindowMode.Fullscreen;
+        }
+
+        WindowMode = mode;
+        if (vsyncAllowed)
+        {
+            VSync = vsync;
+        }
+    }
+
     /// <summary>Kept for the music player; the game plays no music stream yet.</summary>
     public float MusicVolume
     {
