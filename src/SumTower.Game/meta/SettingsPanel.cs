@@ -36,6 +36,25 @@ public sealed class SettingsPanel : Component
         popup.Open();
     }
 
+    /// <summary>
+    /// Closes the popup: with its animation while the game runs; at once over the pause popup, where game time
+    /// stands still and the closing would never finish.
+    /// </summary>
+    public void Close()
+    {
+        if (popup is null)
+        {
+            return;
+        }
+
+        if (Time.timeScale == 0f)
+        {
+            popup.gameObject.SetActive(false);
+        }
+
+        popup.Close();
+    }
+
     /// <summary>Every setting back to its default, shown and applied at once, the language included.</summary>
     public void ResetToDefaults()
     {

@@ -24,7 +24,7 @@ public static class SettingsScreen
         var popup = UiKit.AddPopup(canvas, PopupName, PanelSize, TextKeys.Settings_Title);
         var go = popup.gameObject;
         // the panel lives beside the popup, awake, so a click can open the sleeping popup
-        var holder = new GameObject("Settings");
+        var holder = new GameObject("SettingsPanel");
         holder.transform.SetParent(canvas.transform, false);
         holder.AddComponent<RectTransform>();
         var panel = holder.AddComponent<SettingsPanel>();
@@ -41,7 +41,9 @@ public static class SettingsScreen
         panel.screenShake = Check(go, ProgressKeys.ScreenShake, Row(go, 3, 1, TextKeys.Settings_ScreenShake));
 
         UiKit.AddButton(go, "Reset", ArtKeys.ButtonBlue, TextKeys.Settings_Reset, UiKit.Bottom, new Vector2(0f, 66f), new Vector2(360f, 80f), panel.ResetToDefaults, 30f);
-        UiKit.AddCloseButton(popup);
+        var close = UiKit.AddCloseButton(popup);
+        close.onClick.RemoveAllListeners();
+        close.onClick.AddListener(panel.Close);
         return panel;
     }
 
