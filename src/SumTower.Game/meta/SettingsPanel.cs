@@ -32,6 +32,8 @@ public sealed class SettingsPanel : Component
 
         Wire();
         ShowStored();
+        // above whatever the scene built after it (a battle's HUD), with its backdrop right beneath
+        popup.transform.SetAsLastSibling();
         popup.gameObject.SetActive(true);
         popup.Open();
     }
