@@ -6,15 +6,13 @@ namespace SumTower.Game;
 /// One dropdown whose options are text keys shown in the selected language, translated again whenever the language
 /// changes. The chosen option stays as it is.
 /// </summary>
-public sealed class LocalizedDropdown : Component
+public sealed class LocalizedDropdown : LocalizedComponent
 {
     /// <summary>The dropdown on the same object; taken on first use when not set.</summary>
     public Dropdown? dropdown;
 
     /// <summary>One key per option, in option order.</summary>
     public List<string> keys = [];
-
-    private bool subscribed;
 
     /// <summary>Rebuilds the options from <paramref name="newKeys"/>, which become the keys, or from the current keys when none are given.</summary>
     public void Localize(IEnumerable<string>? newKeys = null)
@@ -45,24 +43,5 @@ public sealed class LocalizedDropdown : Component
         dropdown.RefreshShownValue();
     }
 
-    protected override void Start()
-    {
-        Localize();
-        if (!subscribed)
-        {
-            LocalizationManager.OnLanguageChange += Relocalize;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed)
-        {
-            LocalizationManager.OnLanguageChange -= Relocalize;
-            subscribed = false;
-        }
-    }
-
-    private void Relocalize() => Localize();
+    protected override void Relocalize() => Localize();
 }

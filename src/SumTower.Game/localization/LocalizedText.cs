@@ -7,7 +7,7 @@ namespace SumTower.Game;
 /// translates again whenever the language changes, so a screen never has to be rebuilt. A label authored with a
 /// key as its text translates itself at start.
 /// </summary>
-public sealed class LocalizedText : Component
+public sealed class LocalizedText : LocalizedComponent
 {
     /// <summary>The label on the same object; taken on first use when not set.</summary>
     public Label? text;
@@ -17,8 +17,6 @@ public sealed class LocalizedText : Component
 
     /// <summary>The places of a format key; empty for a plain text.</summary>
     public object?[] args = [];
-
-    private bool subscribed;
 
     /// <summary>The label's text as the table gives it now, in the selected language.</summary>
     public string Translate() => args.Length == 0 ? LocalizationManager.GetTranslate(key, -1) : GameText.Format(key, args);
@@ -60,24 +58,5 @@ public sealed class LocalizedText : Component
         return localized;
     }
 
-    protected override void Start()
-    {
-        Localize();
-        if (!subscribed)
-        {
-            LocalizationManager.OnLanguageChange += Relocalize;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed)
-        {
-            LocalizationManager.OnLanguageChange -= Relocalize;
-            subscribed = false;
-        }
-    }
-
-    private void Relocalize() => Localize();
+    protected override void Relocalize() => Localize();
 }
