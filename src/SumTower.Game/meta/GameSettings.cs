@@ -57,6 +57,19 @@ public static class GameSettings
         }
     }
 
+    /// <summary>
+    /// Takes the window mode the host has now into the save when the two differ (a key or the command line switched
+    /// it), so the settings show the window as it is.
+    /// </summary>
+    public static void AdoptWindowMode()
+    {
+        bool fullscreen = GamePlatform.Current.Host.WindowMode == WindowMode.Fullscreen;
+        if (fullscreen != ProgressKeys.IsOn(ProgressKeys.Fullscreen))
+        {
+            ProgressKeys.SetInt(ProgressKeys.Fullscreen, fullscreen ? ProgressKeys.FlagOn : 0);
+        }
+    }
+
     /// <summary>Keeps a volume (0 to 1) and applies it.</summary>
     public static void SetVolume(string key, float value)
     {

@@ -31,6 +31,7 @@ public sealed class SettingsPanel : Component
         }
 
         Wire();
+        GameSettings.AdoptWindowMode();
         ShowStored();
         // above whatever the scene built after it (a battle's HUD), with its backdrop right beneath
         popup.transform.SetAsLastSibling();

@@ -106,6 +106,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsShowTheWindowAsItIsWhenSomethingElseSwitchedIt()
+    {
+        var fakes = new RecordingPlatform();
+        using var host = Menu(ProgressStore.InMemory(), fakes);
+        fakes.Host.WindowMode = WindowMode.Fullscreen;
+
+        host.Click("Settings");
+        host.Step(30);
+
+        Assert.True(Control<Toggle>(host, "Fullscreen").isOn);
+        Assert.True(ProgressKeys.IsOn(ProgressKeys.Fullscreen));
+        host.Click("Fullscreen");
+        Assert.Equal(WindowMode.Windowed, fakes.Host.WindowMode);
+    }
+
+    [Fact]
     public void ThePausePopupOpensTheSettingsAndClosingThemLeavesTheGamePaused()
     {
         using var host = GameTestHost.WithScene("G1L01");
