@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.RegularExpressions;
 using SumTower.Engine;
 
@@ -199,6 +200,34 @@ public sealed partial class LocalizationTests : IDisposable
         Assert.Same(GameText.Table.Translations, LocalizationManager.localization);
         Assert.Equal("Play", LocalizationManager.GetTranslate(TextKeys.Menu_Play, 0));
         Assert.DoesNotContain(host.LogLines, l => l.Contains("Texts:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, "no strings document given", "Menu_Play")]
+    [InlineData("<Keys><Key Name=\"Menu_Play\"><Translates><E>Go</E></Translates></Key><Key/></Keys>", "has no \"Name\" attribute", "Go")]
+    [InlineData("<Keys><Key Name=\"Menu_Play\">", "the strings document, line 1", "Menu_Play")]
+    public void TheFirstManagerOfAProcessWithoutATableReadsItsDocumentAndABrokenOneShowsKeysWithOneWarning(string? document, string warning, string play)
+    {
+        // the process's table is set aside for this test and put back after it
+        var field = typeof(LocalizationManager).GetField("table", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var kept = field.GetValue(null);
+        try
+        {
+            using var host = GameTestHost.WithBuilder(_ =>
+            {
+                field.SetValue(null, null);
+                new GameObject("Manager").AddComponent<LocalizationManager>().textFile = document;
+            });
+
+            Assert.Equal(play, LocalizationManager.GetTranslate(TextKeys.Menu_Play, -1));
+            Assert.Equal(TextKeys.Menu_Shop, LocalizationManager.GetTranslate(TextKeys.Menu_Shop, -1));
+            var only = Assert.Single(host.LogLines, l => l.Contains("Texts:", StringComparison.Ordinal));
+            Assert.Contains(warning, only, StringComparison.Ordinal);
+        }
+        finally
+        {
+            field.SetValue(null, kept);
+        }
     }
 
     [Fact]
