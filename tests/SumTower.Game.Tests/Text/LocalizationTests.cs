@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using System.Text;
 using System.Text.RegularExpressions;
 using SumTower.Engine;
 
@@ -296,6 +297,7 @@ public sealed partial class LocalizationTests : IDisposable
             var texts = table.Translations[key];
             Assert.Equal(ProgressKeys.LanguageCount, texts.Count);
             Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t), key));
+            Assert.All(texts, t => CompositeFormat.Parse(t));
             var english = Places().Matches(texts[0]).Select(m => m.Value).Order(StringComparer.Ordinal);
             Assert.All(texts, t => Assert.Equal(english, Places().Matches(t).Select(m => m.Value).Order(StringComparer.Ordinal)));
             if (!SameInEveryLanguage.Contains(key))
