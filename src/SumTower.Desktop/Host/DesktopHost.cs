@@ -118,7 +118,11 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
-        if (options.Fullscreen)
+        if (controls is not null)
+        {
+            controls.WindowOpened(options.Fullscreen, screenshotPath is null);
+        }
+        else if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }

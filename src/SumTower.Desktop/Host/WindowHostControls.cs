@@ -6,22 +6,27 @@ namespace SumTower.Desktop.Host;
 
 /// <summary>
 /// The game's host controls on the desktop window: borderless fullscreen, vertical sync, the volumes and quitting.
-/// Before the window is open a change is only remembered (nothing in raylib may be called yet).
+/// Before the window is open, or from another thread, a change is only remembered (nothing in raylib may be called
+/// there); <see cref="WindowOpened"/> puts it into effect.
 /// </summary>
 public sealed class WindowHostControls : IHostControls
 {
+    // raylib may be called only from the window's thread: the saved settings arrive from the start-up worker
+    private readonly int windowThread = Environment.CurrentManagedThreadId;
     private WindowMode mode;
     private bool vsync = true;
     private float music = 1f;
 
+    private bool Live => Environment.CurrentManagedThreadId == windowThread && Raylib.IsWindowReady();
+
     public WindowMode WindowMode
     {
-        get => Raylib.IsWindowReady()
+        get => Live
             ? (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Fullscreen : WindowMode.Windowed)
             : mode;
         set
         {
-            if (Raylib.IsWindowReady() && value != WindowMode)
+            if (Live && value != WindowMode)
             {
                 Raylib.ToggleBorderlessWindowed();
             }
@@ -32,10 +37,10 @@ public sealed class WindowHostControls : IHostControls
 
     public bool VSync
     {
-        get => Raylib.IsWindowReady() ? Raylib.IsWindowState(ConfigFlags.VSyncHint) : vsync;
+        get => Live ? Raylib.IsWindowState(ConfigFlags.VSyncHint) : vsync;
         set
         {
-            if (Raylib.IsWindowReady())
+            if (Live)
             {
                 if (value)
                 {
@@ -48,6 +53,24 @@ public sealed class WindowHostControls : IHostControls
             }
 
             vsync = value;
+        }
+    }
+
+    /// <summary>
+    /// Once the window is open: puts into effect what was set while it was not (the saved settings arrive before the
+    /// window does). <paramref name="fullscreen"/> is the command line's wish, which wins over the save.
+    /// </summary>
+    public void WindowOpened(bool fullscreen, bool vsyncAllowed)
+    {
+        if (fullscreen)
+        {
+            mode = WindowMode.Fullscreen;
+        }
+
+        WindowMode = mode;
+        if (vsyncAllowed)
+        {
+            VSync = vsync;
         }
     }
 

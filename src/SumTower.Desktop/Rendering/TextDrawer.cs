@@ -33,6 +33,8 @@ public sealed class TextDrawer : IDisposable
         public float size;
         public readonly List<string> lines = [];
         public readonly List<float> widths = [];
+        public Func<string, float, float> measureRegular = null!;
+        public Func<string, float, float> measureBold = null!;
     }
 
     public Font FontFor(bool bold) => bold ? fonts.Bold : fonts.Regular;
@@ -48,7 +50,7 @@ public sealed class TextDrawer : IDisposable
             return;
         }
 
-        var layout = layouts.GetValue(owner, static _ => new Layout());
+        var layout = layouts.GetValue(owner, _ => NewLayout());
         if (layout.version != version || layout.boxWidth != box.Width || layout.boxHeight != box.Height || layout.requestedSize != size || layout.wrap != wrap || layout.bold != bold)
         {
             Relayout(layout, text, box, size, bold, wrap, shrink, minSize, lineSpacing);
@@ -86,6 +88,13 @@ public sealed class TextDrawer : IDisposable
         }
     }
 
+    // the measures are made once per label, so a relayout allocates no delegates
+    private Layout NewLayout() => new()
+    {
+        measureRegular = (line, size) => Measure(line, size, false).X,
+        measureBold = (line, size) => Measure(line, size, true).X,
+    };
+
     /// <summary>One line of text at a window position (top-left of the line).</summary>
     public void DrawLine(Font font, string line, Vector2 pos, float size, Color color, Color? outline, float outlineWidth)
     {
@@ -103,66 +112,8 @@ public sealed class TextDrawer : IDisposable
         Raylib.DrawTextEx(font, line, pos, size, spacing, color);
     }
 
-    private void Relayout(Layout layout, string text, Rectangle box, float size, bool bold, bool wrap, bool shrink, float minSize, float lineSpacing)
-    {
-        float current = size;
-        while (true)
-        {
-            BreakLines(layout, text, box.Width, current, bold, wrap);
-            float total = current * lineSpacing * layout.lines.Count;
-            float widest = 0f;
-            foreach (float w in layout.widths)
-            {
-                widest = MathF.Max(widest, w);
-            }
-
-            if (!shrink || current <= minSize || (total <= box.Height + 0.5f && widest <= box.Width + 0.5f))
-            {
-                layout.size = current;
-                return;
-            }
-
-            current = MathF.Max(minSize, current * 0.9f);
-        }
-    }
-
-    private void BreakLines(Layout layout, string text, float maxWidth, float size, bool bold, bool wrap)
-    {
-        layout.lines.Clear();
-        layout.widths.Clear();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            if (!wrap || maxWidth <= 0f)
-            {
-                AddLine(layout, paragraph, size, bold);
-                continue;
-            }
-
-            var words = paragraph.Split(' ');
-            string line = string.Empty;
-            foreach (var word in words)
-            {
-                string candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(candidate, size, bold).X > maxWidth)
-                {
-                    AddLine(layout, line, size, bold);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-
-            AddLine(layout, line, size, bold);
-        }
-    }
-
-    private void AddLine(Layout layout, string line, float size, bool bold)
-    {
-        layout.lines.Add(line);
-        layout.widths.Add(Measure(line, size, bold).X);
-    }
+    private void Relayout(Layout layout, string text, Rectangle box, float size, bool bold, bool wrap, bool shrink, float minSize, float lineSpacing) =>
+        layout.size = TextFit.Fit(text, box.Width, box.Height, size, wrap, shrink, minSize, lineSpacing, bold ? layout.measureBold : layout.measureRegular, layout.lines, layout.widths);
 
     public void Dispose() => fonts.Dispose();
 }

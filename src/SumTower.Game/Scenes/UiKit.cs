@@ -99,7 +99,7 @@ public static class UiKit
         var label = AddFigure(parent, name, string.Empty, anchor, position, size, fontSize, color, outline);
         if (!string.IsNullOrEmpty(key))
         {
-            KeyedText.Show(label, key, args ?? []);
+            LocalizedText.Show(label, key, args ?? []);
         }
 
         return label;

@@ -20,7 +20,7 @@ public sealed class KillCounter : Component
         if (kills != shownKills)
         {
             shownKills = kills;
-            KeyedText.Show(label, TextKeys.Battle_Kills, kills, quota);
+            LocalizedText.Show(label, TextKeys.Battle_Kills, kills, quota);
         }
     }
 }

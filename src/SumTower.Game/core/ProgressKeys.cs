@@ -51,6 +51,15 @@ public static class ProgressKeys
     public const string OneRewardLantern = "oneRewardLantern";
     public const string SelectedLanguage = "SelectedLanguage";
 
+    // the settings screen's choices; volumes run 0 (silent) to 1 (full)
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string Fullscreen = "Fullscreen";
+    public const string VSync = "VSync";
+    public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    public const string ScreenShake = "ScreenShake";
+
     /// <summary>Sizes of the four purchase-mark families, numbered from 1 without gaps.</summary>
     public const int TowerSkinCount = 38;
     public const int PlayerSkinCount = 26;
@@ -302,10 +311,24 @@ public static class ProgressKeys
         }
 
         list.Add(new ProgressKey(SelectedLanguage, ProgressKeyType.Int, Max: LanguageCount - 1));
+
+        foreach (var volume in new[] { MasterVolume, MusicVolume, EffectsVolume })
+        {
+            list.Add(new ProgressKey(volume, ProgressKeyType.Float, FloatDefault: 1f, FloatMax: 1f));
+        }
+
+        list.Add(Setting(Fullscreen, false));
+        list.Add(Setting(VSync, true));
+        list.Add(Setting(PauseOnFocusLoss, true));
+        list.Add(Setting(ScreenShake, true));
         return [.. list];
     }
 
     private static ProgressKey Flag(string key) => new(key, ProgressKeyType.Int, Max: FlagOn, OutsideReadsAs: 0);
+
+    /// <summary>An on/off setting with its default; a stray value reads as the default, not as a surprise.</summary>
+    private static ProgressKey Setting(string key, bool on) =>
+        new(key, ProgressKeyType.Int, IntDefault: on ? FlagOn : 0, Max: FlagOn, OutsideReadsAs: on ? FlagOn : 0);
 
     /// <summary>1 not yet (bought, seen, opened), 2 done; the cut scene and the cross-promotion installs too.</summary>
     private static ProgressKey Mark(string key) =>

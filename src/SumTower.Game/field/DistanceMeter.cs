@@ -61,7 +61,7 @@ public sealed class DistanceMeter : Component
     {
         if (label is not null)
         {
-            KeyedText.Show(label, TextKeys.Run_Distance, metres);
+            LocalizedText.Show(label, TextKeys.Run_Distance, metres);
         }
     }
 }

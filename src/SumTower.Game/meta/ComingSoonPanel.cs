@@ -19,12 +19,12 @@ public sealed class ComingSoonPanel : Component
 
         if (title is not null)
         {
-            KeyedText.Show(title, headingKey);
+            LocalizedText.Show(title, headingKey);
         }
 
         if (body is not null)
         {
-            KeyedText.Show(body, textKey);
+            LocalizedText.Show(body, textKey);
         }
 
         popup.gameObject.SetActive(true);

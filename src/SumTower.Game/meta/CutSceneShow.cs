@@ -72,7 +72,7 @@ public sealed class CutSceneShow : Component
             if (index != shownCaption)
             {
                 shownCaption = index;
-                KeyedText.Show(caption, captions[index]);
+                LocalizedText.Show(caption, captions[index]);
             }
 
             caption.color = caption.color.WithAlpha(Mathf.Clamp01(local / fadeSeconds) * Mathf.Clamp01((secondsPerPicture - local) / fadeSeconds));

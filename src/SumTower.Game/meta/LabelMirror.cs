@@ -23,10 +23,10 @@ public sealed class LabelMirror : Component
 
         seen = source.textVersion;
         own.SetText(source.text);
-        if (source.GetComponent<KeyedText>() is { } keyed)
+        if (source.GetComponent<LocalizedText>() is { } keyed)
         {
-            var mine = GetComponent<KeyedText>() ?? gameObject.AddComponent<KeyedText>();
-            mine.label = own;
+            var mine = GetComponent<LocalizedText>() ?? gameObject.AddComponent<LocalizedText>();
+            mine.text = own;
             mine.key = keyed.key;
             mine.args = keyed.args;
         }

@@ -28,7 +28,7 @@ public sealed class LockedNotice : Component
         shownKey = key;
         if (text is not null)
         {
-            KeyedText.Show(text, key, args);
+            LocalizedText.Show(text, key, args);
         }
 
         panel?.SetActive(true);

@@ -37,6 +37,8 @@ public static class GameStartup
         run.Scenes.SetBuildList(scenes.BuildList);
         run.Scenes.SetExtraScenes(scenes.Extras);
         GamePlatform.Install(platform ?? GamePlatform.Unconnected());
+        // the window, vsync and volumes as the save has them, before the first scene shows
+        GameSettings.Apply();
         return run;
     }
 

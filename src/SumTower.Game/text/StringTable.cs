@@ -20,12 +20,18 @@ public sealed class StringTable
 
     private static readonly Lazy<StringTable> ShippedTable = new(ReadShipped);
 
-    private readonly Dictionary<string, string[]> translations;
+    private readonly Dictionary<string, List<string>> translations;
 
     // texts parsed as formats on first use; null marks a text that is no valid format
     private readonly Dictionary<string, CompositeFormat?> formats = new(StringComparer.Ordinal);
 
-    private StringTable(Dictionary<string, string[]> translations) => this.translations = translations;
+    private StringTable(Dictionary<string, List<string>> translations) => this.translations = translations;
+
+    /// <summary>An empty table, filled in place by <see cref="Fill"/>.</summary>
+    public static StringTable Empty() => new(new Dictionary<string, List<string>>(StringComparer.Ordinal));
+
+    /// <summary>Key → translations in language order; the table itself, not a copy.</summary>
+    public Dictionary<string, List<string>> Translations => translations;
 
     /// <summary>Where a replacement document may lie: Content/strings.xml beside the game.</summary>
     public static string DefaultPath => Path.Combine(ContentLoader.DefaultFolder, FileName);
@@ -38,18 +44,34 @@ public sealed class StringTable
 
     public bool Contains(string key) => translations.ContainsKey(key);
 
-    /// <summary>The translation of <paramref name="key"/> in a language (0 is English); the key itself when there is none.</summary>
-    public string Get(string key, int language = 0) =>
-        translations.TryGetValue(key, out var texts) && (uint)language < (uint)texts.Length ? texts[language] : key;
+    /// <summary>
+    /// The translation of <paramref name="key"/> in a language (0 is English); the key itself when the table lacks
+    /// it. A key short of that language shows its first translation, so a half-translated file still reads.
+    /// </summary>
+    public string Get(string key, int language = 0)
+    {
+        lock (translations)
+        {
+            if (!translations.TryGetValue(key, out var texts) || texts.Count == 0)
+            {
+                return key;
+            }
+
+            return (uint)language < (uint)texts.Count ? texts[language] : texts[0];
+        }
+    }
 
     /// <summary>
     /// The format text of <paramref name="key"/> filled with <paramref name="args"/> in <paramref name="culture"/>.
     /// A format the document spoils (an open brace, a place with no argument) shows unfilled rather than failing
     /// the screen.
     /// </summary>
-    public string Format(CultureInfo culture, string key, params object?[] args)
+    public string Format(CultureInfo culture, string key, params object?[] args) => Format(culture, key, 0, args);
+
+    /// <summary>As <see cref="Format(CultureInfo, string, object?[])"/>, in a language.</summary>
+    public string Format(CultureInfo culture, string key, int language, params object?[] args)
     {
-        string text = Get(key);
+        string text = Get(key, language);
         var format = Parsed(text);
         if (format is null || format.MinimumArgumentCount > args.Length)
         {
@@ -111,51 +133,72 @@ public sealed class StringTable
 
     private static StringTable? Parse(string xml, string source, out string problem)
     {
+        var table = Empty();
+        return Fill(table, xml, source, out problem) ? table : null;
+    }
+
+    /// <summary>
+    /// The reader's safe settings: a DTD is refused outright (so no entity is expanded and no other file is ever
+    /// opened), there is no resolver, and the text is capped at <see cref="MaxBytes"/>.
+    /// </summary>
+    public static XmlReaderSettings ReaderSettings() => new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        MaxCharactersInDocument = MaxBytes,
+        MaxCharactersFromEntities = 0,
+        IgnoreProcessingInstructions = true,
+    };
+
+    /// <summary>
+    /// Adds the keys of a document to <paramref name="table"/> in document order, a later key replacing an earlier
+    /// one. A document that breaks the format stops there: the keys read before it stay, and
+    /// <paramref name="problem"/> names the source, the line and what is wrong.
+    /// </summary>
+    public static bool Fill(StringTable table, string xml, string source, out string problem)
+    {
         XDocument document;
         try
         {
-            // the reader's own settings: no DTDs, so no entity expansion from a hostile file
-            using var reader = XmlReader.Create(new StringReader(xml));
+            using var reader = XmlReader.Create(new StringReader(xml), ReaderSettings());
             document = XDocument.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
             problem = $"{source}, line {(e.LineNumber > 0 ? e.LineNumber : DoctypeLine(xml))}: {e.Message}";
-            return null;
+            return false;
         }
 
-        return Read(document, source, out problem);
-    }
-
-    private static StringTable? Read(XDocument document, string source, out string problem)
-    {
         var root = document.Root;
         if (root is null || root.Name.LocalName != "Keys")
         {
             problem = $"{source}, line {Line(root)}: the root element must be \"Keys\".";
-            return null;
+            return false;
         }
 
-        var translations = new Dictionary<string, string[]>(StringComparer.Ordinal);
         foreach (var entry in root.Elements())
         {
             if (entry.Attribute("Name")?.Value is not { } key)
             {
                 problem = $"{source}, line {Line(entry)}: <{entry.Name.LocalName}> has no \"Name\" attribute.";
-                return null;
+                return false;
             }
 
             if (entry.Element("Translates") is not { } translates)
             {
                 problem = $"{source}, line {Line(entry)}: key \"{key}\" has no \"Translates\" element.";
-                return null;
+                return false;
             }
 
-            translations[key] = [.. translates.Nodes().Where(IsTranslation).Select(Text)];
+            List<string> texts = [.. translates.Nodes().Where(IsTranslation).Select(Text)];
+            lock (table.translations)
+            {
+                table.translations[key] = texts;
+            }
         }
 
         problem = string.Empty;
-        return new StringTable(translations);
+        return true;
     }
 
     private CompositeFormat? Parsed(string text)

@@ -64,10 +64,6 @@ public static class TextKeys
 
     public const string Soon_Daily_Text = "Soon_Daily_Text";
 
-    public const string Soon_Settings_Title = "Soon_Settings_Title";
-
-    public const string Soon_Settings_Text = "Soon_Settings_Text";
-
     public const string Groups_Title = "Groups_Title";
 
     public const string World_Name1 = "World_Name1";
@@ -127,6 +123,37 @@ public static class TextKeys
     public const string Locked_World = "Locked_World";
 
     public const string Locked_Level = "Locked_Level";
+
+    public const string Settings_Title = "Settings_Title";
+
+    public const string Settings_Language = "Settings_Language";
+
+    public const string Settings_MasterVolume = "Settings_MasterVolume";
+
+    public const string Settings_MusicVolume = "Settings_MusicVolume";
+
+    public const string Settings_EffectsVolume = "Settings_EffectsVolume";
+
+    public const string Settings_Fullscreen = "Settings_Fullscreen";
+
+    public const string Settings_VSync = "Settings_VSync";
+
+    public const string Settings_PauseOnFocusLoss = "Settings_PauseOnFocusLoss";
+
+    public const string Settings_ScreenShake = "Settings_ScreenShake";
+
+    public const string Settings_Reset = "Settings_Reset";
+
+    public const string Language_English = "Language_English";
+
+    public const string Language_Spanish = "Language_Spanish";
+
+    public const string Language_German = "Language_German";
+
+    public const string Language_Russian = "Language_Russian";
+
+    /// <summary>The languages in their fixed order (the "SelectedLanguage" index), each named in its own tongue.</summary>
+    public static readonly string[] Languages = [Language_English, Language_Spanish, Language_German, Language_Russian];
 
     /// <summary>The opening story's captions, picture by picture.</summary>
     public static readonly string[] CutSceneCaptions = [CutScene_Caption1, CutScene_Caption2, CutScene_Caption3];

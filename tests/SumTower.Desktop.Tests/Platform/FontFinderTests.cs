@@ -137,6 +137,18 @@ public sealed class FontFinderTests : IDisposable
         Assert.Equal(codepoints.Length, codepoints.Distinct().Count());
         Assert.All(Enumerable.Range(0x20, 0x5F).Concat(Enumerable.Range(0x400, 0x60)), c => Assert.Contains(c, codepoints));
         Assert.All("×÷•…№", c => Assert.Contains((int)c, codepoints));
+        Assert.All("ñáéíóúüöäßÄÖÜ¿¡ŁőŞ", c => Assert.Contains((int)c, codepoints));
+    }
+
+    [Fact]
+    public void The_atlas_holds_every_letter_of_every_language_the_game_ships()
+    {
+        var codepoints = FontLibrary.Codepoints().ToHashSet();
+        var table = SumTower.Game.StringTable.Shipped;
+
+        var missing = table.Keys.SelectMany(k => table.Translations[k]).SelectMany(t => t).Where(c => !char.IsWhiteSpace(c) && !codepoints.Contains(c)).Distinct();
+
+        Assert.Empty(missing);
     }
 
     private string Write(string name, byte[] bytes)

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using SumTower.Desktop.Host;
 using SumTower.Engine;
 using SumTower.Game;
@@ -26,5 +27,22 @@ public sealed class WindowHostControlsTests
         Assert.False(controls.QuitRequested);
         controls.Quit();
         Assert.True(controls.QuitRequested);
+    }
+
+    [Fact]
+    public void A_change_from_the_start_up_worker_waits_for_the_window_thread()
+    {
+        using var window = new HiddenWindow(320, 200, "controls test");
+        var controls = new WindowHostControls();
+        bool before = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+
+        var worker = new Thread(() => controls.VSync = !before);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(before, (bool)Raylib.IsWindowState(ConfigFlags.VSyncHint));
+
+        controls.WindowOpened(fullscreen: false, vsyncAllowed: true);
+        Assert.Equal(!before, (bool)Raylib.IsWindowState(ConfigFlags.VSyncHint));
+        Assert.Equal(WindowMode.Windowed, controls.WindowMode);
     }
 }

@@ -59,6 +59,10 @@ public sealed class ProgressKeysTests
     [InlineData("installLantern", ProgressKeyType.Int, 1, false)]
     [InlineData("oneRewardFalcon", ProgressKeyType.Int, 0, false)]
     [InlineData("SelectedLanguage", ProgressKeyType.Int, 0, false)]
+    [InlineData("Fullscreen", ProgressKeyType.Int, 0, false)]
+    [InlineData("VSync", ProgressKeyType.Int, 1, false)]
+    [InlineData("PauseOnFocusLoss", ProgressKeyType.Int, 1, false)]
+    [InlineData("ScreenShake", ProgressKeyType.Int, 1, false)]
     public void The_catalogue_gives_each_key_one_type_and_its_default(string key, ProgressKeyType type, int intDefault, bool keepsValue)
     {
         var entry = ProgressKeys.Describe(key);
@@ -74,7 +78,8 @@ public sealed class ProgressKeysTests
     {
         var names = ProgressKeys.Catalogue.Select(k => k.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(38 + 26 + 47 + 19 + 42, names.Count);
+        // the four purchase families, 42 single keys, and the settings screen's seven
+        Assert.Equal(38 + 26 + 47 + 19 + 42 + 7, names.Count);
     }
 
     [Fact]

@@ -34,6 +34,10 @@ public sealed class ProgressRangeTests
         { "buyTrail19", 0, 1 },
         { "CutScene", 7, 1 },
         { "installLantern", -2, 1 },
+        // a setting that is on by default stays on for a stray value; one that is off stays off
+        { "PauseOnFocusLoss", 5, 1 },
+        { "ScreenShake", -1, 1 },
+        { "Fullscreen", 2, 0 },
     };
 
     public static TheoryData<string, float, float> FloatsOutOfRange => new()
@@ -44,6 +48,8 @@ public sealed class ProgressRangeTests
         { "upBomb", float.NaN, 0f },
         { "clickHealth", 5f, ProgressKeys.FullTrack },
         { "clickBomb", -0.1f, 0f },
+        { "MasterVolume", 1.5f, 1f },
+        { "EffectsVolume", -0.5f, 0f },
     };
 
     [Theory]

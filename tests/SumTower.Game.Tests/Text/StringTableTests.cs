@@ -45,8 +45,9 @@ public sealed class StringTableTests : IDisposable
     [InlineData("Spaced", 0, " two  words ")]
     [InlineData("Spaced", 1, "fett und schräg")]
     [InlineData("Missing_Key", 0, "Missing_Key")]
-    [InlineData("title", 1, "title")]
-    public void AKeyShowsItsTranslationOrItselfWhenTheTableHasNone(string key, int language, string shown)
+    [InlineData("title", 1, "lower")]
+    [InlineData("Title", 7, "Upper")]
+    public void AKeyShowsItsTranslationItsFirstOneOrItselfWhenTheTableHasNone(string key, int language, string shown)
     {
         Assert.Equal(shown, Table().Get(key, language));
     }

@@ -26,9 +26,14 @@ internal static class TextWalk
             }
 
             texts++;
-            var keyed = label.GetComponent<KeyedText>();
+            if (FromLocalizedDropdown(label))
+            {
+                continue;
+            }
+
+            var keyed = label.GetComponent<LocalizedText>();
             string where = $"{Path(label.gameObject)} \"{text}\"";
-            if (keyed is null || !ReferenceEquals(keyed.label, label))
+            if (keyed is null || !ReferenceEquals(keyed.text, label))
             {
                 faults.Add(where + ": no text key");
             }
@@ -43,6 +48,19 @@ internal static class TextWalk
         }
 
         return faults;
+    }
+
+    // a dropdown's caption shows its chosen option, which a localized dropdown translates from its key
+    private static bool FromLocalizedDropdown(Label label)
+    {
+        var box = label.transform.parent?.gameObject;
+        if (box?.GetComponent<Dropdown>() is not { } dropdown || !ReferenceEquals(dropdown.captionText, label) || box.GetComponent<LocalizedDropdown>() is not { } localized)
+        {
+            return false;
+        }
+
+        return dropdown.value < localized.keys.Count && GameText.Table.Contains(localized.keys[dropdown.value])
+            && LocalizationManager.GetTranslate(localized.keys[dropdown.value], -1) == label.text;
     }
 
     private static string Path(GameObject go) =>

@@ -16,7 +16,7 @@ public static class MenuEntries
         ComingSoon("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
         ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
         ComingSoon("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
-        ComingSoon("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, TextKeys.Soon_Settings_Title, TextKeys.Soon_Settings_Text);
+        Register("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, menu => menu.Settings.Open());
     }
 
     /// <summary>The entries in the order the menu shows them.</summary>

@@ -39,7 +39,7 @@ public static class MenuScenes
         var quitButton = UiKit.AddButton(content, "Quit", ArtKeys.ButtonRed, TextKeys.Menu_Quit, UiKit.TopLeft, new Vector2(110f, -60f), new Vector2(180f, 76f), fontSize: 32f);
 
         // the bottom row: whatever the features registered, each a button with its name under it
-        var menu = new MenuEntryContext(controller, ComingPanel(canvas));
+        var menu = new MenuEntryContext(controller, ComingPanel(canvas), SettingsScreen.Build(canvas));
         var entries = MenuEntries.All;
         for (int i = 0; i < entries.Count; i++)
         {

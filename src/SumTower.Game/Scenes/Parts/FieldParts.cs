@@ -136,15 +136,18 @@ public static class FieldParts
 
     /// <summary>
     /// The pause button (and P, and Esc through the screen's <see cref="EscapeControl"/>) with its popup of Resume,
-    /// Restart and Menu; the lose screen blocks it while it shows.
+    /// Restart, Menu and Settings; the lose screen blocks it while it shows.
     /// </summary>
     public static PauseControl Pause(GameObject root, GameController controller, GameObject loseScreen)
     {
         var popup = UiKit.AddPopup(root, "PausePopup", new Vector2(560f, 420f), TextKeys.Pause_Title);
         var go = popup.gameObject;
-        UiKit.AddButton(go, "Resume", ArtKeys.Button, TextKeys.Pause_Resume, UiKit.Center, new Vector2(0f, 40f), new Vector2(320f, 96f), popup.Close1);
-        UiKit.AddButton(go, "Restart", ArtKeys.ButtonBlue, TextKeys.Common_Restart, UiKit.Center, new Vector2(-90f, -90f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
-        UiKit.AddButton(go, "Menu", ArtKeys.ButtonRed, TextKeys.Common_Menu, UiKit.Center, new Vector2(90f, -90f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        UiKit.AddButton(go, "Resume", ArtKeys.Button, TextKeys.Pause_Resume, UiKit.Center, new Vector2(0f, 60f), new Vector2(320f, 96f), popup.Close1);
+        UiKit.AddButton(go, "Restart", ArtKeys.ButtonBlue, TextKeys.Common_Restart, UiKit.Center, new Vector2(-90f, -60f), new Vector2(170f, 86f), controller.ResetLevel, 32f);
+        UiKit.AddButton(go, "Menu", ArtKeys.ButtonRed, TextKeys.Common_Menu, UiKit.Center, new Vector2(90f, -60f), new Vector2(170f, 86f), () => controller.LoadLvl("MainMenu"), 32f);
+        // opens over the pause popup, which stays beneath it, so closing the settings leaves the game paused
+        var settings = SettingsScreen.Build(root);
+        UiKit.AddButton(go, "Settings", ArtKeys.ButtonBlue, TextKeys.Menu_Settings, UiKit.Center, new Vector2(0f, -158f), new Vector2(350f, 64f), settings.Open, 30f);
 
         var pause = root.AddComponent<PauseControl>();
         pause.pausePanel = go;
