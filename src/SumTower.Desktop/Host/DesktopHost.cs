@@ -327,11 +327,34 @@ public sealed class DesktopHost
             }
         }
 
+        // "down now" alone misses a click whose press and release both came since the last frame
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            run.Input.NotePointerPress();
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            run.Input.NotePointerRelease();
+        }
+
         run.Input.SetPointer(scene, held);
         run.Input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap)
         {
             run.Input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+
+        // the window's queue keeps every key press, also of a key already let go again
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            foreach (var (key, code) in KeyMap)
+            {
+                if (key == pressed)
+                {
+                    run.Input.QueueKeyPress(code);
+                }
+            }
         }
 
         // the jump bot plays only where it finds a runner, and presses as the keyboard would; the real key still works
