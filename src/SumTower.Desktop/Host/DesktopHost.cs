@@ -36,6 +36,7 @@ public sealed class DesktopHost
     private readonly string shotsFolder;
     private readonly WindowHostControls? controls;
     private volatile bool quitRequested;
+    private X11Clicks? clicks;
 
     /// <param name="startRun">Sets up the program run; called on a worker while the window opens.</param>
     /// <param name="assets">The art library and the fonts being prepared on a worker; prepared now if null.</param>
@@ -116,6 +117,7 @@ public sealed class DesktopHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        clicks = X11Clicks.TryOpen();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
         if (options.Fullscreen)
@@ -149,6 +151,7 @@ public sealed class DesktopHost
             // textures and sounds must go before the window and its GL context
             renderer?.Dispose();
             sound.Dispose();
+            clicks?.Dispose();
             run.Store.SaveNow();
             Raylib.CloseWindow();
             ScreenshotNames.Settle(shotsFolder, DateTime.Now);
@@ -314,9 +317,24 @@ public sealed class DesktopHost
     private void SampleInput(Viewport viewport)
     {
         var mouse = Raylib.GetMousePosition();
+        bool held;
+        bool pressed;
+        bool released;
+        if (clicks is not null)
+        {
+            var at = Raylib.GetWindowPosition();
+            clicks.Poll(new Vector4(at.X, at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), out mouse, out held, out pressed, out released);
+        }
+        else
+        {
+            // "down now" alone misses a click whose press and release both came since the last frame
+            held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
+
         var scene = viewport.WindowToScene(mouse);
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (bot is not null && Camera.main is { } cam && !held)
+        if (bot is not null && Camera.main is { } cam && !held && !pressed)
         {
             // the bot swipes only where it finds a battle; elsewhere the mouse works as usual
             if (bot.NextFrame(out var world, out bool botHeld))
@@ -324,16 +342,16 @@ public sealed class DesktopHost
                 var s = cam.WorldToScreenPoint(world);
                 scene = new Vector2(s.X, s.Y);
                 held = botHeld;
+                released = false;
             }
         }
 
-        // "down now" alone misses a click whose press and release both came since the last frame
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (pressed)
         {
             run.Input.NotePointerPress();
         }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (released)
         {
             run.Input.NotePointerRelease();
         }
@@ -346,11 +364,11 @@ public sealed class DesktopHost
         }
 
         // the window's queue keeps every key press, also of a key already let go again
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        for (var next = (KeyboardKey)Raylib.GetKeyPressed(); next != KeyboardKey.Null; next = (KeyboardKey)Raylib.GetKeyPressed())
         {
             foreach (var (key, code) in KeyMap)
             {
-                if (key == pressed)
+                if (key == next)
                 {
                     run.Input.QueueKeyPress(code);
                 }
