@@ -203,6 +203,10 @@ public sealed class DesktopHost
             run.Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var viewport = Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight);
             SampleInput(viewport);
+            if (screenshotPath is null)
+            {
+                CapWhileIdle();
+            }
 
             // a screenshot run steps a steady 60 fps so its picture does not depend on how fast the machine is
             float dt = screenshotPath is null ? Raylib.GetFrameTime() : 1f / 60f;
@@ -314,6 +318,28 @@ public sealed class DesktopHost
         return Launcher.ExitOk;
     }
 
+    /// <summary>
+    /// A stopped game (a popup holds game time at zero) that nobody has touched for a second redraws only a few times
+    /// a second: under a software renderer every frame costs whole cores. Any input brings the full rate back at once.
+    /// </summary>
+    private void CapWhileIdle()
+    {
+        bool idle = run.Clock.timeScale == 0f && Raylib.GetTime() - lastInputTime > IdleAfterSeconds;
+        int fps = idle ? IdleFps : ActiveFps;
+        if (fps != targetFps)
+        {
+            targetFps = fps;
+            Raylib.SetTargetFPS(fps);
+        }
+    }
+
+    private const int ActiveFps = 60;
+    private const int IdleFps = 10;
+    private const double IdleAfterSeconds = 1.0;
+    private int targetFps = ActiveFps;
+    private double lastInputTime;
+    private Vector2 lastMouse;
+
     private void SampleInput(Viewport viewport)
     {
         var mouse = Raylib.GetMousePosition();
@@ -346,6 +372,8 @@ public sealed class DesktopHost
             }
         }
 
+        bool touched = held || pressed || released || mouse != lastMouse || Raylib.GetMouseWheelMove() != 0f;
+        lastMouse = mouse;
         if (pressed)
         {
             run.Input.NotePointerPress();
@@ -360,7 +388,9 @@ public sealed class DesktopHost
         run.Input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap)
         {
-            run.Input.SetKey(code, Raylib.IsKeyDown(key));
+            bool down = Raylib.IsKeyDown(key);
+            touched |= down;
+            run.Input.SetKey(code, down);
         }
 
         // the window's queue keeps every key press, also of a key already let go again
@@ -373,6 +403,13 @@ public sealed class DesktopHost
                     run.Input.QueueKeyPress(code);
                 }
             }
+
+            touched = true;
+        }
+
+        if (touched)
+        {
+            lastInputTime = Raylib.GetTime();
         }
 
         // the jump bot plays only where it finds a runner, and presses as the keyboard would; the real key still works
