@@ -180,6 +180,11 @@ public sealed class DesktopHost
             run.Scenes.LoadNow(startScene);
         }
 
+        if (run.Store.DamagedAtOpen is { } damage)
+        {
+            SaveDamageNotice.Show(damage);
+        }
+
         // a terminal's Ctrl+C or a session's SIGTERM ends the game like closing the window: saved, then closed
         using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
         using var onInt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
