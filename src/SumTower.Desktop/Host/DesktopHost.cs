@@ -354,7 +354,7 @@ public sealed class DesktopHost
         if (clicks is not null)
         {
             var at = Raylib.GetWindowPosition();
-            clicks.Poll(new Vector4(at.X, at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), out mouse, out held, out pressed, out released);
+            clicks.Poll(new Vector4(at.X, at.Y, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), out mouse, out held, out pressed, out released);
         }
         else
         {
