@@ -193,6 +193,11 @@ public sealed class DesktopHost
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
         {
+            if (screenshotPath is null && frame > 0)
+            {
+                WaitWhileIdle();
+            }
+
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -208,10 +213,6 @@ public sealed class DesktopHost
             run.Screen.SetWindowSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             var viewport = Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight);
             SampleInput(viewport);
-            if (screenshotPath is null)
-            {
-                CapWhileIdle();
-            }
 
             // a screenshot run steps a steady 60 fps so its picture does not depend on how fast the machine is
             float dt = screenshotPath is null ? Raylib.GetFrameTime() : 1f / 60f;
@@ -324,26 +325,61 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// A stopped game (a popup holds game time at zero) that nobody has touched for a second redraws only a few times
-    /// a second: under a software renderer every frame costs whole cores. Any input brings the full rate back at once.
+    /// A stopped game (a popup holds game time at zero) that nobody has touched for a second is drawn only twice a
+    /// second, since under a software renderer every frame costs whole cores; the input is still looked at sixty
+    /// times a second, and anything that comes brings the next frame at once.
     /// </summary>
-    private void CapWhileIdle()
+    private void WaitWhileIdle()
     {
-        bool idle = run.Clock.timeScale == 0f && Raylib.GetTime() - lastInputTime > IdleAfterSeconds;
-        int fps = idle ? IdleFps : ActiveFps;
-        if (fps != targetFps)
+        if (run.Clock.timeScale != 0f || Raylib.GetTime() - lastInputTime < IdleAfterSeconds)
         {
-            targetFps = fps;
-            Raylib.SetTargetFPS(fps);
+            return;
+        }
+
+        double redraw = Raylib.GetTime() + IdleRedrawSeconds;
+        bool focused = Raylib.IsWindowFocused();
+        while (Raylib.GetTime() < redraw && !Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
+        {
+            Raylib.WaitTime(1.0 / ActiveFps);
+            var before = Raylib.GetMousePosition();
+            Raylib.PollInputEvents();
+            // the frame that follows reads this poll: a key taken from the queue here is handed on to it
+            bool keys = false;
+            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            {
+                idleKeys.Add((KeyboardKey)key);
+                keys = true;
+            }
+
+            if (keys || clicks?.HasPending == true || Raylib.GetMousePosition() != before || Raylib.GetMouseWheelMove() != 0f
+                || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left) || Raylib.IsWindowResized()
+                || Raylib.IsWindowFocused() != focused)
+            {
+                lastInputTime = Raylib.GetTime();
+                return;
+            }
         }
     }
 
     private const int ActiveFps = 60;
-    private const int IdleFps = 10;
     private const double IdleAfterSeconds = 1.0;
-    private int targetFps = ActiveFps;
+    private const double IdleRedrawSeconds = 0.5;
+    private readonly List<KeyboardKey> idleKeys = [];
     private double lastInputTime;
     private Vector2 lastMouse;
+
+    /// <summary>The next key press: those an idle wait took from the window's queue first, then the queue's own.</summary>
+    private KeyboardKey NextKeyPressed()
+    {
+        if (idleKeys.Count > 0)
+        {
+            var key = idleKeys[0];
+            idleKeys.RemoveAt(0);
+            return key;
+        }
+
+        return (KeyboardKey)Raylib.GetKeyPressed();
+    }
 
     private void SampleInput(Viewport viewport)
     {
@@ -399,7 +435,7 @@ public sealed class DesktopHost
         }
 
         // the window's queue keeps every key press, also of a key already let go again
-        for (var next = (KeyboardKey)Raylib.GetKeyPressed(); next != KeyboardKey.Null; next = (KeyboardKey)Raylib.GetKeyPressed())
+        for (var next = NextKeyPressed(); next != KeyboardKey.Null; next = NextKeyPressed())
         {
             foreach (var (key, code) in KeyMap)
             {

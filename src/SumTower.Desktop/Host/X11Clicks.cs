@@ -101,6 +101,9 @@ internal sealed unsafe class X11Clicks : IDisposable
         }
     }
 
+    /// <summary>Button events are waiting to be read.</summary>
+    public bool HasPending => pending(display) > 0;
+
     /// <summary>
     /// Reads what happened since the last call. A press counts when the pointer is inside the window's content area
     /// (<paramref name="window"/>: its left, top, width and height on the screen); its release counts wherever it
