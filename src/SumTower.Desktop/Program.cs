@@ -8,13 +8,14 @@ public static class Program
     public static int Main(string[] args)
     {
         var early = EarlyStart.For(args);
-        var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField)." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder." };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for a repeatable run." };
-        var window = new Option<string?>("--window") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };
+        // numbers are read as text and checked here, so a wrong one is told plainly, not by the parser's type names
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField).", HelpName = "NAME" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder.", HelpName = "DIR" };
+        var seed = new Option<string?>("--seed") { Description = "Seed of the random generator, for a repeatable run.", HelpName = "N" };
+        var window = new Option<string?>("--window") { Description = "Window size as WIDTHxHEIGHT (default 1280x720).", HelpName = "WxH" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit." };
-        var frames = new Option<int?>("--frames") { Description = "Number of frames to run with --screenshot or --headless." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Render --frames frames, save a PNG to this file and exit.", HelpName = "FILE" };
+        var frames = new Option<string?>("--frames") { Description = "Number of frames to run with --screenshot or --headless.", HelpName = "N" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window for --frames frames (no display needed)." };
         var contactSheet = new Option<string[]>("--contact-sheet")
         {
@@ -40,6 +41,30 @@ public static class Program
                 return;
             }
 
+            bool isHeadless = parse.GetValue(headless);
+            if (isHeadless && CommandLineErrors.NotForHeadless(parse.GetResult(screenshot) is not null, parse.GetValue(fullscreen), parse.GetResult(window) is not null) is { } notHeadless)
+            {
+                Console.Error.WriteLine(notHeadless);
+                exitCode = 1;
+                return;
+            }
+
+            var dataDirText = parse.GetValue(dataDir);
+            if (dataDirText is not null && string.IsNullOrWhiteSpace(dataDirText))
+            {
+                Console.Error.WriteLine("sumtower: --data-dir needs a folder, not an empty name.");
+                exitCode = 1;
+                return;
+            }
+
+            if (!CommandLineErrors.TryWholeNumber("--seed", parse.GetValue(seed), out var seedValue, out var problem)
+                || !CommandLineErrors.TryWholeNumber("--frames", parse.GetValue(frames), out var frameCount, out problem))
+            {
+                Console.Error.WriteLine(problem);
+                exitCode = 1;
+                return;
+            }
+
             int width = 1280, height = 720;
             var windowText = parse.GetValue(window);
             if (windowText is not null && !HostOptions.TryParseWindow(windowText, out width, out height))
@@ -49,7 +74,6 @@ public static class Program
                 return;
             }
 
-            var frameCount = parse.GetValue(frames);
             if (frameCount is < 1)
             {
                 Console.Error.WriteLine("sumtower: --frames must be at least 1.");
@@ -60,20 +84,31 @@ public static class Program
             var options = new HostOptions
             {
                 Scene = parse.GetValue(scene),
-                DataDir = parse.GetValue(dataDir),
-                Seed = parse.GetValue(seed),
+                DataDir = dataDirText,
+                Seed = seedValue,
                 Width = width,
                 Height = height,
                 Fullscreen = parse.GetValue(fullscreen),
                 ScreenshotFile = parse.GetValue(screenshot),
                 Frames = frameCount,
-                Headless = parse.GetValue(headless),
+                Headless = isHeadless,
                 Autoplay = parse.GetValue(autoplay),
             };
             exitCode = Launcher.Run(options, early);
         });
 
-        int parseCode = root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var line in CommandLineErrors.Describe(parsed))
+            {
+                Console.Error.WriteLine(line);
+            }
+
+            return Launcher.ExitBadArguments;
+        }
+
+        int parseCode = parsed.Invoke();
         return parseCode != 0 ? parseCode : exitCode;
     }
 }

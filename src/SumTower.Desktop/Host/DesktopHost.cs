@@ -36,6 +36,7 @@ public sealed class DesktopHost
     private readonly string shotsFolder;
     private readonly WindowHostControls? controls;
     private volatile bool quitRequested;
+    private X11Clicks? clicks;
 
     /// <param name="startRun">Sets up the program run; called on a worker while the window opens.</param>
     /// <param name="assets">The art library and the fonts being prepared on a worker; prepared now if null.</param>
@@ -116,6 +117,7 @@ public sealed class DesktopHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        clicks = X11Clicks.TryOpen();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
         if (controls is not null)
@@ -153,6 +155,7 @@ public sealed class DesktopHost
             // textures and sounds must go before the window and its GL context
             renderer?.Dispose();
             sound.Dispose();
+            clicks?.Dispose();
             run.Store.SaveNow();
             Raylib.CloseWindow();
             ScreenshotNames.Settle(shotsFolder, DateTime.Now);
@@ -181,6 +184,11 @@ public sealed class DesktopHost
             run.Scenes.LoadNow(startScene);
         }
 
+        if (run.Store.DamagedAtOpen is { } damage)
+        {
+            SaveDamageNotice.Show(damage);
+        }
+
         // a terminal's Ctrl+C or a session's SIGTERM ends the game like closing the window: saved, then closed
         using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, RequestQuit);
         using var onInt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, RequestQuit);
@@ -190,6 +198,11 @@ public sealed class DesktopHost
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
         {
+            if (screenshotPath is null && frame > 0)
+            {
+                WaitWhileIdle();
+            }
+
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -320,12 +333,84 @@ public sealed class DesktopHost
         return Launcher.ExitOk;
     }
 
+    /// <summary>
+    /// A stopped game (a popup holds game time at zero) that nobody has touched for a second is drawn only twice a
+    /// second, since under a software renderer every frame costs whole cores; the input is still looked at sixty
+    /// times a second, and anything that comes brings the next frame at once.
+    /// </summary>
+    private void WaitWhileIdle()
+    {
+        if (run.Clock.timeScale != 0f || Raylib.GetTime() - lastInputTime < IdleAfterSeconds)
+        {
+            return;
+        }
+
+        double redraw = Raylib.GetTime() + IdleRedrawSeconds;
+        bool focused = Raylib.IsWindowFocused();
+        while (Raylib.GetTime() < redraw && !Raylib.WindowShouldClose() && !quitRequested && controls?.QuitRequested != true)
+        {
+            Raylib.WaitTime(1.0 / ActiveFps);
+            var before = Raylib.GetMousePosition();
+            Raylib.PollInputEvents();
+            // the frame that follows reads this poll: a key taken from the queue here is handed on to it
+            bool keys = false;
+            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            {
+                idleKeys.Add((KeyboardKey)key);
+                keys = true;
+            }
+
+            if (keys || clicks?.HasPending == true || Raylib.GetMousePosition() != before || Raylib.GetMouseWheelMove() != 0f
+                || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left) || Raylib.IsWindowResized()
+                || Raylib.IsWindowFocused() != focused)
+            {
+                lastInputTime = Raylib.GetTime();
+                return;
+            }
+        }
+    }
+
+    private const int ActiveFps = 60;
+    private const double IdleAfterSeconds = 1.0;
+    private const double IdleRedrawSeconds = 0.5;
+    private readonly List<KeyboardKey> idleKeys = [];
+    private double lastInputTime;
+    private Vector2 lastMouse;
+
+    /// <summary>The next key press: those an idle wait took from the window's queue first, then the queue's own.</summary>
+    private KeyboardKey NextKeyPressed()
+    {
+        if (idleKeys.Count > 0)
+        {
+            var key = idleKeys[0];
+            idleKeys.RemoveAt(0);
+            return key;
+        }
+
+        return (KeyboardKey)Raylib.GetKeyPressed();
+    }
+
     private void SampleInput(Viewport viewport)
     {
         var mouse = Raylib.GetMousePosition();
+        bool held;
+        bool pressed;
+        bool released;
+        if (clicks is not null)
+        {
+            var at = Raylib.GetWindowPosition();
+            clicks.Poll(new Vector4(at.X, at.Y, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), out mouse, out held, out pressed, out released);
+        }
+        else
+        {
+            // "down now" alone misses a click whose press and release both came since the last frame
+            held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
+
         var scene = viewport.WindowToScene(mouse);
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (bot is not null && Camera.main is { } cam && !held)
+        if (bot is not null && Camera.main is { } cam && !held && !pressed)
         {
             // the bot swipes only where it finds a battle; elsewhere the mouse works as usual
             if (bot.NextFrame(out var world, out bool botHeld))
@@ -333,14 +418,48 @@ public sealed class DesktopHost
                 var s = cam.WorldToScreenPoint(world);
                 scene = new Vector2(s.X, s.Y);
                 held = botHeld;
+                released = false;
             }
+        }
+
+        bool touched = held || pressed || released || mouse != lastMouse || Raylib.GetMouseWheelMove() != 0f;
+        lastMouse = mouse;
+        if (pressed)
+        {
+            run.Input.NotePointerPress();
+        }
+
+        if (released)
+        {
+            run.Input.NotePointerRelease();
         }
 
         run.Input.SetPointer(scene, held);
         run.Input.AddScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap)
         {
-            run.Input.SetKey(code, Raylib.IsKeyDown(key));
+            bool down = Raylib.IsKeyDown(key);
+            touched |= down;
+            run.Input.SetKey(code, down);
+        }
+
+        // the window's queue keeps every key press, also of a key already let go again
+        for (var next = NextKeyPressed(); next != KeyboardKey.Null; next = NextKeyPressed())
+        {
+            foreach (var (key, code) in KeyMap)
+            {
+                if (key == next)
+                {
+                    run.Input.QueueKeyPress(code);
+                }
+            }
+
+            touched = true;
+        }
+
+        if (touched)
+        {
+            lastInputTime = Raylib.GetTime();
         }
 
         // the jump bot plays only where it finds a runner, and presses as the keyboard would; the real key still works

@@ -11,6 +11,9 @@ public static class Launcher
     public const int ExitBadArguments = 1;
     public const int ExitNoDisplay = 2;
 
+    /// <summary>Runs whose logs are kept: this one in "sumtower.log", the ones before as "sumtower.1.log" ….</summary>
+    public const int KeptLogs = 5;
+
     /// <param name="early">Work for a windowed run begun as the process started, or null to do it here.</param>
     public static int Run(HostOptions options, EarlyStart? early = null)
     {
@@ -48,7 +51,7 @@ public static class Launcher
         try
         {
             Directory.CreateDirectory(dataDir);
-            fileLog = new FileLogSink(Path.Combine(dataDir, "sumtower.log"));
+            fileLog = new FileLogSink(Path.Combine(dataDir, "sumtower.log"), KeptLogs);
             log.AddSink(fileLog);
             store = ProgressStore.Open(dataDir, log);
         }

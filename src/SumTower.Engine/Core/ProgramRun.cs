@@ -121,7 +121,6 @@ public sealed class ProgramRun : IDisposable
         World.RunLateUpdates();
         World.FlushDestroyed();
         Scenes.EndOfFrame();
-        Input.EndFrame();
     }
 
     /// <summary>The canvas pointer handling, run between physics and frame updates (set by the UI layer).</summary>

@@ -185,6 +185,18 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
+    /// Presses and releases at a screen point within one frame, as a quick click or a touchpad tap does between two
+    /// samples of the window: the frame sees both.
+    /// </summary>
+    public void ClickScreenInstant(Vector2 screen)
+    {
+        pointerScreen = screen;
+        pointerHeld = false;
+        Run.Input.SetPointer(screen, true);
+        Step();
+    }
+
+    /// <summary>
     /// Clicks the active UI object of that name (a button or any widget) as a player would: the pointer moves to the
     /// centre of its rectangle, presses there on the next frame and lets go on the one after. "Parent/Child" picks an
     /// object by its parents' names too, for names that several objects share.
@@ -242,6 +254,13 @@ public sealed class GameHost : IDisposable
         Run.Input.SetKey(key, true);
         Step();
         Run.Input.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>Taps a key down and up between two frames, as the window's key queue reports it, and steps one frame.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Run.Input.QueueKeyPress(key);
         Step();
     }
 

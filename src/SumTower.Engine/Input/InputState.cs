@@ -5,34 +5,39 @@ namespace SumTower.Engine;
 /// <summary>
 /// The pointer and keys as sampled at the start of this frame. Screen coordinates are pixels of the scene's
 /// laid-out screen with the origin at the bottom left and y upward; the host converts from the window.
+/// A press and a release that both happen between two frames (a quick click, a touchpad tap, a key tap) are not
+/// lost: the frame sees the button go down and come up again, a full click at the pointer's position.
 /// </summary>
 public sealed class InputState
 {
     private const int KeyCount = (int)KeyCode.Alpha9 + 1;
     private readonly bool[] held = new bool[KeyCount];
-    private readonly bool[] wasHeld = new bool[KeyCount];
     private readonly bool[] nextHeld = new bool[KeyCount];
+    private readonly bool[] pressedQueue = new bool[KeyCount];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] up = new bool[KeyCount];
     private bool pointerNext;
     private bool pointerHeld;
-    private bool pointerWasHeld;
     private bool pressedSinceLastFrame;
     private bool releasedSinceLastFrame;
     private Vector2 nextPosition;
+    private float nextScroll;
 
     public Vector2 pointerPosition { get; private set; }
 
+    /// <summary>The primary button went down since the last frame (it may already be up again: see <see cref="pointerUp"/>).</summary>
     public bool pointerDown { get; private set; }
 
+    /// <summary>The primary button is down now.</summary>
     public bool pointerHeldNow => pointerHeld;
 
+    /// <summary>The primary button came up since the last frame; with <see cref="pointerDown"/> too, a click inside one frame.</summary>
     public bool pointerUp { get; private set; }
 
     /// <summary>Scroll wheel movement this frame.</summary>
     public float scrollDelta { get; private set; }
 
-    private float nextScroll;
-
-    /// <summary>Host side: the pointer's position and button now. Short clicks between frames are not lost.</summary>
+    /// <summary>Host side: the pointer's position and button now. A change between two calls counts as an edge.</summary>
     public void SetPointer(Vector2 screenPosition, bool buttonHeld)
     {
         nextPosition = screenPosition;
@@ -49,40 +54,51 @@ public sealed class InputState
         pointerNext = buttonHeld;
     }
 
-    public void SetKey(KeyCode key, bool down) => nextHeld[(int)key] = down;
+    /// <summary>
+    /// Host side: the window reported a press of the primary button since the last frame, which a poll of "down now"
+    /// can miss when the release came before the frame.
+    /// </summary>
+    public void NotePointerPress() => pressedSinceLastFrame = true;
+
+    /// <summary>Host side: the window reported a release of the primary button since the last frame.</summary>
+    public void NotePointerRelease() => releasedSinceLastFrame = true;
+
+    public void SetKey(KeyCode key, bool isDown) => nextHeld[(int)key] = isDown;
+
+    /// <summary>Host side: a key press from the window's queue; a key tapped and let go between frames is still seen once.</summary>
+    public void QueueKeyPress(KeyCode key) => pressedQueue[(int)key] = true;
 
     public void AddScroll(float amount) => nextScroll += amount;
 
     internal void BeginFrame()
     {
-        pointerWasHeld = pointerHeld;
+        bool wasHeld = pointerHeld;
         pointerPosition = nextPosition;
-        bool pressed = pressedSinceLastFrame || (pointerNext && !pointerWasHeld);
-        bool released = releasedSinceLastFrame || (!pointerNext && pointerWasHeld);
-        pointerDown = pressed && !pointerWasHeld;
-        pointerHeld = pointerNext || pointerDown;
-        pointerUp = released && (pointerWasHeld || pointerDown) && !pointerNext;
+        pointerHeld = pointerNext;
+        // a press while the button was already down (released and pressed again between frames) keeps the hold
+        pointerDown = !wasHeld && (pointerNext || pressedSinceLastFrame);
+        pointerUp = !pointerNext && (wasHeld || pointerDown);
         pressedSinceLastFrame = false;
         releasedSinceLastFrame = false;
 
-        Array.Copy(held, wasHeld, KeyCount);
-        Array.Copy(nextHeld, held, KeyCount);
+        for (int i = 0; i < KeyCount; i++)
+        {
+            bool was = held[i];
+            bool now = nextHeld[i];
+            bool queued = pressedQueue[i];
+            held[i] = now;
+            down[i] = queued || (now && !was);
+            up[i] = (!now && was) || (queued && !now);
+            pressedQueue[i] = false;
+        }
+
         scrollDelta = nextScroll;
         nextScroll = 0f;
     }
 
-    internal void EndFrame()
-    {
-        // a click that began and ended between two frames was seen as down this frame; report its release next frame
-        if (pointerDown && !pointerNext)
-        {
-            releasedSinceLastFrame = true;
-        }
-    }
-
     public bool GetKey(KeyCode key) => held[(int)key];
 
-    public bool GetKeyDown(KeyCode key) => held[(int)key] && !wasHeld[(int)key];
+    public bool GetKeyDown(KeyCode key) => down[(int)key];
 
-    public bool GetKeyUp(KeyCode key) => !held[(int)key] && wasHeld[(int)key];
+    public bool GetKeyUp(KeyCode key) => up[(int)key];
 }

@@ -35,6 +35,12 @@ public static class Physics2D
     public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = DefaultRaycastLayers) =>
         W.OverlapCircle(point, radius, results, layerMask);
 
+    /// <summary>
+    /// Touches, with an enter and an exit each in the order met, what a circular trigger passed over on its straight
+    /// way from <paramref name="from"/> to where it stands now (a jump too long for the steps to see).
+    /// </summary>
+    public static int SweepTrigger(CircleCollider2D trigger, Vector2 from) => W.SweepTrigger(trigger, from);
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => W.IgnoreLayerCollision(layer1, layer2, ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => W.GetIgnoreLayerCollision(layer1, layer2);

@@ -41,6 +41,9 @@ internal sealed class ProgressFolder
     /// <summary>Where the next backup is prepared, so the current one stays whole until the new save is in.</summary>
     public string BackupTempPath { get; }
 
+    /// <summary>What <see cref="Load"/> found wrong with the save, for telling the player; null when it was whole.</summary>
+    public SaveDamage? Damage { get; private set; }
+
     /// <summary>Loads the main file, else the backup, else nothing (a fresh install).</summary>
     public ProgressFileContent? Load(TimeProvider clock, DebugLog log)
     {
@@ -60,6 +63,7 @@ internal sealed class ProgressFolder
         if (main.Problem is not null)
         {
             log.LogWarning($"Progress file {MainPath} {main.Problem}; {SetAside(MainPath, clock)}; {instead}.");
+            Damage = new SaveDamage(BackupUsed: backup.Content is not null);
         }
         else if (backup.Content is not null)
         {

@@ -134,6 +134,9 @@ public sealed class ProgressStore : IDisposable
         }
     }
 
+    /// <summary>The save was damaged when this store opened it (the log has the details); null when it was whole.</summary>
+    public SaveDamage? DamagedAtOpen => files?.Damage;
+
     /// <summary>
     /// False after a failed write (or a save folder that could not be created) until a later write succeeds.
     /// A store in memory never fails a write, so it reports true.

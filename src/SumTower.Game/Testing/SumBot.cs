@@ -156,7 +156,7 @@ public sealed class SumBot
             }
 
             int touched = TouchedSum(e);
-            if (touched < 0 || touched > need)
+            if (touched < 0 || touched > need || !ClearFromAbove(e))
             {
                 continue;
             }
@@ -175,20 +175,28 @@ public sealed class SumBot
             return false;
         }
 
+        // the blade touches all it passes on the straight way between two points, so the swipe keeps to a line
+        // above the tower and the field and goes in and out of each plate where no other plate is
         path.Clear();
         int rest = need - bestTouched;
-        var away = new Vector3(platePoints[0].X + 2.2f, platePoints[0].Y + 1.6f, 0f);
+        float high = HighLine();
         for (int i = 3; i >= 0 && rest > 0; i--)
         {
             while (plateValues[i] > 0 && rest >= plateValues[i])
             {
-                path.Add(platePoints[i]);
-                path.Add(away);
+                var side = PlateSide(i);
+                AddPoint(new Vector3(side.X, high, 0f));
+                AddPoint(side);
+                AddPoint(platePoints[i]);
+                AddPoint(side);
+                AddPoint(new Vector3(side.X, high, 0f));
                 rest -= plateValues[i];
             }
         }
 
-        path.Add(best.transform.position + new Vector3(-0.05f, 0f, 0f));
+        var target = best.transform.position + new Vector3(-0.05f, 0f, 0f);
+        AddPoint(new Vector3(target.X, high, 0f));
+        AddPoint(target);
         pathIndex = 0;
         framesAtPoint = framesPerPoint;
         return true;
@@ -223,6 +231,51 @@ public sealed class SumBot
         }
 
         return sum;
+    }
+
+    private void AddPoint(Vector3 point)
+    {
+        if (path.Count == 0 || path[^1] != point)
+        {
+            path.Add(point);
+        }
+    }
+
+    /// <summary>A height above the plates and every monster, along which the blade moves between touches.</summary>
+    private float HighLine() => MathF.Max(platePoints[0].Y, platePoints[1].Y) + 1.6f;
+
+    /// <summary>
+    /// Where the blade goes in to plate <paramref name="i"/> and comes out again: straight above a plate of the top
+    /// row, beside a plate of the bottom row on the outer side, so no other plate lies on the way.
+    /// </summary>
+    private Vector3 PlateSide(int i)
+    {
+        var p = platePoints[i];
+        float top = MathF.Max(platePoints[0].Y, platePoints[1].Y);
+        if (p.Y >= top - 0.1f)
+        {
+            return p;
+        }
+
+        float middle = (platePoints[0].X + platePoints[1].X + platePoints[2].X + platePoints[3].X) / 4f;
+        return new Vector3(p.X + (p.X < middle ? -1.6f : 1.6f), p.Y, 0f);
+    }
+
+    /// <summary>Whether the way straight down from the high line to the monster passes no other monster.</summary>
+    private bool ClearFromAbove(Enemy e)
+    {
+        const float Reach = BattleScene.BladeRadius + BattleScene.MonsterRadius + 0.15f;
+        var p = e.transform.position;
+        foreach (var o in enemies)
+        {
+            var q = o.transform.position;
+            if (!ReferenceEquals(o, e) && o.gameObject.activeInHierarchy && q.Y > p.Y && MathF.Abs(q.X - p.X) < Reach)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Plate crossings needed to make <paramref name="rest"/>, greedily from the biggest plate.</summary>

@@ -65,9 +65,18 @@ public sealed class Blade : Component
             return;
         }
 
-        if (Input.GetMouseButtonDown(0))
+        if (tapping)
+        {
+            // a click inside one frame cut where it landed for one frame: the physics steps since have touched it
+            tapping = false;
+            StopCutting();
+        }
+
+        bool down = Input.GetMouseButtonDown(0);
+        if (down)
         {
             StartCutting();
+            tapping = Input.GetMouseButtonUp(0);
         }
         else if (Input.GetMouseButtonUp(0))
         {
@@ -76,9 +85,12 @@ public sealed class Blade : Component
 
         if (isCutting)
         {
-            UpdateCut();
+            UpdateCut(sweep: !down);
         }
     }
+
+    /// <summary>The press and release came in one frame: the blade stops on the next.</summary>
+    private bool tapping;
 
     /// <summary>Reused on every swipe, so a swipe allocates nothing.</summary>
     private readonly List<TrailRenderer> trails = [];
@@ -115,7 +127,7 @@ public sealed class Blade : Component
         }
     }
 
-    private void UpdateCut()
+    private void UpdateCut(bool sweep)
     {
         cam ??= Camera.main;
         if (cam is null)
@@ -125,10 +137,17 @@ public sealed class Blade : Component
 
         var pointer = Input.mousePosition;
         var point = cam.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+        var from = circleCollider is not null ? circleCollider.transform.position : point;
         (blade ?? gameObject).transform.position = point;
         if (rb is not null)
         {
             rb.position = new Vector2(point.X, point.Y);
+        }
+
+        // a fast swipe jumps further between two frames than the trigger is wide: what lay between is touched too
+        if (sweep && circleCollider is not null && circleCollider.enabled)
+        {
+            Physics2D.SweepTrigger(circleCollider, new Vector2(from.X, from.Y));
         }
     }
 

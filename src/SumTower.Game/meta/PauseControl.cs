@@ -10,7 +10,7 @@ namespace SumTower.Game;
 public sealed class PauseControl : Component
 {
     /// <summary>The setting: 1 (the default) pauses when the window loses the focus, 0 plays on.</summary>
-    public const string FocusLossKey = "PauseOnFocusLoss";
+    public const string FocusLossKey = ProgressKeys.PauseOnFocusLoss;
 
     public GameObject? pausePanel;
 
@@ -20,7 +20,7 @@ public sealed class PauseControl : Component
     private bool hadFocus = true;
 
     /// <summary>Whether the game pauses when its window loses the focus (on unless turned off).</summary>
-    public static bool PausesOnFocusLoss => Prefs.GetInt(FocusLossKey, 1) == 1;
+    public static bool PausesOnFocusLoss => GameSettings.PauseOnFocusLoss;
 
     /// <summary>The pause popup is up and the game is stopped.</summary>
     public bool isPaused => pausePanel is { activeSelf: true } && Time.timeScale == 0f;

@@ -44,6 +44,10 @@ public static class TextKeys
 
     public const string Soon_Notice = "Soon_Notice";
 
+    public const string Save_Restored = "Save_Restored";
+
+    public const string Save_Lost = "Save_Lost";
+
     public const string Soon_Shop_Title = "Soon_Shop_Title";
 
     public const string Soon_Shop_Text = "Soon_Shop_Text";

@@ -54,6 +54,22 @@ public sealed class ClickTests : IDisposable
         Assert.Equal(3, host.Run.Clock.frameCount - frame);
     }
 
+    [Fact]
+    public void A_press_and_release_inside_one_frame_clicks_the_button_under_it_in_that_frame()
+    {
+        var play = host.Find("Play")!.GetComponent<RectTransform>()!.GetScreenRect().center;
+        long frame = host.Run.Clock.frameCount;
+
+        host.ClickScreenInstant(play);
+
+        Assert.Equal(["Play"], clicks);
+        Assert.Equal(1, host.Run.Clock.frameCount - frame);
+        Assert.True(Input.GetMouseButtonDown(0) && Input.GetMouseButtonUp(0));
+        Assert.False(Input.GetMouseButton(0));
+        host.Step(3);
+        Assert.Equal(["Play"], clicks);
+    }
+
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("Hidden")]

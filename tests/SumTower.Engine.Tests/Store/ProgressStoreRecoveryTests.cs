@@ -42,6 +42,7 @@ public sealed class ProgressStoreRecoveryTests
         Assert.Equal(bad, File.ReadAllBytes(aside));
         Assert.False(File.Exists(folder.Main));
         Assert.Equal(backupBefore, File.ReadAllBytes(folder.Backup));
+        Assert.Equal(new SaveDamage(BackupUsed: true), store.DamagedAtOpen);
 
         string warning = Assert.Single(log.Warnings);
         Assert.Contains(folder.Main, warning);
@@ -58,9 +59,11 @@ public sealed class ProgressStoreRecoveryTests
         Assert.Equal(bad, File.ReadAllBytes(aside));
         Assert.Single(log.Warnings);
 
+        // told once: the next start finds a whole save
         using var reopened = ProgressStore.Open(folder.Path, log.Log);
         Assert.Equal(6, reopened.GetInt("gold"));
         Assert.Equal("Ann", reopened.GetString("name"));
+        Assert.Null(reopened.DamagedAtOpen);
     }
 
     [Fact]
@@ -79,6 +82,7 @@ public sealed class ProgressStoreRecoveryTests
             Assert.False(store.HasKey("gold"));
             Assert.False(store.HasKey("name"));
             Assert.Equal(0, store.WriteCounter);
+            Assert.Equal(new SaveDamage(BackupUsed: false), store.DamagedAtOpen);
 
             string mainAside = folder.Main + ".corrupt-" + StoreTesting.ClockStamp;
             string backupAside = folder.Backup + ".corrupt-" + StoreTesting.ClockStamp;
@@ -115,6 +119,7 @@ public sealed class ProgressStoreRecoveryTests
         Assert.Empty(log.Warnings);
         Assert.Contains(log.Infos, line => line.Contains(folder.Backup));
         Assert.Empty(folder.CorruptFiles());
+        Assert.Null(store.DamagedAtOpen);
     }
 
     [Fact]

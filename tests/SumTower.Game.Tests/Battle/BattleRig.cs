@@ -46,6 +46,9 @@ public sealed class BattleRig
     /// <summary>A point that touches nothing, to lift the blade off a target between crossings.</summary>
     public static readonly Vector3 Clear = new(1f, -4f, 0f);
 
+    /// <summary>A point beside the column of targets, to go from one target to another around those between.</summary>
+    public static readonly Vector3 Aside = new(-2f, -1f, 0f);
+
     public GameHost Host { get; private set; } = null!;
 
     public GameController Controller = null!;

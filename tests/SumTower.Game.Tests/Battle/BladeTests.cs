@@ -57,7 +57,8 @@ public sealed class BladeTests
     {
         var rig = Scene();
         using var host = rig.Host;
-        rig.Swipe(BattleRig.TargetPositions[1], BattleRig.TargetPositions[3]);
+        // around the third target, which lies between them: the blade touches all it passes
+        rig.Swipe(BattleRig.TargetPositions[1], BattleRig.Aside, BattleRig.TargetPositions[3]);
 
         Assert.Equal(6, rig.Math.numberMath);
         Assert.Equal(Color.red, rig.Targets[1].GetComponent<SpriteRenderer>()!.color);

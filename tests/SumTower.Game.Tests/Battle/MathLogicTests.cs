@@ -17,7 +17,7 @@ public sealed class MathLogicTests
 
         host.PointerDownAt(BattleRig.Clear);
         host.Step(2);
-        host.DragThrough([BattleRig.TargetPositions[3], BattleRig.TargetPositions[1]], 3);
+        host.DragThrough([BattleRig.TargetPositions[3], BattleRig.Aside, BattleRig.TargetPositions[1]], 3);
         Assert.Equal(6, rig.Math.numberMath);
         Assert.Equal(Color.red, rig.Targets[3].GetComponent<SpriteRenderer>()!.color);
         Assert.True(rig.TargetMarks[1].activeSelf);
