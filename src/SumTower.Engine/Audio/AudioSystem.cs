@@ -13,6 +13,7 @@ public sealed class AudioSystem
 
     private readonly List<SoundRequest> queue = [];
     private readonly List<MusicRequest> musicQueue = [];
+    private readonly HashSet<object> duckers = new(ReferenceEqualityComparer.Instance);
     private bool pausedFlag;
 
     public bool paused
@@ -67,15 +68,28 @@ public sealed class AudioSystem
 
     public void StopMusic() => PlayMusic(null);
 
-    /// <summary>Lowers the music (a popup opened) or brings it back.</summary>
-    public void DuckMusic(bool ducked)
+    /// <summary>
+    /// Lowers the music while <paramref name="owner"/> (an open popup) asks for it; the music comes back when the
+    /// last owner lets go, so stacked popups do not bring it back early.
+    /// </summary>
+    public void DuckMusic(object owner, bool ducked)
     {
-        if (musicDucked == ducked)
+        if (ducked)
+        {
+            duckers.Add(owner);
+        }
+        else
+        {
+            duckers.Remove(owner);
+        }
+
+        bool now = duckers.Count > 0;
+        if (musicDucked == now)
         {
             return;
         }
 
-        musicDucked = ducked;
+        musicDucked = now;
         QueueMusic();
     }
 

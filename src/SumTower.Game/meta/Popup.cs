@@ -32,14 +32,21 @@ public sealed class Popup : Component
 
     protected override void Start() => gameController = TargetObj?.GetComponent<GameController>();
 
+    // a panel put away or dropped with its scene no longer holds the music down
+    protected override void OnDisable() => PopupAudio.Forget(this);
+
+    protected override void OnDestroy() => PopupAudio.Forget(this);
+
     public void Open()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         AddBackground();
     }
 
     public void Open1()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         AddBackground1();
         Time.timeScale = 0f;
@@ -47,6 +54,7 @@ public sealed class Popup : Component
 
     public void Open2()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         Invoke(nameof(SetTotal), 0.001f);
         AddBackground();
@@ -54,6 +62,7 @@ public sealed class Popup : Component
 
     public void Close()
     {
+        PopupAudio.Closed(this);
         var animator = GetComponent<Animator>();
         if (animator is not null && animator.GetCurrentAnimatorStateInfo(0).IsName(PopupAnimation.OpenState))
         {

@@ -79,7 +79,9 @@ public static partial class BattleScene
         var controller = controllerGo.AddComponent<GameController>();
         controller.rewardLevel = config.RewardLevel;
 
+        SceneMusic.Add(SceneMusic.BattleTrack);
         var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
+        BuildFeedback(canvas, mathLogic, cameraGo, hero.Root.transform, tower);
         BuildLevelEnd(canvas, pause, config, controller);
     }
 
@@ -92,6 +94,7 @@ public static partial class BattleScene
         kills.alignment = TextAnchor.MiddleLeft;
         var counter = root.AddComponent<KillCounter>();
         counter.label = kills;
+        counter.pop = kills.gameObject.AddComponent<Pop>();
         counter.quota = config.CheckEnemy;
 
         var win = BuildWinPanel(root, controller, config);
@@ -155,6 +158,60 @@ public static partial class BattleScene
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
         return holder;
+    }
+
+    /// <summary>Texts that rise from the field in the battle; enough for a busy moment, reused after that.</summary>
+    public const int FloatingTextCount = 8;
+
+    /// <summary>
+    /// What the player sees and hears of each touch and result: the sounds, the plates' pops, the plaque's flash,
+    /// the rising "+N" texts, the overshoot line under the plaque and the camera's shake.
+    /// </summary>
+    private static void BuildFeedback(GameObject root, MathLogic mathLogic, GameObject cameraGo, Transform hero, TowerHandles tower)
+    {
+        var feedback = mathLogic.gameObject.AddComponent<SumFeedback>();
+        mathLogic.feedback = feedback;
+        feedback.exactSound = Sound(mathLogic.gameObject, "exact");
+        feedback.overshootSound = Sound(mathLogic.gameObject, "overshoot");
+        feedback.plateSound = Sound(mathLogic.gameObject, "plate");
+        feedback.shake = cameraGo.AddComponent<ScreenShake>();
+        feedback.goldFrom = hero;
+
+        var frame = root.transform.Find("TargetFrame");
+        feedback.plaque = frame?.gameObject.GetComponent<Image>();
+        feedback.plaquePop = frame?.gameObject.AddComponent<Pop>();
+        if (feedback.plaquePop is not null)
+        {
+            feedback.plaquePop.amount = 0.12f;
+        }
+
+        var targetText = root.transform.Find("TargetText");
+        feedback.targetPop = targetText?.gameObject.AddComponent<Pop>();
+        if (feedback.targetPop is not null)
+        {
+            feedback.targetPop.growFrom = 0.5f;
+            feedback.targetPop.seconds = 0.3f;
+        }
+
+        var line = UiKit.AddFigure(root, "OvershootText", string.Empty, UiKit.Top, new Vector2(0f, -176f), new Vector2(560f, 52f), 40f, SumFeedback.OvershootFlash);
+        line.raycastTarget = false;
+        line.gameObject.AddComponent<Pop>().amount = 0.15f;
+        feedback.overshootText = line;
+
+        var texts = root.AddComponent<FloatingTexts>();
+        for (int i = 0; i < FloatingTextCount; i++)
+        {
+            var label = UiKit.AddFigure(root, "FloatingText" + i, string.Empty, UiKit.BottomLeft, Vector2.Zero, new Vector2(160f, 60f), 46f, UiKit.Gold);
+            label.raycastTarget = false;
+            texts.labels.Add(label);
+        }
+
+        feedback.texts = texts;
+
+        foreach (var plate in tower.Plates)
+        {
+            plate.AddComponent<Pop>().sprite = plate.GetComponent<SpriteRenderer>();
+        }
     }
 
     // ---------- world ----------

@@ -22,6 +22,8 @@ public static class MenuFrame
         cameraGo.transform.position = new Vector3(0f, 0f, -10f);
         cameraGo.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
         var screenController = controller ? new GameObject("GameController").AddComponent<GameController>() : null;
+        // the menus share one tune, which carries on from screen to screen
+        SceneMusic.Add(SceneMusic.MenuTrack);
         var canvas = UiKit.CreateCanvas().gameObject;
         UiKit.AddFullImage(canvas, "Background", ArtKeys.MenuSky).raycastTarget = false;
         if (shade is var (name, color))

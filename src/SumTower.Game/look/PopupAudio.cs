@@ -1,0 +1,29 @@
+using SumTower.Engine;
+
+namespace SumTower.Game;
+
+/// <summary>
+/// The sound side of popups: a whoosh as one opens and another as it closes, and the music lowered while any is
+/// open (each popup holds the music down until it closes, so stacked popups bring it back only with the last).
+/// </summary>
+public static class PopupAudio
+{
+    public const string OpenClip = "popupOpen";
+    public const string CloseClip = "popupClose";
+
+    public static void Opened(Popup popup)
+    {
+        var audio = ProgramRun.Current.Audio;
+        audio.PlayInterface(OpenClip);
+        audio.DuckMusic(popup, true);
+    }
+
+    public static void Closed(Popup popup)
+    {
+        var audio = ProgramRun.Current.Audio;
+        audio.PlayInterface(CloseClip);
+        audio.DuckMusic(popup, false);
+    }
+
+    public static void Forget(Popup popup) => ProgramRun.Current.Audio.DuckMusic(popup, false);
+}
