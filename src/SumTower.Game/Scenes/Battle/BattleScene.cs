@@ -97,7 +97,7 @@ public static partial class BattleScene
         counter.pop = kills.gameObject.AddComponent<Pop>();
         counter.quota = config.CheckEnemy;
 
-        var win = BuildWinPanel(root, controller, config);
+        var (win, stars) = BuildWinPanel(root, controller, config);
         pause.blockingPanels.Add(win);
         var endGo = new GameObject("LevelEnd");
         var game = endGo.AddComponent<Game>();
@@ -111,6 +111,8 @@ public static partial class BattleScene
         end.nameScene = config.NameScene;
         end.game = game;
         end.gameController = controller;
+        end.levelScene = config.SceneName;
+        end.winStars = stars;
     }
 
     /// <summary>
@@ -127,7 +129,7 @@ public static partial class BattleScene
     }
 
     /// <summary>The win panel: the run's figures (shown from the same labels the lose popup fills) and the level bonus.</summary>
-    private static GameObject BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
+    private static (GameObject Panel, StarDisplay Stars) BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
     {
         var holder = UiKit.AddStretched(root, "WinPanel").gameObject;
         UiKit.AddFullImage(holder, "Dim", null, Color.Rgb(10, 10, 10, 140));
@@ -137,7 +139,8 @@ public static partial class BattleScene
         PopupAnimation.AddStates(animator);
         UiKit.AddImage(panel, "Banner", ArtKeys.WinBanner, UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
         UiKit.AddLabel(panel, "Title", TextKeys.Win_Title, UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
-        UiKit.AddImage(panel, "Stars", ArtKeys.ThreeStars, UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
+        // one star per life kept, lit by the level end as the win comes in
+        var stars = StarDisplay.AddRow(panel, "Stars", UiKit.Top, new Vector2(0f, -118f), 84f, 14f);
 
         (string Name, string Caption, Label? Source)[] rows = [(StatNames[0], TextKeys.Stats_Monsters, controller.countEnemyText), (StatNames[1], TextKeys.Stats_Gold, controller.countGoldText)];
         for (int i = 0; i < rows.Length; i++)
@@ -157,7 +160,7 @@ public static partial class BattleScene
         reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
-        return holder;
+        return (holder, stars);
     }
 
     /// <summary>Texts that rise from the field in the battle; enough for a busy moment, reused after that.</summary>
