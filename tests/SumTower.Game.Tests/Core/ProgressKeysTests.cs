@@ -74,7 +74,8 @@ public sealed class ProgressKeysTests
     {
         var names = ProgressKeys.Catalogue.Select(k => k.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(38 + 26 + 47 + 19 + 42, names.Count);
+        // the four purchase families, the single keys, and one star rating per level
+        Assert.Equal(38 + 26 + 47 + 19 + 42 + (LevelTable.GroupCount * LevelTable.LevelsPerGroup), names.Count);
     }
 
     [Fact]

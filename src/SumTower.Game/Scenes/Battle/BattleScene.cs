@@ -45,6 +45,7 @@ public static partial class BattleScene
         context.PrepareArt(ArtKeys.FruitPrefix);
         context.PrepareArt(ArtKeys.UiPrefix);
         context.PrepareArt(ArtKeys.GoldCoin);
+        context.PrepareArt(ArtKeys.LevelStar);
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
