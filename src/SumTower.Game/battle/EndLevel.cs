@@ -125,7 +125,7 @@ public sealed class EndLevel : Component
             gameController?.TotalCoinWin();
             starsEarned = LevelStars.ForLives(Player.health);
             LevelStars.Record(levelScene, starsEarned);
-            winStars?.Show(starsEarned);
+            winStars?.Reveal(starsEarned);
             MathLogic.LevelMath = typMath;
             Enemy.LevelEnemy = typMath;
             oneGiveCoins = false;

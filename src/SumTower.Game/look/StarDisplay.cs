@@ -3,7 +3,10 @@ using SumTower.Engine;
 
 namespace SumTower.Game;
 
-/// <summary>A row of star pictures: the first <c>n</c> lit, the rest dimmed, so a rating reads at a glance.</summary>
+/// <summary>
+/// A row of star pictures: the first <c>n</c> lit, the rest dimmed, so a rating reads at a glance. A reveal lights
+/// them one after another, each with a pop and a ping (real time, as the win runs at half speed).
+/// </summary>
 public sealed class StarDisplay : Component
 {
     public static readonly Color Earned = Color.white;
@@ -11,15 +14,63 @@ public sealed class StarDisplay : Component
 
     public List<Image> stars = [];
 
-    /// <summary>Stars lit now.</summary>
+    /// <summary>Heard as each star of a reveal lights.</summary>
+    public AudioSource? ping;
+
+    /// <summary>Seconds between two stars of a reveal.</summary>
+    public float revealStep = 0.3f;
+
+    private int lit;
+    private float revealClock = -1f;
+
+    /// <summary>The rating shown (all of it lit, or being revealed).</summary>
     public int Shown { get; private set; }
 
+    /// <summary>Lights the first <paramref name="count"/> stars at once.</summary>
     public void Show(int count)
     {
         Shown = Math.Clamp(count, 0, stars.Count);
+        revealClock = -1f;
+        Light(Shown);
+    }
+
+    /// <summary>Lights the first <paramref name="count"/> stars one by one.</summary>
+    public void Reveal(int count)
+    {
+        Shown = Math.Clamp(count, 0, stars.Count);
+        revealClock = 0f;
+        Light(0);
+    }
+
+    protected override void Update()
+    {
+        if (revealClock < 0f)
+        {
+            return;
+        }
+
+        revealClock += Time.unscaledDeltaTime;
+        int due = Math.Min(Shown, (int)(revealClock / revealStep) + 1);
+        while (lit < due)
+        {
+            stars[lit].color = Earned;
+            stars[lit].GetComponent<Pop>()?.Play();
+            ping?.Play();
+            lit++;
+        }
+
+        if (lit >= Shown)
+        {
+            revealClock = -1f;
+        }
+    }
+
+    private void Light(int count)
+    {
+        lit = count;
         for (int i = 0; i < stars.Count; i++)
         {
-            stars[i].color = i < Shown ? Earned : Missing;
+            stars[i].color = i < count ? Earned : Missing;
         }
     }
 
@@ -33,6 +84,7 @@ public sealed class StarDisplay : Component
             float x = (i - ((count - 1) / 2f)) * (size + gap);
             var star = UiKit.AddImage(row, "Star" + (i + 1), ArtKeys.LevelStar, UiKit.Center, new Vector2(x, 0f), new Vector2(size, size));
             star.raycastTarget = false;
+            star.gameObject.AddComponent<Pop>().amount = 0.4f;
             display.stars.Add(star);
         }
 

@@ -20,6 +20,9 @@ public sealed class StarRatingTests
     public void TheWinPanelLightsTheStarsAndTheSaveKeepsThem(int lives, int expected)
     {
         using var f = new BattleSceneFixture();
+        var heard = new List<SoundRequest>();
+        f.Host.Run.Audio.Drain(heard);
+        heard.Clear();
         Player.health = lives;
         GameController.countEnemy = (int)f.Host.Component<EndLevel>()!.checkEnemy;
         f.Host.Step(2);
@@ -28,6 +31,13 @@ public sealed class StarRatingTests
         Assert.Equal(expected, end.starsEarned);
         Assert.Equal(expected, end.winStars!.Shown);
         Assert.Equal(expected, f.Host.Run.Store.GetInt("Stars_G1L01", 0));
+
+        // lit one by one, a ping each, while the win panel shows
+        f.Host.Step(40);
+        f.Host.Run.Audio.Drain(heard);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < expected ? StarDisplay.Earned : StarDisplay.Missing), end.winStars.stars.Select(s => s.color));
+        Assert.Equal(expected, heard.Count(r => r.Clip == "star"));
+        Assert.Equal(1, heard.Count(r => r.Clip == "win"));
     }
 
     [Fact]

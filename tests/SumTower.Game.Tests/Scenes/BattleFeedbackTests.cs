@@ -96,4 +96,41 @@ public sealed class BattleFeedbackTests
         f.Host.Step(1);
         Assert.True(f.Host.Find("TargetText")!.GetComponent<Pop>()!.IsPlaying);
     }
+
+    /// <summary>A minute of the bot's play with a forced overshoot every ten turns; what the game dealt and counted.</summary>
+    private static string PlayAMinute(bool feedback)
+    {
+        using var host = GameTestHost.WithScene("G1L01", seed: 11);
+        host.Component<EndLevel>()!.checkEnemy = float.MaxValue;
+        host.Step(2);
+        var math = host.FindWithTag("MathLogic")!.GetComponent<MathLogic>()!;
+        if (!feedback)
+        {
+            math.feedback = null;
+            host.Component<ScreenShake>()!.enabled = false;
+        }
+
+        var bot = new SumBot(host);
+        var dealt = new List<int>();
+        for (long end = host.Run.Clock.frameCount + (60 * 60); host.Run.Clock.frameCount < end;)
+        {
+            if (bot.PlayTurn() && bot.Turns % 10 == 0)
+            {
+                math.numberMath = math.totalMath + 1;
+            }
+
+            dealt.Add(math.totalMath);
+            Player.health = Math.Max(Player.health, 1);
+        }
+
+        return $"{GameController.countEnemy} kills, {GameController.countGold} gold, {bot.Turns} turns, targets {string.Join(",", dealt)}";
+    }
+
+    [Fact]
+    public void TheSameSeedPlaysTheSameGameWithOrWithoutTheFeedback()
+    {
+        string plain = PlayAMinute(feedback: false);
+        Assert.False(plain.StartsWith("0 kills", StringComparison.Ordinal), plain);
+        Assert.Equal(plain, PlayAMinute(feedback: true));
+    }
 }

@@ -161,6 +161,9 @@ public static partial class BattleScene
         reward.gameObject.AddComponent<LabelMirror>().source = controller.rewardGoldText;
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
+        // added to the sleeping panel, so they sound when the win wakes it and not as the scene is built
+        Sound(holder, "win").playOnAwake = true;
+        stars.ping = Sound(holder, "star");
         return (holder, stars);
     }
 
@@ -377,6 +380,9 @@ public static partial class BattleScene
         ad.interactable = false;
         UiKit.AddButton(go, "Menu", ArtKeys.IconHome, string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
+        var lament = Sound(inner, "lose");
+        lament.ignoreListenerPause = true;
+        lament.playOnAwake = true;
         return inner;
     }
 }
