@@ -194,7 +194,8 @@ public sealed class SumFeedback : Component
         int gold = GameController.countGold;
         if (gold > seenGold && goldFrom is not null)
         {
-            texts?.Show(Formats.Plus0(gold - seenGold), goldFrom.position + new Vector3(0f, 1.6f, 0f), UiKit.Gold);
+            // beside the hero's head, clear of the plate numbers behind it
+            texts?.Show(Formats.Plus0(gold - seenGold), goldFrom.position + new Vector3(1.5f, 1.4f, 0f), UiKit.Gold);
         }
 
         seenGold = gold;
