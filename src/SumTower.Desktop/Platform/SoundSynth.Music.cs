@@ -74,13 +74,9 @@ public static partial class SoundSynth
             s.Note(at + 2, 1.5, roots[c] + 7, Shape.Triangle, 0.40f);
             for (int beat = 0; beat < 4; beat++)
             {
-                foreach (int n in chords[c])
-                {
-                    s.Note(at + beat + 0.5, 0.4, n, Shape.Square, 0.05f, decay: 2.5);
-                }
+                s.Chord(chords[c], at + beat + 0.5, 0.4, Shape.Square, 0.05f, decay: 2.5);
             }
-            s.Hat(at + 1, 0.10f);
-            s.Hat(at + 3, 0.10f);
+            s.Hats(at, 0.10f, 1, 3);
         }
         // the tune, in eighths (0 rests); the second half answers the first
         int[] tune =
@@ -108,16 +104,10 @@ public static partial class SoundSynth
                 s.Note(at + (e * 0.5), 0.45, roots[c] - 12 + octave, Shape.Saw, 0.30f, decay: 1.4);
                 s.Hat(at + (e * 0.5), e % 2 == 0 ? 0.12f : 0.07f);
             }
-            s.Kick(at);
-            s.Kick(at + 2);
-            s.Kick(at + 2.5);
-            s.Snare(at + 1);
-            s.Snare(at + 3);
-            foreach (int n in chords[c])
-            {
-                s.Note(at, 1.8, n, Shape.Square, 0.05f, decay: 1.2);
-                s.Note(at + 2, 1.8, n, Shape.Square, 0.05f, decay: 1.2);
-            }
+            s.Kicks(at, 0, 2, 2.5);
+            s.Snares(at, 1, 3);
+            s.Chord(chords[c], at, 1.8, Shape.Square, 0.05f, decay: 1.2);
+            s.Chord(chords[c], at + 2, 1.8, Shape.Square, 0.05f, decay: 1.2);
         }
         int[] lead =
         [
@@ -145,17 +135,10 @@ public static partial class SoundSynth
                 int n = roots[c] + (x % 4 == 2 ? 7 : 0) + (x % 8 == 7 ? 12 : 0);
                 s.Note(at + (x * 0.25), 0.22, n, Shape.Saw, 0.20f, decay: 1.8);
             }
-            s.Kick(at);
-            s.Kick(at + 0.75);
-            s.Kick(at + 2);
-            s.Kick(at + 2.75);
-            s.Snare(at + 3.5);
-            s.Hat(at + 1, 0.09f);
-            s.Hat(at + 3, 0.09f);
-            foreach (int n in chords[c])
-            {
-                s.Note(at, 3.8, n, Shape.Triangle, 0.07f, decay: 0.8);
-            }
+            s.Kicks(at, 0, 0.75, 2, 2.75);
+            s.Snares(at, 3.5);
+            s.Hats(at, 0.09f, 1, 3);
+            s.Chord(chords[c], at, 3.8, Shape.Triangle, 0.07f, decay: 0.8);
         }
         int[] motif =
         [
@@ -208,6 +191,40 @@ public static partial class SoundSynth
                     length++;
                 }
                 Note(i * beatsPerStep, length * beatsPerStep * 0.95, notes[i] + transpose, shape, amplitude, decay: 1.1);
+            }
+        }
+
+        /// <summary>The notes of a chord struck together.</summary>
+        public void Chord(int[] notes, double beat, double beats, Shape shape, float amplitude, double decay)
+        {
+            foreach (int n in notes)
+            {
+                Note(beat, beats, n, shape, amplitude, decay: decay);
+            }
+        }
+
+        /// <summary>Kicks on the given beats of the bar starting at <paramref name="bar"/>.</summary>
+        public void Kicks(double bar, params double[] beats)
+        {
+            foreach (double b in beats)
+            {
+                Kick(bar + b);
+            }
+        }
+
+        public void Snares(double bar, params double[] beats)
+        {
+            foreach (double b in beats)
+            {
+                Snare(bar + b);
+            }
+        }
+
+        public void Hats(double bar, float amplitude, params double[] beats)
+        {
+            foreach (double b in beats)
+            {
+                Hat(bar + b, amplitude);
             }
         }
 

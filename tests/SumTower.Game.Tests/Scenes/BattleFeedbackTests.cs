@@ -6,16 +6,22 @@ public sealed class BattleFeedbackTests
 {
     private static SumFeedback Feedback(BattleSceneFixture f) => f.Math.feedback!;
 
-    [Fact]
-    public void AnOvershootSpellsOutTheSumThatWentOverUnderThePlaque()
+    /// <summary>A 4 and a 3 swiped against a target of 5.</summary>
+    private static void Overshoot(BattleSceneFixture f)
     {
-        using var f = new BattleSceneFixture();
         f.Math.totalMath = 5;
         var a = f.Monster(f.FieldPoint(0f), 4);
         var b = f.Monster(f.FieldPoint(2f), 3);
         f.Host.Step(2);
         f.Swipe(a.transform.position, b.transform.position);
-        f.Host.Step(3);
+        f.Host.Step(2);
+    }
+
+    [Fact]
+    public void AnOvershootSpellsOutTheSumThatWentOverUnderThePlaque()
+    {
+        using var f = new BattleSceneFixture();
+        Overshoot(f);
 
         Assert.Equal("4 + 3 = 7 > 5", Feedback(f).LastOvershoot);
         var line = f.Host.Find("OvershootText")!;
@@ -33,12 +39,7 @@ public sealed class BattleFeedbackTests
         using var f = new BattleSceneFixture(prepare: s => s.SetInt(ScreenShake.SettingKey, 0));
         var shake = f.Host.Component<ScreenShake>()!;
         var before = shake.transform.position;
-        f.Math.totalMath = 5;
-        var a = f.Monster(f.FieldPoint(0f), 4);
-        var b = f.Monster(f.FieldPoint(2f), 3);
-        f.Host.Step(2);
-        f.Swipe(a.transform.position, b.transform.position);
-        f.Host.Step(2);
+        Overshoot(f);
 
         Assert.False(shake.IsShaking);
         Assert.Equal(before, shake.transform.position);
