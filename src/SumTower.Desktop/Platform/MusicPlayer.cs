@@ -13,9 +13,6 @@ public sealed class MusicPlayer : IDisposable
     /// <summary>Frames per stream buffer: a few frames of the game, so a slow frame does not starve the stream.</summary>
     public const int ChunkFrames = 4096;
 
-    // a new track (or the first) swells in over this many samples instead of starting with a click
-    private const int FadeInSamples = 2048;
-
     // how fast the heard volume follows a change (ducking, the sliders), per second
     private const float VolumeSpeed = 6f;
 
@@ -24,9 +21,7 @@ public sealed class MusicPlayer : IDisposable
     private readonly bool available;
     private AudioStream stream;
     private string? wanted;
-    private short[]? playing;
-    private int position;
-    private int sinceStart;
+    private LoopReader? playing;
     private float volume;
     private bool disposed;
 
@@ -77,7 +72,7 @@ public sealed class MusicPlayer : IDisposable
         Raylib.SetAudioStreamVolume(stream, Math.Clamp(volume, 0f, 1f));
         while (Raylib.IsAudioStreamProcessed(stream))
         {
-            Fill();
+            playing.Read(chunk);
             fixed (short* data = chunk)
             {
                 Raylib.UpdateAudioStream(stream, data, ChunkFrames);
@@ -102,34 +97,11 @@ public sealed class MusicPlayer : IDisposable
         }
 
         bool wasSilent = playing is null;
-        playing = render.Result;
+        playing = new LoopReader(render.Result);
         Playing = wanted;
-        position = 0;
-        sinceStart = 0;
         if (wasSilent)
         {
             Raylib.PlayAudioStream(stream);
-        }
-    }
-
-    private void Fill()
-    {
-        short[] loop = playing!;
-        for (int i = 0; i < chunk.Length; i++)
-        {
-            int s = loop[position];
-            if (sinceStart < FadeInSamples)
-            {
-                s = s * sinceStart / FadeInSamples;
-                sinceStart++;
-            }
-
-            chunk[i] = (short)s;
-            position++;
-            if (position == loop.Length)
-            {
-                position = 0;
-            }
         }
     }
 
