@@ -70,7 +70,9 @@ public sealed class MusicPlayer : IDisposable
 
         volume += (gain - volume) * MathF.Min(1f, deltaSeconds * VolumeSpeed);
         Raylib.SetAudioStreamVolume(stream, Math.Clamp(volume, 0f, 1f));
-        while (Raylib.IsAudioStreamProcessed(stream))
+        // raylib double-buffers the stream: at most both halves want filling; a device that drains faster than
+        // time passes (a null sink) must not hold the frame in this loop
+        for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
         {
             playing.Read(chunk);
             fixed (short* data = chunk)
