@@ -12,14 +12,15 @@ public static partial class SoundSynth
     public const string BattleTrack = "battle";
     public const string RaidTrack = "raid";
 
-    // Tempo (beats a minute), length in bars of four beats, peak loudness, and the score.
+    // Tempo (beats a minute), length in bars of four beats, peak loudness (under the effects', so a touch is
+    // always heard over the tune), and the score.
     private sealed record Song(double Bpm, int Bars, float Peak, Action<Score> Compose);
 
     private static readonly Dictionary<string, Song> Songs = new(StringComparer.Ordinal)
     {
-        [MenuTrack] = new(104, 8, 0.55f, MenuSong),
-        [BattleTrack] = new(138, 8, 0.60f, BattleSong),
-        [RaidTrack] = new(120, 8, 0.60f, RaidSong),
+        [MenuTrack] = new(104, 8, 0.38f, MenuSong),
+        [BattleTrack] = new(138, 8, 0.40f, BattleSong),
+        [RaidTrack] = new(120, 8, 0.40f, RaidSong),
     };
 
     /// <summary>Every music track <see cref="GenerateMusic"/> accepts.</summary>

@@ -70,27 +70,20 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Lowers the music while <paramref name="owner"/> (an open popup) asks for it; the music comes back when the
-    /// last owner lets go, so stacked popups do not bring it back early.
+    /// last owner lets go, so stacked popups do not bring it back early. Returns false when the owner already
+    /// held (or did not hold) the music that way.
     /// </summary>
-    public void DuckMusic(object owner, bool ducked)
+    public bool DuckMusic(object owner, bool ducked)
     {
-        if (ducked)
-        {
-            duckers.Add(owner);
-        }
-        else
-        {
-            duckers.Remove(owner);
-        }
-
+        bool changed = ducked ? duckers.Add(owner) : duckers.Remove(owner);
         bool now = duckers.Count > 0;
-        if (musicDucked == now)
+        if (musicDucked != now)
         {
-            return;
+            musicDucked = now;
+            QueueMusic();
         }
 
-        musicDucked = now;
-        QueueMusic();
+        return changed;
     }
 
     private void QueueMusic()

@@ -14,16 +14,21 @@ public static class PopupAudio
     public static void Opened(Popup popup)
     {
         var audio = ProgramRun.Current.Audio;
-        audio.PlayInterface(OpenClip);
-        audio.DuckMusic(popup, true);
+        if (audio.DuckMusic(popup, true))
+        {
+            audio.PlayInterface(OpenClip);
+        }
     }
 
     public static void Closed(Popup popup)
     {
+        // a close of a popup that is not open (a second close, a panel tidied away) is not heard
         var audio = ProgramRun.Current.Audio;
-        audio.PlayInterface(CloseClip);
-        audio.DuckMusic(popup, false);
+        if (audio.DuckMusic(popup, false))
+        {
+            audio.PlayInterface(CloseClip);
+        }
     }
 
-    public static void Forget(Popup popup) => ProgramRun.Current.Audio.DuckMusic(popup, false);
+    public static void Forget(Popup popup) => _ = ProgramRun.Current.Audio.DuckMusic(popup, false);
 }

@@ -123,7 +123,7 @@ public class SoundSynthTests
         Assert.True(seamStep <= largestStep, $"the seam jumps {seamStep}, the loop never more than {largestStep}");
         Assert.True(seamBend <= largestBend, $"the seam bends {seamBend}, the loop never more than {largestBend}");
         Assert.True(seamStep < short.MaxValue / 20, $"the seam jumps {seamStep}");
-        Assert.True(pcm.Max(s => Math.Abs((int)s)) > short.MaxValue / 3, "the tune is audible");
+        Assert.True(pcm.Max(s => Math.Abs((int)s)) > short.MaxValue / 4, "the tune is audible");
     }
 
     [Fact]

@@ -45,6 +45,12 @@ public sealed class SceneMusicTests
         audio.Drain(heard);
         Assert.Contains(heard, r => r.Clip == PopupAudio.CloseClip);
         Assert.False(pause.pausePanel!.activeSelf);
+
+        // closing what is already closed is not heard again
+        pause.pausePanel.GetComponent<Popup>()!.Close();
+        heard.Clear();
+        audio.Drain(heard);
+        Assert.DoesNotContain(heard, r => r.Clip == PopupAudio.CloseClip);
     }
 
     [Fact]
