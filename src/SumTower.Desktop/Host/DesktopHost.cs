@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private ProgramRun run = null!;
     private readonly string dataDir;
     private readonly List<SoundRequest> sounds = [];
+    private readonly List<MusicRequest> musicChanges = [];
     private readonly SumTower.Game.SumBot? bot;
     private readonly SumTower.Game.JumpBot? jumpBot;
     private readonly Task<PreparedAssets> assets;
@@ -132,12 +133,13 @@ public sealed class DesktopHost
         // raylib reports a missing audio device on stdout; our own one-line warning says it better
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var sound = new SoundBank();
+        var music = new MusicPlayer(sound.AudioAvailable);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Renderer? renderer = null;
         try
         {
             renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt);
-            return Loop(sound, renderer, startScene, screenshotPath);
+            return Loop(sound, music, renderer, startScene, screenshotPath);
         }
         finally
         {
@@ -154,6 +156,7 @@ public sealed class DesktopHost
 
             // textures and sounds must go before the window and its GL context
             renderer?.Dispose();
+            music.Dispose();
             sound.Dispose();
             clicks?.Dispose();
             run.Store.SaveNow();
@@ -162,7 +165,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(SoundBank sound, Renderer renderer, string startScene, string? screenshotPath)
+    private int Loop(SoundBank sound, MusicPlayer music, Renderer renderer, string startScene, string? screenshotPath)
     {
         if (!sound.AudioAvailable && sound.Message is { } audioMessage)
         {
@@ -236,8 +239,17 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                sound.Play(s.Clip, s.Volume * run.Audio.masterVolume, s.Pitch);
+                sound.Play(s.Clip, run.Audio.EffectGain(s.Volume), s.Pitch);
             }
+
+            musicChanges.Clear();
+            run.Audio.DrainMusic(musicChanges);
+            if (musicChanges.Count > 0)
+            {
+                music.Request(musicChanges[^1].Track);
+            }
+
+            music.Update(run.Audio.MusicGain, Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             renderer.Draw(Viewport.Fit(run.Screen.width, run.Screen.height, run.Screen.WindowWidth, run.Screen.WindowHeight));

@@ -15,6 +15,7 @@ public sealed class WindowHostControls : IHostControls
     private readonly int windowThread = Environment.CurrentManagedThreadId;
     private WindowMode mode;
     private bool vsync = true;
+    private float effects = 1f;
     private float music = 1f;
 
     private bool Live => Environment.CurrentManagedThreadId == windowThread && Raylib.IsWindowReady();
@@ -74,18 +75,21 @@ public sealed class WindowHostControls : IHostControls
         }
     }
 
-    /// <summary>Kept for the music player; the game plays no music stream yet.</summary>
+    /// <summary>
+    /// The music's level as the settings last asked; the window mixes it through the run's audio (music volume),
+    /// which the scenes keep in step with the saved settings every frame.
+    /// </summary>
     public float MusicVolume
     {
         get => music;
         set => music = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Every effect the window plays is scaled by the run's master volume.</summary>
+    /// <summary>The effects' level as the settings last asked; mixed through the run's audio like the music.</summary>
     public float EffectsVolume
     {
-        get => ProgramRun.Current.Audio.masterVolume;
-        set => ProgramRun.Current.Audio.masterVolume = Math.Clamp(value, 0f, 1f);
+        get => effects;
+        set => effects = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Read by the frame loop, which then closes the window as if the player had.</summary>

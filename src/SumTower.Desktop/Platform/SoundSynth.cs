@@ -5,7 +5,7 @@ namespace SumTower.Desktop.Platform;
 /// ships no audio files. Output is 16-bit mono PCM at <see cref="SampleRate"/>; the same key always
 /// gives the same samples (each key seeds its own noise generator).
 /// </summary>
-public static class SoundSynth
+public static partial class SoundSynth
 {
     public const int SampleRate = 44100;
 
@@ -48,6 +48,12 @@ public static class SoundSynth
         ["bomb"] = new(1.20, 0.92f, Bomb),
         ["win"] = new(1.20, 0.75f, Win),
         ["lose"] = new(1.20, 0.75f, Lose),
+        ["plate"] = new(0.16, 0.60f, Plate),
+        ["exact"] = new(0.42, 0.70f, Exact),
+        ["overshoot"] = new(0.45, 0.70f, Overshoot),
+        ["popupOpen"] = new(0.20, 0.50f, PopupOpen),
+        ["popupClose"] = new(0.18, 0.45f, PopupClose),
+        ["star"] = new(0.30, 0.60f, Star),
     };
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>
@@ -220,6 +226,55 @@ public static class SoundSynth
         }
         Tone(b, 0.72, 0.48, 329.63, 150, Shape.Saw, 0.34f, attack: 0.01, decay: 0.9, vibratoHz: 6, vibratoDepth: 0.02);
         Tone(b, 0.72, 0.48, 164.8, 75, Shape.Sine, 0.25f, attack: 0.01, decay: 0.9);
+    }
+
+    // A tower plate touched: a round wooden knock with a short bell on top.
+    private static void Plate(float[] b, Noise n)
+    {
+        Tone(b, 0.00, 0.10, 620, 480, Shape.Sine, 0.8f, attack: 0.001, decay: 2.5);
+        Tone(b, 0.00, 0.15, 1244, 1244, Shape.Triangle, 0.25f, attack: 0.002, decay: 2.0);
+        Filtered(b, n, 0.00, 0.015, 0.25f, 2500, 2500, Pass.Band, attack: 0.0005, decay: 2, q: 2);
+    }
+
+    // An exact sum: a bright rising fifth and octave, G5 D6 G6.
+    private static void Exact(float[] b, Noise n)
+    {
+        double[] notes = [783.99, 1174.66, 1567.98];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double at = i * 0.06;
+            Tone(b, at, 0.42 - at, notes[i], notes[i], Shape.Triangle, 0.35f, attack: 0.003, decay: 1.8);
+            Tone(b, at, 0.25 - (at * 0.5), notes[i] * 2, notes[i] * 2, Shape.Sine, 0.08f, attack: 0.003, decay: 2.2);
+        }
+    }
+
+    // An overshoot: two falling buzzy notes, a wrong-answer "uh-oh" rather than an alarm.
+    private static void Overshoot(float[] b, Noise n)
+    {
+        Tone(b, 0.00, 0.17, 330, 320, Shape.Saw, 0.40f, attack: 0.005, decay: 0.8);
+        Tone(b, 0.18, 0.27, 262, 220, Shape.Saw, 0.40f, attack: 0.005, decay: 1.1, vibratoHz: 9, vibratoDepth: 0.02);
+        Tone(b, 0.00, 0.45, 131, 110, Shape.Sine, 0.30f, attack: 0.005, decay: 1.2);
+    }
+
+    // A popup opening: a soft upward whoosh ending on a little tone.
+    private static void PopupOpen(float[] b, Noise n)
+    {
+        Filtered(b, n, 0.00, 0.14, 0.35f, 600, 3200, Pass.Band, attack: 0.05, decay: 1.5, q: 1.8);
+        Tone(b, 0.06, 0.14, 660, 990, Shape.Sine, 0.45f, attack: 0.01, decay: 2);
+    }
+
+    // A popup closing: the same voice going down.
+    private static void PopupClose(float[] b, Noise n)
+    {
+        Filtered(b, n, 0.00, 0.12, 0.30f, 3000, 700, Pass.Band, attack: 0.01, decay: 1.5, q: 1.8);
+        Tone(b, 0.02, 0.14, 880, 520, Shape.Sine, 0.40f, attack: 0.005, decay: 2);
+    }
+
+    // A star earned: a glassy ping, E6 with its octave.
+    private static void Star(float[] b, Noise n)
+    {
+        Tone(b, 0.00, 0.30, 1318.5, 1318.5, Shape.Sine, 0.5f, attack: 0.002, decay: 1.6);
+        Tone(b, 0.00, 0.20, 2637.0, 2637.0, Shape.Sine, 0.15f, attack: 0.002, decay: 2.0);
     }
 
     // ---- building blocks ----

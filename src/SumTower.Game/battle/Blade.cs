@@ -162,24 +162,28 @@ public sealed class Blade : Component
         {
             mathLogic.numberMath += mathLogic.numberTower1;
             TouchMark.Paint(mathLogic.TowerFire, true);
+            mathLogic.feedback?.PlateTouched(mathLogic.numberTower1, mathLogic.TowerFire);
         }
 
         if (other.CompareTag("TowerFire2"))
         {
             mathLogic.numberMath += mathLogic.numberTower2;
             TouchMark.Paint(mathLogic.TowerFire2, true);
+            mathLogic.feedback?.PlateTouched(mathLogic.numberTower2, mathLogic.TowerFire2);
         }
 
         if (other.CompareTag("TowerFire3"))
         {
             mathLogic.numberMath += mathLogic.numberTower3;
             TouchMark.Paint(mathLogic.TowerFire3, true);
+            mathLogic.feedback?.PlateTouched(mathLogic.numberTower3, mathLogic.TowerFire3);
         }
 
         if (other.CompareTag("TowerFire4"))
         {
             mathLogic.numberMath += mathLogic.numberTower4;
             TouchMark.Paint(mathLogic.TowerFire4, true);
+            mathLogic.feedback?.PlateTouched(mathLogic.numberTower4, mathLogic.TowerFire4);
         }
     }
 }

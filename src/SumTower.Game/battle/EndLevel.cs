@@ -39,6 +39,15 @@ public sealed class EndLevel : Component
     /// <summary>The scene's controller, which settles the run.</summary>
     public GameController? gameController;
 
+    /// <summary>This level's scene name, under which its best star rating is kept.</summary>
+    public string levelScene = string.Empty;
+
+    /// <summary>The win panel's stars, lit by the lives the hero kept.</summary>
+    public StarDisplay? winStars;
+
+    /// <summary>Stars this win earned (0 before the win).</summary>
+    public int starsEarned;
+
     /// <summary>The win has not been paid yet.</summary>
     public bool oneGiveCoins = true;
 
@@ -114,6 +123,9 @@ public sealed class EndLevel : Component
         if (oneGiveCoins)
         {
             gameController?.TotalCoinWin();
+            starsEarned = LevelStars.ForLives(Player.health);
+            LevelStars.Record(levelScene, starsEarned);
+            winStars?.Reveal(starsEarned);
             MathLogic.LevelMath = typMath;
             Enemy.LevelEnemy = typMath;
             oneGiveCoins = false;

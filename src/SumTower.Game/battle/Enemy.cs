@@ -107,6 +107,7 @@ public sealed class Enemy : SkeletalCreature
                 sum = mathLogic.numberMath;
             }
 
+            mathLogic?.feedback?.Touched(this);
             Debug.Log(SumText[sum]);
             Debug.Log(NumberText[numberEnemy]);
             touchBlade = true;

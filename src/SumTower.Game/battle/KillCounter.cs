@@ -7,6 +7,9 @@ public sealed class KillCounter : Component
 {
     public Label? label;
     public int quota = 10;
+
+    /// <summary>Bounces the counter as each kill comes in.</summary>
+    public Pop? pop;
     private int shownKills = -1;
 
     protected override void Update()
@@ -19,6 +22,11 @@ public sealed class KillCounter : Component
         int kills = Math.Min(GameController.countEnemy, quota);
         if (kills != shownKills)
         {
+            if (shownKills >= 0 && kills > shownKills)
+            {
+                pop?.Play();
+            }
+
             shownKills = kills;
             LocalizedText.Show(label, TextKeys.Battle_Kills, kills, quota);
         }

@@ -44,6 +44,9 @@ public sealed class MathLogic : Component
     public Tower? tower;
     public Player? player;
 
+    /// <summary>What the player sees and hears of each result; look and sound only.</summary>
+    public SumFeedback? feedback;
+
     /// <summary>Target ranges per difficulty, both ends included.</summary>
     private static readonly (int min, int max)[] TargetRanges = [(5, 10), (10, 20), (20, 30), (30, 40), (30, 50), (50, 100)];
 
@@ -105,6 +108,7 @@ public sealed class MathLogic : Component
     {
         if (totalMath == numberMath)
         {
+            feedback?.Exact();
             Enemy.dieEnemy = true;
             TypeLevel();
             WhitenTargets();
@@ -120,6 +124,7 @@ public sealed class MathLogic : Component
 
         if (numberMath > totalMath)
         {
+            feedback?.Overshoot(numberMath, totalMath);
             Enemy.ressetEnemy = true;
             numberMath = 0;
             TypeLevel();
@@ -131,6 +136,7 @@ public sealed class MathLogic : Component
         if (triggerResset)
         {
             Debug.Log("Enemy.touchBlade");
+            feedback?.Reset();
             Enemy.ressetEnemy = true;
             numberMath = 0;
             TypeLevel();

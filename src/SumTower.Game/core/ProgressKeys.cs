@@ -60,6 +60,12 @@ public static class ProgressKeys
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     public const string ScreenShake = "ScreenShake";
 
+    /// <summary>A won level's best star rating is kept under this prefix and the level's scene ("Stars_G1L01").</summary>
+    public const string StarsPrefix = "Stars_";
+
+    /// <summary>Stars a level can earn; 0 (the default) is not won yet.</summary>
+    public const int MaxStars = 3;
+
     /// <summary>Sizes of the four purchase-mark families, numbered from 1 without gaps.</summary>
     public const int TowerSkinCount = 38;
     public const int PlayerSkinCount = 26;
@@ -99,6 +105,8 @@ public static class ProgressKeys
     private static readonly string[] BuyExplosionKeys = Family("buyExplosion", ExplosionCount);
     private static readonly string[] BuyTrailKeys = Family("buyTrail", TrailCount);
 
+    private static readonly string[] StarKeys = StarFamily();
+
     private static readonly ProgressKey[] Entries = BuildCatalogue();
     private static readonly Dictionary<string, ProgressKey> ByName = Entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
 
@@ -134,6 +142,13 @@ public static class ProgressKeys
 
     /// <summary>"buyTrail1" … "buyTrail19".</summary>
     public static string BuyTrail(int n) => Member(BuyTrailKeys, n);
+
+    /// <summary>"Stars_G1L01" … "Stars_G4L21": the star key of a level by its scene name, or null for a scene that is no level.</summary>
+    public static string? Stars(string levelScene)
+    {
+        string key = StarsPrefix + levelScene;
+        return ByName.ContainsKey(key) ? key : null;
+    }
 
     public static bool IsKnown(string key) => ByName.ContainsKey(key);
 
@@ -321,8 +336,16 @@ public static class ProgressKeys
         list.Add(Setting(VSync, true));
         list.Add(Setting(PauseOnFocusLoss, true));
         list.Add(Setting(ScreenShake, true));
+
+        foreach (var key in StarKeys)
+        {
+            list.Add(new ProgressKey(key, ProgressKeyType.Int, Max: MaxStars));
+        }
+
         return [.. list];
     }
+
+    private static string[] StarFamily() => [.. LevelTable.SceneNames.Select(scene => StarsPrefix + scene)];
 
     private static ProgressKey Flag(string key) => new(key, ProgressKeyType.Int, Max: FlagOn, OutsideReadsAs: 0);
 

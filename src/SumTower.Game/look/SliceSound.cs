@@ -2,11 +2,12 @@ using SumTower.Engine;
 
 namespace SumTower.Game;
 
-/// <summary>Plays the blade's slice when its monster gets marked, so every touch is heard as well as seen.</summary>
+/// <summary>Plays the blade's slice and pops the badge when its monster gets marked, so every touch is heard as well as seen.</summary>
 public sealed class SliceSound : Component
 {
     public Enemy? enemy;
     public AudioSource? source;
+    public Pop? pop;
     private bool wasMarked;
 
     protected override void OnEnable() => wasMarked = enemy?.touchBlade ?? false;
@@ -22,6 +23,7 @@ public sealed class SliceSound : Component
         if (marked && !wasMarked)
         {
             source?.Play();
+            pop?.Play();
         }
 
         wasMarked = marked;

@@ -5,7 +5,7 @@ namespace SumTower.Game;
 
 /// <summary>
 /// Makes a button feel alive: it swells a little under the pointer and squashes while pressed, easing between the
-/// two on real time so buttons of a paused game answer too.
+/// two on real time so buttons of a paused game answer too; every click ticks, through the pause as well.
 /// </summary>
 public sealed class ButtonJuice : Component
 {
@@ -19,7 +19,16 @@ public sealed class ButtonJuice : Component
     /// <summary>How quickly the scale follows, per second.</summary>
     public float speed = 16f;
 
-    protected override void Awake() => selectable = GetComponent<Selectable>();
+    /// <summary>The sound of a click.</summary>
+    public const string ClickClip = "click";
+
+    protected override void Awake()
+    {
+        selectable = GetComponent<Selectable>();
+        (selectable as Button)?.onClick.AddListener(Click);
+    }
+
+    private static void Click() => ProgramRun.Current.Audio.PlayInterface(ClickClip);
 
     protected override void OnEnable()
     {

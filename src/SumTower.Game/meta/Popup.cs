@@ -41,8 +41,14 @@ public sealed class Popup : Component
 
     protected override void Start() => gameController = TargetObj?.GetComponent<GameController>();
 
+    // a panel put away or dropped with its scene no longer holds the music down
+    protected override void OnDisable() => PopupAudio.Forget(this);
+
+    protected override void OnDestroy() => PopupAudio.Forget(this);
+
     public void Open()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         pausedGame = false;
         AddBackground();
@@ -50,6 +56,7 @@ public sealed class Popup : Component
 
     public void Open1()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         pausedGame = true;
         AddBackground1();
@@ -58,6 +65,7 @@ public sealed class Popup : Component
 
     public void Open2()
     {
+        PopupAudio.Opened(this);
         ResumeIfClosing();
         pausedGame = false;
         Invoke(nameof(SetTotal), 0.001f);
@@ -66,6 +74,7 @@ public sealed class Popup : Component
 
     public void Close()
     {
+        PopupAudio.Closed(this);
         var animator = GetComponent<Animator>();
         if (animator is not null && animator.GetCurrentAnimatorStateInfo(0).IsName(PopupAnimation.OpenState))
         {

@@ -8,6 +8,7 @@ public class SoundSynthTests
     [
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
+        "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];
@@ -89,5 +90,45 @@ public class SoundSynthTests
             }
         }
         return crossings * (double)SoundSynth.SampleRate / samples.Length;
+    }
+
+    public static TheoryData<string> MusicTracks() => [.. SoundSynth.MusicKeys];
+
+    [Fact]
+    public void Offers_a_menu_a_battle_and_a_raid_tune()
+    {
+        Assert.Equal(["battle", "menu", "raid"], SoundSynth.MusicKeys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicTracks))]
+    public void Each_tune_loops_without_a_seam(string track)
+    {
+        short[] pcm = SoundSynth.GenerateMusic(track);
+
+        Assert.Equal(SoundSynth.LoopSampleCount(track), pcm.Length);
+        Assert.InRange(pcm.Length / (double)SoundSynth.SampleRate, 8, 40);
+        // the step from the last sample to the first, and the change of slope across it, are no bigger than the
+        // steps the music takes anywhere inside the loop: the seam cannot be told from any other instant
+        int n = pcm.Length;
+        int largestStep = 0, largestBend = 0;
+        for (int i = 2; i < n; i++)
+        {
+            largestStep = Math.Max(largestStep, Math.Abs(pcm[i] - pcm[i - 1]));
+            largestBend = Math.Max(largestBend, Math.Abs(pcm[i] - (2 * pcm[i - 1]) + pcm[i - 2]));
+        }
+
+        int seamStep = Math.Abs(pcm[0] - pcm[n - 1]);
+        int seamBend = Math.Abs(pcm[1] - pcm[0] - (pcm[n - 1] - pcm[n - 2]));
+        Assert.True(seamStep <= largestStep, $"the seam jumps {seamStep}, the loop never more than {largestStep}");
+        Assert.True(seamBend <= largestBend, $"the seam bends {seamBend}, the loop never more than {largestBend}");
+        Assert.True(seamStep < short.MaxValue / 20, $"the seam jumps {seamStep}");
+        Assert.True(pcm.Max(s => Math.Abs((int)s)) > short.MaxValue / 4, "the tune is audible");
+    }
+
+    [Fact]
+    public void The_same_tune_renders_the_same_samples_every_time()
+    {
+        Assert.Equal(SoundSynth.GenerateMusic("menu"), SoundSynth.GenerateMusic("menu"));
     }
 }

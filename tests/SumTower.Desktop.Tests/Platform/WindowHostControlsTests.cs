@@ -9,7 +9,7 @@ namespace SumTower.Desktop.Tests.Platform;
 public sealed class WindowHostControlsTests
 {
     [Fact]
-    public void Before_the_window_opens_changes_are_kept_and_the_effects_volume_is_the_runs_master_volume()
+    public void Before_the_window_opens_changes_are_kept_and_the_volumes_never_touch_the_runs_master()
     {
         using var run = new ProgramRun(new ProgramRunOptions { Seed = 1 });
         var controls = new WindowHostControls
@@ -20,10 +20,12 @@ public sealed class WindowHostControlsTests
             EffectsVolume = 0.25f,
         };
 
-        Assert.Equal((WindowMode.Fullscreen, false, 1f), (controls.WindowMode, controls.VSync, controls.MusicVolume));
-        Assert.Equal(0.25f, run.Audio.masterVolume);
+        Assert.Equal((WindowMode.Fullscreen, false, 1f, 0.25f), (controls.WindowMode, controls.VSync, controls.MusicVolume, controls.EffectsVolume));
         controls.EffectsVolume = -1f;
-        Assert.Equal(0f, run.Audio.masterVolume);
+        Assert.Equal(0f, controls.EffectsVolume);
+        // the scenes fold the settings' master into the run's music and effects volumes; a second master here would
+        // turn the effects slider into a square and the music down with the effects
+        Assert.Equal(1f, run.Audio.masterVolume);
         Assert.False(controls.QuitRequested);
         controls.Quit();
         Assert.True(controls.QuitRequested);

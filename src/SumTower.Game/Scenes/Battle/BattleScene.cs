@@ -45,6 +45,7 @@ public static partial class BattleScene
         context.PrepareArt(ArtKeys.FruitPrefix);
         context.PrepareArt(ArtKeys.UiPrefix);
         context.PrepareArt(ArtKeys.GoldCoin);
+        context.PrepareArt(ArtKeys.LevelStar);
 
         // the shared source the coins chime through
         var sound = new GameObject("Sound") { tag = "Sound" };
@@ -79,7 +80,9 @@ public static partial class BattleScene
         var controller = controllerGo.AddComponent<GameController>();
         controller.rewardLevel = config.RewardLevel;
 
+        SceneMusic.Add(SceneMusic.BattleTrack);
         var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
+        BuildFeedback(canvas, mathLogic, cameraGo, hero.Root.transform, tower);
         BuildLevelEnd(canvas, pause, config, controller);
         PopupsOnTop(pause);
     }
@@ -93,9 +96,10 @@ public static partial class BattleScene
         kills.alignment = TextAnchor.MiddleLeft;
         var counter = root.AddComponent<KillCounter>();
         counter.label = kills;
+        counter.pop = kills.gameObject.AddComponent<Pop>();
         counter.quota = config.CheckEnemy;
 
-        var win = BuildWinPanel(root, controller, config);
+        var (win, stars) = BuildWinPanel(root, controller, config);
         pause.blockingPanels.Add(win);
         var endGo = new GameObject("LevelEnd");
         var game = endGo.AddComponent<Game>();
@@ -109,6 +113,8 @@ public static partial class BattleScene
         end.nameScene = config.NameScene;
         end.game = game;
         end.gameController = controller;
+        end.levelScene = config.SceneName;
+        end.winStars = stars;
     }
 
     /// <summary>
@@ -141,7 +147,7 @@ public static partial class BattleScene
     }
 
     /// <summary>The win panel: the run's figures (shown from the same labels the lose popup fills) and the level bonus.</summary>
-    private static GameObject BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
+    private static (GameObject Panel, StarDisplay Stars) BuildWinPanel(GameObject root, GameController controller, BattleConfig config)
     {
         var holder = UiKit.AddStretched(root, "WinPanel").gameObject;
         UiKit.AddFullImage(holder, "Dim", null, Color.Rgb(10, 10, 10, 140));
@@ -151,7 +157,8 @@ public static partial class BattleScene
         PopupAnimation.AddStates(animator);
         UiKit.AddImage(panel, "Banner", ArtKeys.WinBanner, UiKit.Top, new Vector2(0f, 10f), new Vector2(600f, 188f)).raycastTarget = false;
         UiKit.AddLabel(panel, "Title", TextKeys.Win_Title, UiKit.Top, new Vector2(0f, -20f), new Vector2(400f, 70f), 52f, Color.white);
-        UiKit.AddImage(panel, "Stars", ArtKeys.ThreeStars, UiKit.Top, new Vector2(0f, -118f), new Vector2(300f, 100f)).raycastTarget = false;
+        // one star per life kept, lit by the level end as the win comes in
+        var stars = StarDisplay.AddRow(panel, "Stars", UiKit.Top, new Vector2(0f, -118f), 84f, 14f);
 
         (string Name, string Caption, Label? Source)[] rows = [(StatNames[0], TextKeys.Stats_Monsters, controller.countEnemyText), (StatNames[1], TextKeys.Stats_Gold, controller.countGoldText)];
         for (int i = 0; i < rows.Length; i++)
@@ -173,7 +180,64 @@ public static partial class BattleScene
         controller.gainedGoldText = UiKit.AddFigure(panel, "Reward", "+0", UiKit.Bottom, new Vector2(40f, 70f), new Vector2(200f, 66f), 50f, UiKit.Gold);
         UiKit.AddLabel(holder, "Next", TextKeys.Win_Next, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(500f, 50f), 34f, Color.white);
         holder.SetActive(false);
-        return holder;
+        // added to the sleeping panel, so they sound when the win wakes it and not as the scene is built
+        Sound(holder, "win").playOnAwake = true;
+        stars.ping = Sound(holder, "star");
+        return (holder, stars);
+    }
+
+    /// <summary>Texts that rise from the field in the battle; enough for a busy moment, reused after that.</summary>
+    public const int FloatingTextCount = 8;
+
+    /// <summary>
+    /// What the player sees and hears of each touch and result: the sounds, the plates' pops, the plaque's flash,
+    /// the rising "+N" texts, the overshoot line under the plaque and the camera's shake.
+    /// </summary>
+    private static void BuildFeedback(GameObject root, MathLogic mathLogic, GameObject cameraGo, Transform hero, TowerHandles tower)
+    {
+        var feedback = mathLogic.gameObject.AddComponent<SumFeedback>();
+        mathLogic.feedback = feedback;
+        feedback.exactSound = Sound(mathLogic.gameObject, "exact");
+        feedback.overshootSound = Sound(mathLogic.gameObject, "overshoot");
+        feedback.plateSound = Sound(mathLogic.gameObject, "plate");
+        feedback.shake = cameraGo.AddComponent<ScreenShake>();
+        feedback.goldFrom = hero;
+
+        var frame = root.transform.Find("TargetFrame");
+        feedback.plaque = frame?.gameObject.GetComponent<Image>();
+        feedback.plaquePop = frame?.gameObject.AddComponent<Pop>();
+        if (feedback.plaquePop is not null)
+        {
+            feedback.plaquePop.amount = 0.12f;
+        }
+
+        var targetText = root.transform.Find("TargetText");
+        feedback.targetPop = targetText?.gameObject.AddComponent<Pop>();
+        if (feedback.targetPop is not null)
+        {
+            feedback.targetPop.growFrom = 0.5f;
+            feedback.targetPop.seconds = 0.3f;
+        }
+
+        var line = UiKit.AddFigure(root, "OvershootText", string.Empty, UiKit.Top, new Vector2(0f, -176f), new Vector2(560f, 52f), 40f, SumFeedback.OvershootFlash);
+        line.raycastTarget = false;
+        line.gameObject.AddComponent<Pop>().amount = 0.15f;
+        feedback.overshootText = line;
+
+        var texts = root.AddComponent<FloatingTexts>();
+        for (int i = 0; i < FloatingTextCount; i++)
+        {
+            var label = UiKit.AddFigure(root, "FloatingText" + i, string.Empty, UiKit.BottomLeft, Vector2.Zero, new Vector2(160f, 60f), 46f, UiKit.Gold);
+            label.raycastTarget = false;
+            texts.labels.Add(label);
+        }
+
+        feedback.texts = texts;
+
+        foreach (var plate in tower.Plates)
+        {
+            plate.AddComponent<Pop>().sprite = plate.GetComponent<SpriteRenderer>();
+        }
     }
 
     // ---------- world ----------
@@ -337,6 +401,9 @@ public static partial class BattleScene
         ad.interactable = false;
         UiKit.AddButton(go, "Menu", ArtKeys.IconHome, string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
+        var lament = Sound(inner, "lose");
+        lament.ignoreListenerPause = true;
+        lament.playOnAwake = true;
         return inner;
     }
 }

@@ -213,12 +213,13 @@ public static class MenuScenes
             }).gameObject;
             var number = UiKit.AddFigure(open, "Number", row.LevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0f, 4f), new Vector2(100f, 70f), 52f, Color.white);
             number.raycastTarget = false;
-            var star = UiKit.AddImage(open, "Done", ArtKeys.LevelStar, UiKit.BottomRight, new Vector2(-16f, 16f), new Vector2(48f, 48f));
-            star.raycastTarget = false;
+            var stars = StarDisplay.AddRow(open, "Done", UiKit.Bottom, new Vector2(0f, 14f), 34f, 2f);
             var mark = open.AddComponent<LevelDoneMark>();
             mark.group = group;
             mark.levelNum = row.LevelNum;
-            mark.star = star.gameObject;
+            mark.scene = row.Scene;
+            mark.star = stars.gameObject;
+            mark.stars = stars;
             open.SetActive(false);
             var locked = UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f)).gameObject;
             Lock(locked, LockedSlot.LevelMessage(group, row.LevelNum), notice);

@@ -23,6 +23,8 @@ public static class MenuFrame
         cameraGo.transform.position = new Vector3(0f, 0f, -10f);
         cameraGo.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
         var screenController = controller ? new GameObject("GameController").AddComponent<GameController>() : null;
+        // the menus share one tune, which carries on from screen to screen
+        SceneMusic.Add(SceneMusic.MenuTrack);
         var canvas = UiKit.CreateCanvas().gameObject;
         var backdrop = UiKit.AddFullImage(canvas, "Background", ArtKeys.MenuSky);
         backdrop.raycastTarget = false;

@@ -106,5 +106,6 @@ public static class MonsterPart
         var slice = go.AddComponent<SliceSound>();
         slice.enemy = enemy;
         slice.source = Sound(go, "slice");
+        slice.pop = badge.AddComponent<Pop>();
     });
 }

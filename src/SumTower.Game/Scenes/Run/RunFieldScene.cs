@@ -73,6 +73,7 @@ public static partial class RunFieldScene
 
     public static void Build(SceneBuildContext context)
     {
+        SceneMusic.Add(SceneMusic.RaidTrack);
         LayerMask.SetLayerName(GroundLayer, GroundLayerName);
         context.PrepareArt(ArtKeys.BgPrefix);
         context.PrepareArt(ArtKeys.RunPrefix);
