@@ -43,13 +43,14 @@ public sealed class FontLibrary : IDisposable
     public string? Warning { get; }
 
     /// <summary>
-    /// Every character the atlas holds: printable ASCII, Latin-1 (ñ á é í ó ú ü ö ä ß ¿ ¡), Latin Extended-A (the
-    /// rest of Europe's accented letters), Cyrillic including the Ukrainian Ґ, and the symbols the interface uses.
+    /// Every character the atlas holds: printable ASCII, Latin-1 (all of Spanish and German: ñ á é í ó ú ü ö ä ß ¿ ¡),
+    /// Cyrillic including the Ukrainian Ґ, and the symbols the interface uses. Each glyph is rasterized large, in two
+    /// faces, and kept on the GPU, so the set is what the game's four languages write and no more.
     /// </summary>
     public static int[] Codepoints() =>
     [
         .. Enumerable.Range(0x20, 0x7F - 0x20),
-        .. Enumerable.Range(0xA0, 0x180 - 0xA0),
+        .. Enumerable.Range(0xA0, 0x100 - 0xA0),
         .. Enumerable.Range(0x400, 0x460 - 0x400),
         0x490, 0x491,
         '–', '—', '‘', '’', '‚', '“', '”', '„', '•', '…', '№', '−', '←', '→', '✓', '★',

@@ -137,7 +137,7 @@ public sealed class FontFinderTests : IDisposable
         Assert.Equal(codepoints.Length, codepoints.Distinct().Count());
         Assert.All(Enumerable.Range(0x20, 0x5F).Concat(Enumerable.Range(0x400, 0x60)), c => Assert.Contains(c, codepoints));
         Assert.All("×÷•…№", c => Assert.Contains((int)c, codepoints));
-        Assert.All("ñáéíóúüöäßÄÖÜ¿¡ŁőŞ", c => Assert.Contains((int)c, codepoints));
+        Assert.All("ñáéíóúüöäßÄÖÜ¿¡ÑÉ", c => Assert.Contains((int)c, codepoints));
     }
 
     [Fact]
