@@ -9,14 +9,12 @@ namespace SumTower.Desktop.Host;
 /// Before the window is open, or from another thread, a change is only remembered (nothing in raylib may be called
 /// there); <see cref="WindowOpened"/> puts it into effect.
 /// </summary>
-public sealed class WindowHostControls : IHostControls
+public sealed class WindowHostControls : HostVolumes, IHostControls
 {
     // raylib may be called only from the window's thread: the saved settings arrive from the start-up worker
     private readonly int windowThread = Environment.CurrentManagedThreadId;
     private WindowMode mode;
     private bool vsync = true;
-    private float effects = 1f;
-    private float music = 1f;
 
     private bool Live => Environment.CurrentManagedThreadId == windowThread && Raylib.IsWindowReady();
 
@@ -73,23 +71,6 @@ public sealed class WindowHostControls : IHostControls
         {
             VSync = vsync;
         }
-    }
-
-    /// <summary>
-    /// The music's level as the settings last asked; the window mixes it through the run's audio (music volume),
-    /// which the scenes keep in step with the saved settings every frame.
-    /// </summary>
-    public float MusicVolume
-    {
-        get => music;
-        set => music = Math.Clamp(value, 0f, 1f);
-    }
-
-    /// <summary>The effects' level as the settings last asked; mixed through the run's audio like the music.</summary>
-    public float EffectsVolume
-    {
-        get => effects;
-        set => effects = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Read by the frame loop, which then closes the window as if the player had.</summary>
