@@ -32,26 +32,26 @@ public sealed class LevelTable
     /// levels.json as the loader reads it. The ranges keep every level playable: a quota or a crowd in the
     /// millions never ends (and grows the field without bound), a zero spawn interval floods it.
     /// </summary>
-    public static ContentTable<LevelSpec> Content => LazyInitializer.EnsureInitialized(ref content, NewContent);
+    public static ContentTable<LevelFileRow> Content => LazyInitializer.EnsureInitialized(ref content, NewContent);
 
-    private static ContentTable<LevelSpec>? content;
+    private static ContentTable<LevelFileRow>? content;
     private static LevelTable? shippedTable;
 
     // built on first use, not with the class: listing the scene names at start-up needs no JSON
-    private static ContentTable<LevelSpec> NewContent() => new()
+    private static ContentTable<LevelFileRow> NewContent() => new()
     {
         FileName = FileName,
         RowsField = "levels",
         KeyField = "scene",
-        RowInfo = ContentJson.Default.LevelSpec,
+        RowInfo = ContentJson.Default.LevelFileRow,
         Ranges =
         [
-            ContentRange<LevelSpec>.Number("difficulty", l => l.Difficulty, 0, MaxDifficulty),
-            ContentRange<LevelSpec>.Number("checkEnemy", l => l.CheckEnemy, 1, 500),
-            ContentRange<LevelSpec>.Number("rewardLevel", l => l.RewardLevel, 0, 10_000),
-            ContentRange<LevelSpec>.Number("spawnRate", l => l.SpawnRate, 0.2f, 30f),
-            ContentRange<LevelSpec>.Number("maxMonsters", l => l.MaxMonsters, 1, 40),
-            ContentRange<LevelSpec>.List(
+            ContentRange<LevelFileRow>.Number("difficulty", l => l.Difficulty, 0, MaxDifficulty),
+            ContentRange<LevelFileRow>.Number("checkEnemy", l => l.CheckEnemy, 1, 500),
+            ContentRange<LevelFileRow>.Number("rewardLevel", l => l.RewardLevel, 0, 10_000),
+            ContentRange<LevelFileRow>.Number("spawnRate", l => l.SpawnRate, 0.2f, 30f),
+            ContentRange<LevelFileRow>.Number("maxMonsters", l => l.MaxMonsters, 1, 40),
+            ContentRange<LevelFileRow>.List(
                 "monsters",
                 l => l.Monsters,
                 1,
@@ -110,7 +110,7 @@ public sealed class LevelTable
     public BattleConfig Config(string sceneName) => Get(sceneName).ToBattleConfig();
 
     /// <summary>Links each level, in play order, to the next one of its group.</summary>
-    private static LevelTable FromSpecs(IReadOnlyList<LevelSpec> specs)
+    private static LevelTable FromSpecs(IReadOnlyList<LevelFileRow> specs)
     {
         if (!specs.Select(s => s.Scene).SequenceEqual(SceneNames, StringComparer.Ordinal))
         {

@@ -15,5 +15,5 @@ namespace SumTower.Game;
     NumberHandling = JsonNumberHandling.Strict,
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
-[JsonSerializable(typeof(LevelSpec))]
+[JsonSerializable(typeof(LevelFileRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -124,7 +124,7 @@ public sealed partial class LevelContentTests
         ["no levels"] = folder => folder.WriteLevels("{ \"about\": \"tuned later\" }"),
         ["levels that are not a list"] = folder => folder.WriteLevels("{ \"levels\": { \"scene\": \"G1L01\" } }"),
         ["not UTF-8"] = folder => File.WriteAllBytes(folder.LevelsPath, [0x7B, 0xFF, 0xFE, 0x7D]),
-        ["a huge file"] = folder => folder.WriteLevels(ContentFolder.ShippedText + new string(' ', ContentTable<LevelSpec>.DefaultMaxBytes)),
+        ["a huge file"] = folder => folder.WriteLevels(ContentFolder.ShippedText + new string(' ', ContentTable<LevelFileRow>.DefaultMaxBytes)),
     };
 
     public static TheoryData<string, string> BrokenFiles => new()

@@ -4,7 +4,7 @@ namespace SumTower.Game;
 /// A battle level as the designer writes it in levels.json, one row of the file; the level table adds what follows
 /// from the level's place in its group.
 /// </summary>
-public sealed record LevelSpec(
+public sealed record LevelFileRow(
     string Scene,
     int Difficulty,
     int CheckEnemy,
