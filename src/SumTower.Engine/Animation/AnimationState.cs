@@ -4,11 +4,17 @@ namespace SumTower.Engine;
 /// The animations playing on a skeleton's tracks. Track entries start on the next update after they are set (so a
 /// listener added right after <see cref="SetAnimation"/> hears the start), raise <see cref="TrackEntry.Complete"/>
 /// each time a loop finishes (once for a non-looping animation) and <see cref="TrackEntry.End"/> when replaced or cleared.
+/// Entries that are over are handed out again by later calls (a character changes animation many times a second), so
+/// an entry is not to be kept or changed after its end.
 /// </summary>
 public sealed class AnimationState
 {
     private readonly SkeletonAnimation owner;
     private readonly List<TrackEntry?> tracks = [];
+
+    // over this update; listeners may still be looking at them, so they are reused only from the next update on
+    private readonly List<TrackEntry> retired = [];
+    private readonly Stack<TrackEntry> free = new();
 
     internal AnimationState(SkeletonAnimation owner) => this.owner = owner;
 
@@ -40,6 +46,7 @@ public sealed class AnimationState
         if (old is not null)
         {
             Ended(old);
+            RetireWithQueue(old);
         }
 
         return entry;
@@ -80,6 +87,7 @@ public sealed class AnimationState
 
         tracks[trackIndex] = null;
         Ended(old);
+        RetireWithQueue(old);
     }
 
     public void ClearTracks()
@@ -93,6 +101,12 @@ public sealed class AnimationState
     /// <summary>Advances every track by <paramref name="delta"/> seconds (already scaled by the skeleton).</summary>
     public void Update(float delta)
     {
+        foreach (var e in retired)
+        {
+            free.Push(e);
+        }
+
+        retired.Clear();
         for (int i = 0; i < tracks.Count; i++)
         {
             var entry = tracks[i];
@@ -140,6 +154,7 @@ public sealed class AnimationState
                 tracks[i] = next;
                 entry.next = null;
                 Ended(entry);
+                retired.Add(entry);
                 if (ReferenceEquals(tracks[i], next))
                 {
                     next.pendingDelay = 0f;
@@ -182,7 +197,22 @@ public sealed class AnimationState
             owner.RunForEvents.Log.LogError($"Animation not found: {animationName} (skeleton {owner.skeletonKey ?? owner.name})");
         }
 
+        if (free.TryPop(out var reused))
+        {
+            reused.Reset(trackIndex, animationName, loop, d ?? 0f);
+            return reused;
+        }
+
         return new TrackEntry(trackIndex, animationName, loop, d ?? 0f);
+    }
+
+    /// <summary>An entry that was replaced or cleared, with whatever was queued after it.</summary>
+    private void RetireWithQueue(TrackEntry e)
+    {
+        for (TrackEntry? q = e; q is not null; q = q.next)
+        {
+            retired.Add(q);
+        }
     }
 
     private void Ended(TrackEntry e) => Raise(e.Ending, End, e);

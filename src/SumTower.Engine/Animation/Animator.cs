@@ -250,7 +250,7 @@ public sealed class Animator : Component
         var handler = stateEntered;
         if (handler is not null)
         {
-            VisualsState.Safely(VisualsState.RunOf(this), handler, s.name, $"{this}.stateEntered");
+            OwnedCall.Safely(VisualsState.RunOf(this), handler, s.name, this, ".stateEntered");
         }
     }
 
@@ -259,7 +259,7 @@ public sealed class Animator : Component
         var handler = stateCompleted;
         if (handler is not null)
         {
-            VisualsState.Safely(VisualsState.RunOf(this), handler, stateName, $"{this}.stateCompleted");
+            OwnedCall.Safely(VisualsState.RunOf(this), handler, stateName, this, ".stateCompleted");
         }
     }
 }

@@ -185,12 +185,12 @@ public sealed class TimelinePlayer : Component
             var run = VisualsState.RunOf(this);
             if (call is not null)
             {
-                VisualsState.Safely(run, call, $"{this} event");
+                OwnedCall.Safely(run, call, this, " event");
             }
 
             if (eventName is not null && signaled is { } handler)
             {
-                VisualsState.Safely(run, handler, eventName, $"{this} event {eventName}");
+                OwnedCall.Safely(run, handler, eventName, this, " event ", eventName);
             }
         }
     }
@@ -218,7 +218,7 @@ public sealed class TimelinePlayer : Component
     {
         if (handler is not null)
         {
-            VisualsState.Safely(VisualsState.RunOf(this), handler, this, $"{this} callback");
+            OwnedCall.Safely(VisualsState.RunOf(this), handler, this, this, " callback");
         }
     }
 }

@@ -3,12 +3,26 @@ namespace SumTower.Engine;
 /// <summary>One animation playing (or queued) on a track.</summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, string animationName, bool loop, float duration)
+    internal TrackEntry(int trackIndex, string animationName, bool loop, float duration) =>
+        Reset(trackIndex, animationName, loop, duration);
+
+    /// <summary>Makes a retired entry as good as a new one, so the state can hand it out again.</summary>
+    internal void Reset(int trackIndex, string animationName, bool loop, float duration)
     {
         this.trackIndex = trackIndex;
         this.animationName = animationName;
         this.loop = loop;
         this.duration = duration;
+        started = false;
+        completed = false;
+        pendingDelay = 0f;
+        next = null;
+        delayValue = 0f;
+        timeScale = 1f;
+        trackTime = 0f;
+        Starting = null;
+        Completing = null;
+        Ending = null;
     }
 
     internal bool started;
@@ -17,12 +31,12 @@ public sealed class TrackEntry
     internal TrackEntry? next;
     private float delayValue;
 
-    public int trackIndex { get; }
+    public int trackIndex { get; private set; }
 
-    public string animationName { get; }
+    public string animationName { get; private set; } = string.Empty;
 
     /// <summary>Length of one play of the animation, seconds.</summary>
-    public float duration { get; }
+    public float duration { get; private set; }
 
     public bool loop { get; set; }
 

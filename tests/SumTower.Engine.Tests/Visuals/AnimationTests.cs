@@ -207,4 +207,92 @@ public sealed class AnimationTests
         Assert.Equal(0.0, timeline.time);
         Assert.Equal(1, stopped);
     }
+
+    [Fact]
+    public void ReplacedTrackEntriesAreHandedOutAgainAsNewWithoutAllocating()
+    {
+        using var run = UiKit.NewRun();
+        var hero = NewHero();
+        int oldCompletions = 0;
+        var attack = hero.state.SetAnimation(0, "attack", false);
+        attack.timeScale = 3f;
+        attack.Complete += _ => oldCompletions++;
+        var queued = hero.state.AddAnimation(0, "idle", true, 0f);
+        queued.timeScale = 3f;
+        queued.Complete += _ => oldCompletions++;
+        hero.state.Update(0.1f);
+        hero.state.SetAnimation(0, "die", false);
+        hero.state.Update(0.1f);
+
+        var reused = hero.state.SetAnimation(0, "attack", true);
+        Assert.Contains(reused, new[] { attack, queued });
+        Assert.Equal((true, 1f, 0f, 0.5f, (TrackEntry?)null), (reused.loop, reused.timeScale, reused.trackTime, reused.duration, reused.Next));
+        int laps = 0;
+        reused.Complete += _ => laps++;
+        hero.state.Update(1.1f);
+        Assert.Equal((2, 0), (laps, oldCompletions));
+
+        Action<TrackEntry> listener = static _ => { };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            hero.state.SetAnimation(0, i % 2 == 0 ? "idle" : "attack", true).Complete += listener;
+            hero.state.Update(Frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AnimatorStateChangesAllocateNothing()
+    {
+        using var run = UiKit.NewRun();
+        var animator = NewMonster();
+        int entered = 0;
+        int completed = 0;
+        animator.stateEntered += _ => entered++;
+        animator.stateCompleted += _ => completed++;
+        animator.Advance(Frame);
+        animator.Play("Attack");
+        animator.Advance(0.6f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            animator.Play("Attack");
+            animator.Advance(0.6f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((2003, 1001), (entered, completed));
+    }
+
+    [Fact]
+    public void AThrowingListenerIsLoggedUnderItsOwnersName()
+    {
+        using var run = UiKit.NewRun();
+        var sink = new MemoryLogSink();
+        run.Log.AddSink(sink);
+        var animator = NewMonster();
+        animator.stateEntered += _ => throw new InvalidOperationException("no walk");
+        animator.stateCompleted += _ => throw new InvalidOperationException("no lap");
+        var timeline = new GameObject("intro").AddComponent<TimelinePlayer>();
+        timeline.AddEvent(0.0, () => throw new InvalidOperationException("no call"));
+        timeline.AddEvent(0.0, "door");
+        timeline.signaled += _ => throw new InvalidOperationException("no door");
+        timeline.played += _ => throw new InvalidOperationException("no play");
+
+        animator.Advance(1.01f);
+        timeline.Play();
+        timeline.Advance(0.1);
+
+        Assert.Equal(
+        [
+            "InvalidOperationException in monster (Animator).stateEntered: no walk",
+            "InvalidOperationException in monster (Animator).stateCompleted: no lap",
+            "InvalidOperationException in intro (TimelinePlayer) callback: no play",
+            "InvalidOperationException in intro (TimelinePlayer) event: no call",
+            "InvalidOperationException in intro (TimelinePlayer) event door: no door",
+        ], sink.Lines);
+    }
 }
