@@ -8,7 +8,9 @@ internal sealed class ComponentTraits
     public bool hasUpdate;
     public bool hasFixedUpdate;
     public bool hasLateUpdate;
-    public bool hasTriggers;
+    public bool hasTriggerEnter;
+    public bool hasTriggerStay;
+    public bool hasTriggerExit;
 
     public static ComponentTraits Of(Type type)
     {
@@ -24,7 +26,9 @@ internal sealed class ComponentTraits
                 hasUpdate = Overrides(type, nameof(Component.Update)),
                 hasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
                 hasLateUpdate = Overrides(type, nameof(Component.LateUpdate)),
-                hasTriggers = Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerExit"),
+                hasTriggerEnter = Overrides(type, nameof(Component.OnTriggerEnter)),
+                hasTriggerStay = Overrides(type, nameof(Component.OnTriggerStay)),
+                hasTriggerExit = Overrides(type, nameof(Component.OnTriggerExit)),
             };
             Cache[type] = t;
             return t;

@@ -35,6 +35,9 @@ public static class Physics2D
     public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = DefaultRaycastLayers) =>
         W.OverlapCircle(point, radius, results, layerMask);
 
+    /// <summary>Physics steps run so far: the same through one step's fixed updates, one more in the next.</summary>
+    public static long stepCount => W.stepCount;
+
     /// <summary>
     /// Touches, with an enter and an exit each in the order met, what a circular trigger passed over on its straight
     /// way from <paramref name="from"/> to where it stands now (a jump too long for the steps to see).

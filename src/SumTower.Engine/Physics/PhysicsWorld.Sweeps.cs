@@ -79,10 +79,10 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            DeliverPair(enterCall, trigger, c);
+            DeliverPair(TriggerPhase.Enter, trigger, c);
             if (trigger.registered && c.registered)
             {
-                DeliverPair(exitCall, trigger, c);
+                DeliverPair(TriggerPhase.Exit, trigger, c);
             }
 
             count++;

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
         bool anyDead = false;
         foreach (ref readonly var e in CollectionsMarshal.AsSpan(exits))
         {
-            DeliverPair(exitCall, e.a, e.b);
+            DeliverPair(TriggerPhase.Exit, e.a, e.b);
         }
 
         exits.Clear();
@@ -111,7 +111,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            DeliverPair(enterCall, c.a, c.b);
+            DeliverPair(TriggerPhase.Enter, c.a, c.b);
         }
 
         for (int k = 0; k < stays.Count; k++)
@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
             var c = contacts[stays[k]];
             if (IsCurrent(c))
             {
-                DeliverPair(stayCall, c.a, c.b);
+                DeliverPair(TriggerPhase.Stay, c.a, c.b);
             }
         }
 
@@ -132,13 +132,13 @@ public sealed partial class PhysicsWorld
     private static bool IsCurrent(in Contact c) =>
         c.a.registered && c.b.registered && c.a.physicsId == c.idA && c.b.physicsId == c.idB;
 
-    private void DeliverPair(Action<Component> call, Collider2D a, Collider2D b)
+    private void DeliverPair(TriggerPhase phase, Collider2D a, Collider2D b)
     {
-        DeliverSide(call, a, b);
-        DeliverSide(call, b, a);
+        DeliverSide(phase, a, b);
+        DeliverSide(phase, b, a);
     }
 
-    private void DeliverSide(Action<Component> call, Collider2D self, Collider2D other)
+    private void DeliverSide(TriggerPhase phase, Collider2D self, Collider2D other)
     {
         var go = self.gameObjectOrNull;
         if (go is null)
@@ -146,22 +146,36 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        DeliverTo(call, go, other);
+        DeliverTo(phase, go, other);
         var bodyObject = self.body?.gameObjectOrNull;
         if (bodyObject is not null && !ReferenceEquals(bodyObject, go))
         {
-            DeliverTo(call, bodyObject, other);
+            DeliverTo(phase, bodyObject, other);
         }
     }
 
-    private void DeliverTo(Action<Component> call, GameObject go, Collider2D other)
+    /// <summary>Calls the phase's callback on the components that override it: a stay costs nothing to the rest.</summary>
+    private void DeliverTo(TriggerPhase phase, GameObject go, Collider2D other)
     {
+        var call = phase switch
+        {
+            TriggerPhase.Enter => enterCall,
+            TriggerPhase.Stay => stayCall,
+            _ => exitCall,
+        };
         var list = go.components;
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.traits.hasTriggers || !c.isActiveAndEnabled)
+            var traits = c.traits;
+            bool listens = phase switch
+            {
+                TriggerPhase.Enter => traits.hasTriggerEnter,
+                TriggerPhase.Stay => traits.hasTriggerStay,
+                _ => traits.hasTriggerExit,
+            };
+            if (!listens || !c.isActiveAndEnabled)
             {
                 continue;
             }
@@ -171,5 +185,12 @@ public sealed partial class PhysicsWorld
             run.World.Guard(call, c);
             callbackOther = saved;
         }
+    }
+
+    private enum TriggerPhase
+    {
+        Enter,
+        Stay,
+        Exit,
     }
 }

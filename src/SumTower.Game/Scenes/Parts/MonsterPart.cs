@@ -23,6 +23,12 @@ public static class MonsterPart
     /// <summary>Reach of a monster's body, centre to edge.</summary>
     public const float Radius = 0.62f;
 
+    /// <summary>
+    /// The physics layer of the monsters, named "Monsters". It ignores itself: no monster reacts to touching another
+    /// (spacing in a lane is <see cref="LaneSpacing"/>'s), so a crowd never pays for its pairs.
+    /// </summary>
+    public const int Layer = 9;
+
     /// <summary>Lanes the monsters walk in, as y offsets from the generator point (a little depth to the crowd).</summary>
     public static readonly float[] Lanes = [0f, -0.4f, 0.35f];
 
@@ -34,6 +40,8 @@ public static class MonsterPart
     {
         context.PrepareArt(ArtKeys.MonsterPrefix);
         context.PrepareArt(ArtKeys.BadgePrefix);
+        LayerMask.SetLayerName(Layer, "Monsters");
+        Physics2D.IgnoreLayerCollision(Layer, Layer);
 
         // created first, so it settles the generator before the generator's own frame step
         var budget = new GameObject("MonsterBudget").AddComponent<MonsterBudget>();
@@ -71,6 +79,7 @@ public static class MonsterPart
     private static Prefab Template(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
     {
         go.tag = "Enemy";
+        go.layer = Layer;
         var skeleton = go.AddComponent<SkeletonAnimation>();
         skeleton.skeletonKey = ArtKeys.Monster(body, colour);
         skeleton.size = new Vector2(1.75f, 1.75f);
