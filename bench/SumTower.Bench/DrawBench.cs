@@ -18,6 +18,7 @@ public static class DrawBench
 {
     private const int WarmUpFrames = 120;
     private const int Frames = 600;
+    private const int Blocks = 3;
 
     public static void Run(TextWriter output)
     {
@@ -54,19 +55,19 @@ public static class DrawBench
         }
     }
 
-    private static void Report(TextWriter output, string what, double[] ms) =>
+    private static void Report(TextWriter output, string what, double[][] blocks) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"drawn frame time, {what}: mean {ms.Average():F2} ms, p99 {Stats.Percentile(ms, 0.99):F2} ms (median {Stats.Median(ms):F2}, min {ms.Min():F2}, max {ms.Max():F2}; {ms.Length} frames after {WarmUpFrames} warm-up frames)"));
+            $"drawn frame time, {what}: mean {Stats.Line([.. blocks.Select(b => b.Average())], "F2")} ms, p99 {Stats.Line([.. blocks.Select(b => Stats.Percentile(b, 0.99))], "F2")} ms ({Blocks} blocks of {Frames} frames after {WarmUpFrames} warm-up frames)"));
 
-    /// <summary>Milliseconds of each measured frame.</summary>
-    private static double[] Measure(GameHost host, int w, int h, Action<GameHost>? everyFrame)
+    /// <summary>Milliseconds of each measured frame, block by block.</summary>
+    private static double[][] Measure(GameHost host, int w, int h, Action<GameHost>? everyFrame)
     {
         using (host)
         {
             using var renderer = new Renderer(host.Run);
             var vp = Viewport.Fit(w, h, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            var ms = new double[Frames];
-            for (int i = -WarmUpFrames; i < Frames; i++)
+            var ms = new double[Blocks * Frames];
+            for (int i = -WarmUpFrames; i < ms.Length; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 everyFrame?.Invoke(host);
@@ -80,7 +81,7 @@ public static class DrawBench
                 }
             }
 
-            return ms;
+            return [.. ms.Chunk(Frames)];
         }
     }
 }
