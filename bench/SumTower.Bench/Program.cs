@@ -1,8 +1,8 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, render, store, startup
-var wanted = args.Length == 0 ? ["engine", "battle", "render", "store", "startup"] : args;
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup
+var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -12,6 +12,15 @@ foreach (var name in wanted)
             break;
         case "battle":
             BattleBench.Run(Console.Out);
+            break;
+        case "scale":
+            BattleBench.RunScale(Console.Out);
+            break;
+        case "draw":
+            DrawBench.Run(Console.Out);
+            break;
+        case "idle":
+            IdleBench.Run(Console.Out);
             break;
         case "store":
             StoreBench.Run(Console.Out);
@@ -23,7 +32,7 @@ foreach (var name in wanted)
             StartupBench.Run(Console.Out);
             break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, render, store, startup)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup)");
             return 1;
     }
 }

@@ -37,8 +37,8 @@ public static partial class StartupBench
             gameRuns.Add(Start(game, ["--frames", MenuFrames.ToString(CultureInfo.InvariantCulture)]));
         }
 
-        double gameStart = Median(gameRuns.Select(r => r.Seconds)), bareStart = Median(bareRuns.Select(r => r.Seconds));
-        double gameKb = Median(gameRuns.Select(r => (double)r.Kb)), bareKb = Median(bareRuns.Select(r => (double)r.Kb));
+        double gameStart = Stats.Median(gameRuns.Select(r => r.Seconds)), bareStart = Stats.Median(bareRuns.Select(r => r.Seconds));
+        double gameKb = Stats.Median(gameRuns.Select(r => (double)r.Kb)), bareKb = Stats.Median(bareRuns.Select(r => (double)r.Kb));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"startup ratio: {gameStart / bareStart:F2} (first frame: game {gameStart:F3} s, bare window {bareStart:F3} s; medians of {Rounds} interleaved starts; game {Span(gameRuns.Select(r => r.Seconds))} s, bare {Span(bareRuns.Select(r => r.Seconds))} s)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -86,12 +86,6 @@ public static partial class StartupBench
         {
             Directory.Delete(data, true);
         }
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     private static string Span(IEnumerable<double> values) =>

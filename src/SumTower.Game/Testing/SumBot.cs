@@ -12,6 +12,8 @@ public sealed class SumBot
 {
     private readonly GameHost? host;
     private readonly List<Enemy> enemies = [];
+    private List<GameObject>? readPool;
+    private int readCount;
     private readonly List<Vector3> path = [];
     private readonly int[] plateValues = new int[4];
     private readonly Vector3[] platePoints = new Vector3[4];
@@ -141,8 +143,7 @@ public sealed class SumBot
 
         float right = cam.ScreenToWorldPoint(new Vector3(Screen.width, 0f, 10f)).X - 0.4f;
         float left = tower.transform.position.X + BattleScene.ResetLineOffset + 0.9f;
-        enemies.Clear();
-        ProgramRun.Current.CollectComponents(enemies);
+        ReadMonsters();
         Enemy? best = null;
         int bestCrossings = int.MaxValue;
         int bestTouched = 0;
@@ -200,6 +201,31 @@ public sealed class SumBot
         pathIndex = 0;
         framesAtPoint = framesPerPoint;
         return true;
+    }
+
+    /// <summary>
+    /// The monsters are the level's pool: its copies in the order they were made, which is the order they entered the
+    /// scene, so the bot weighs them as before. Read again only when the pool is a new one, has grown or lost a copy.
+    /// </summary>
+    private void ReadMonsters()
+    {
+        var pool = MonsterManager.monsters;
+        if (ReferenceEquals(pool, readPool) && pool.Count == readCount && !enemies.Exists(static e => e.isDestroyed))
+        {
+            return;
+        }
+
+        enemies.Clear();
+        foreach (var go in pool)
+        {
+            if (!go.isDestroyed && go.GetComponent<Enemy>() is { } e)
+            {
+                enemies.Add(e);
+            }
+        }
+
+        readPool = pool;
+        readCount = pool.Count;
     }
 
     /// <summary>
