@@ -1,5 +1,4 @@
 using SumTower.Desktop.Rendering;
-using SumTower.Engine;
 using SumTower.Game;
 
 namespace SumTower.Desktop.Host;
@@ -13,7 +12,7 @@ public sealed class EarlyStart
     private EarlyStart()
     {
         Assets = Task.Run(Renderer.PrepareAssets);
-        Scenes = Task.Run(() => GameStartup.Scenes(new DebugLog()));
+        Scenes = Task.Run(() => GameStartup.Scenes());
         Display = Task.Run(() => (Platform.DisplayCheck.TryFindDisplay(out string problem), problem));
     }
 

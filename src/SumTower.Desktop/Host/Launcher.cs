@@ -29,7 +29,7 @@ public static class Launcher
         var assets = options.Headless ? null : early?.Assets ?? Task.Run(Rendering.Renderer.PrepareAssets);
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink { InfoToConsole = options.Headless });
-        var scenes = early?.Scenes.GetAwaiter().GetResult() ?? GameStartup.Scenes(log);
+        var scenes = early?.Scenes.GetAwaiter().GetResult() ?? GameStartup.Scenes();
         if (StartScene(options, scenes.BuildList, scenes.Extras) is not { } startScene)
         {
             return ExitBadArguments;

@@ -4,9 +4,9 @@ namespace SumTower.Desktop.Platform;
 
 /// <summary>
 /// Loops the synthesized music through one raylib audio stream, fed from the rendered loop each frame: the read
-/// position wraps from the loop's last sample to its first, so the music repeats without a gap. The tracks are
-/// rendered on workers as the player starts; a track asked for before it is ready starts when it is. With no
-/// audio device it does nothing.
+/// position wraps from the loop's last sample to its first, so the music repeats without a gap. A track is
+/// rendered on a worker the first time it is asked for (not all at start, where they would compete with the first
+/// scene's painting) and kept; it starts as soon as it is ready. With no audio device it does nothing.
 /// </summary>
 public sealed class MusicPlayer : IDisposable
 {
@@ -33,12 +33,6 @@ public sealed class MusicPlayer : IDisposable
             return;
         }
 
-        foreach (string key in SoundSynth.MusicKeys)
-        {
-            string track = key;
-            tracks[track] = Task.Run(() => SoundSynth.GenerateMusic(track));
-        }
-
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         stream = Raylib.LoadAudioStream(SoundSynth.SampleRate, 16, 1);
         available = Raylib.IsAudioStreamValid(stream);
@@ -48,7 +42,14 @@ public sealed class MusicPlayer : IDisposable
     public string? Playing { get; private set; }
 
     /// <summary>Asks for a track (null: silence); an unknown name is silence too.</summary>
-    public void Request(string? track) => wanted = track is not null && SoundSynth.HasMusic(track) ? track : null;
+    public void Request(string? track)
+    {
+        wanted = track is not null && SoundSynth.HasMusic(track) ? track : null;
+        if (available && wanted is { } name && !tracks.ContainsKey(name))
+        {
+            tracks[name] = Task.Run(() => SoundSynth.GenerateMusic(name));
+        }
+    }
 
     /// <summary>Once a frame: follows the request, eases the volume toward <paramref name="gain"/> and refills the stream.</summary>
     public unsafe void Update(float gain, float deltaSeconds)

@@ -12,11 +12,10 @@ public static class GameStartup
     /// The game's scenes. The launcher asks for them before anything else, to check the start scene before it
     /// touches the data folder; <see cref="Start"/> asks for them itself when it is given none.
     /// </summary>
-    public static SceneSet Scenes(DebugLog log)
+    public static SceneSet Scenes()
     {
         ProgramRun.RegisterStateAssembly(typeof(GameStartup).Assembly);
         // the scenes read the game's content as they are built: it is loaded by Start, once the run's log is complete
-        _ = log;
         return new SceneSet(GameScenes.BuildList(), GameScenes.ExtraScenes());
     }
 
@@ -32,7 +31,7 @@ public static class GameStartup
         var log = options.Log ?? new DebugLog();
         GameScenes.LoadContent(log);
         GameText.Load(log);
-        scenes ??= Scenes(log);
+        scenes ??= Scenes();
         var run = new ProgramRun(options with { Log = log });
         run.Scenes.SetBuildList(scenes.BuildList);
         run.Scenes.SetExtraScenes(scenes.Extras);
