@@ -8,7 +8,7 @@ namespace SumTower.Game;
 /// the scene that wears a look and the painter that draws it cannot drift apart. A prefix is also what a scene
 /// prepares its art by.
 /// </summary>
-public static class ArtKeys
+public static partial class ArtKeys
 {
     // ---- prefixes: what a scene prepares, and the families' roots ----
     public const string UiPrefix = "ui/";

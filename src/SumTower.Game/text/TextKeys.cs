@@ -4,7 +4,7 @@ namespace SumTower.Game;
 /// The keys of the strings document (Content/strings.xml), one constant per text, so no caller spells a key by
 /// hand. The document holds exactly these keys.
 /// </summary>
-public static class TextKeys
+public static partial class TextKeys
 {
     public const string Common_Back = "Common_Back";
 
