@@ -44,12 +44,31 @@ public static class MenuEntries
             int at = Entries.FindIndex(e => e.Name == name);
             if (at >= 0)
             {
-                Entries[at] = entry;
+                // a badge set on the name stays with the entry that replaces it
+                Entries[at] = entry with { Badge = Entries[at].Badge };
             }
             else
             {
                 Entries.Add(entry);
             }
+        }
+    }
+
+    /// <summary>
+    /// Gives the entry named <paramref name="name"/> a badge: asked while the menu shows, it names the text key of the
+    /// flag on the button, or null for none. An unknown name is a programming error.
+    /// </summary>
+    public static void SetBadge(string name, Func<string?> badge)
+    {
+        lock (Entries)
+        {
+            int at = Entries.FindIndex(e => e.Name == name);
+            if (at < 0)
+            {
+                throw new ArgumentException($"No main-menu entry is named '{name}'.", nameof(name));
+            }
+
+            Entries[at] = Entries[at] with { Badge = badge };
         }
     }
 

@@ -47,6 +47,10 @@ public static class MenuScenes
             float x = (i - ((entries.Count - 1) * 0.5f)) * 150f;
             var button = UiKit.AddButton(content, e.Name, e.Icon, string.Empty, UiKit.Bottom, new Vector2(x, 96f), new Vector2(112f, 112f), () => e.Open(menu));
             UiKit.AddLabel(button.gameObject, "Name", e.Label, UiKit.Bottom, new Vector2(0f, -18f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
+            if (e.Badge is not null)
+            {
+                EntryBadge(button.gameObject, e.Badge);
+            }
         }
 
         notice.panel!.transform.SetAsLastSibling();
@@ -62,6 +66,20 @@ public static class MenuScenes
         frame.Escape.story = cut;
         frame.Escape.prompt = quit;
         MenuFrame.Finish(context);
+    }
+
+    /// <summary>A small ribbon over the top of an entry's button, showing what its badge names (hidden when nothing).</summary>
+    private static MenuBadge EntryBadge(GameObject button, Func<string?> badge)
+    {
+        var flag = UiKit.AddImage(button, "Badge", ArtKeys.ButtonRed, UiKit.Top, new Vector2(0f, 6f), new Vector2(140f, 38f));
+        flag.raycastTarget = false;
+        var shown = button.AddComponent<MenuBadge>();
+        shown.badge = badge;
+        shown.flag = flag.gameObject;
+        shown.text = UiKit.AddLabel(flag.gameObject, "Text", string.Empty, UiKit.Center, Vector2.Zero, new Vector2(132f, 32f), 22f, Color.white);
+        shown.text.raycastTarget = false;
+        flag.gameObject.SetActive(false);
+        return shown;
     }
 
     private static void Open(Popup popup)
