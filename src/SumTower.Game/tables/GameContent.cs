@@ -12,8 +12,16 @@ public sealed class GameContent
 
     public LevelTable Levels { get; }
 
+    public UpgradeTable Upgrades { get; private init; } = UpgradeTable.Default;
+
+    public DailyTable Daily { get; private init; } = DailyTable.Default;
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
-    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log));
+    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log))
+    {
+        Upgrades = UpgradeTable.Load(folder, log),
+        Daily = DailyTable.Load(folder, log),
+    };
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);
