@@ -105,15 +105,8 @@ public sealed class DailyRewards : Component
         }
     }
 
-    /// <summary>Now in UTC, from the run's wall clock, to the second (what a claim stores).</summary>
-    public static DateTime Now
-    {
-        get
-        {
-            var now = ProgramRun.Current.WallClock.GetUtcNow().UtcDateTime;
-            return now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
-        }
-    }
+    /// <summary>Now in UTC, from the run's wall clock (a claim stores it to the second).</summary>
+    public static DateTime Now => ProgramRun.Current.WallClock.GetUtcNow().UtcDateTime;
 
     /// <summary>
     /// Whether a claim is waiting, read without changing the store (for the menu's badge): no claim yet, or 24 hours
@@ -257,9 +250,15 @@ public sealed class DailyRewards : Component
         UpdateRewardsState();
     }
 
-    /// <summary>The hours of the day, minutes and seconds of a span, each two digits ("05:07:09"); whole days are not shown.</summary>
-    public static string Clock(TimeSpan span) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+    /// <summary>
+    /// Hours, minutes and seconds of a span, each two digits, cut rather than rounded ("05:07:09"). A wait is never
+    /// longer than the cool-down, so the hours run to 24 at most; a longer span shows its hours within the day.
+    /// </summary>
+    public static string Clock(TimeSpan span)
+    {
+        int hours = span.TotalHours is >= 0 and <= claimCooldown ? (int)span.TotalHours : span.Hours;
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, span.Minutes, span.Seconds);
+    }
 
     private static bool TryParse(string text, out DateTime time) =>
         DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
