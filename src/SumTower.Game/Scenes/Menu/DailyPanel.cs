@@ -32,11 +32,11 @@ public static class DailyPanel
         var waiting = UiKit.AddLabel(go, "Waiting", TextKeys.Daily_Next, UiKit.Center, new Vector2(-80f, -160f), new Vector2(380f, 44f), 30f, UiKit.PanelText, outline: false);
         waiting.alignment = TextAnchor.MiddleRight;
         panel.waiting = waiting.gameObject;
-        panel.status = UiKit.AddFigure(go, "Countdown", string.Empty, UiKit.Center, new Vector2(190f, -160f), new Vector2(150f, 44f), 34f, UiKit.Gold);
+        panel.status = UiKit.AddFigure(go, "Countdown", string.Empty, UiKit.Center, new Vector2(200f, -160f), new Vector2(150f, 44f), 34f, UiKit.Gold);
         panel.status.alignment = TextAnchor.MiddleLeft;
         var check = UiKit.AddRect(go, "Ready", UiKit.Center, new Vector2(0f, -160f), new Vector2(600f, 48f)).gameObject;
-        UiKit.AddImage(check, "Tick", ArtKeys.DailyCheck, UiKit.Left, new Vector2(40f, 0f), new Vector2(44f, 44f)).raycastTarget = false;
-        UiKit.AddLabel(check, "Text", TextKeys.Daily_Ready, UiKit.Center, new Vector2(30f, 0f), new Vector2(500f, 44f), 32f, UiKit.PanelText, outline: false);
+        UiKit.AddImage(check, "Tick", ArtKeys.DailyCheck, UiKit.Left, new Vector2(90f, 0f), new Vector2(44f, 44f)).raycastTarget = false;
+        UiKit.AddLabel(check, "Text", TextKeys.Daily_Ready, UiKit.Left, new Vector2(385f, 0f), new Vector2(530f, 44f), 32f, UiKit.PanelText, outline: false).alignment = TextAnchor.MiddleLeft;
         panel.check = check;
         panel.deadline = UiKit.AddLabel(go, "Deadline", string.Empty, UiKit.Center, new Vector2(0f, -200f), new Vector2(760f, 36f), 24f, UiKit.PanelText, outline: false);
 
@@ -91,7 +91,7 @@ public static class DailyPanel
         claimed.GetComponent<Image>()!.raycastTarget = false;
         claimed.SetActive(false);
         tile.claimedMark = claimed;
-        var locked = UiKit.AddImage(root, "Locked", ArtKeys.DailyLock, UiKit.TopRight, new Vector2(-18f, -56f), new Vector2(34f, 40f)).gameObject;
+        var locked = UiKit.AddImage(root, "Locked", ArtKeys.DailyLock, UiKit.TopRight, new Vector2(-20f, -74f), new Vector2(32f, 38f)).gameObject;
         locked.GetComponent<Image>()!.raycastTarget = false;
         tile.lockedMark = locked;
     }

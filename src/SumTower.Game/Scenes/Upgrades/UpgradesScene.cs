@@ -62,24 +62,24 @@ public static class UpgradesScene
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
 
-        var count = UiKit.AddFigure(card, "Count", "0", UiKit.Center, new Vector2(-28f, -40f), new Vector2(70f, 44f), 36f, UiKit.Gold);
+        var count = UiKit.AddFigure(card, "Count", "0", UiKit.Center, new Vector2(-16f, -40f), new Vector2(64f, 44f), 36f, UiKit.Gold);
         count.alignment = TextAnchor.MiddleRight;
         count.raycastTarget = false;
-        var of = UiKit.AddFigure(card, "OfSteps", "/" + Formats.N0(ProgressKeys.UpgradeSteps), UiKit.Center, new Vector2(26f, -40f), new Vector2(70f, 44f), 30f, Color.white);
+        var of = UiKit.AddFigure(card, "OfSteps", "/" + Formats.N0(ProgressKeys.UpgradeSteps), UiKit.Center, new Vector2(54f, -40f), new Vector2(70f, 44f), 30f, Color.white);
         of.alignment = TextAnchor.MiddleLeft;
         of.raycastTarget = false;
 
         // the control: the price of the next step over the buy button; a full track hides all of it
         var control = UiKit.AddRect(card, "Buy", UiKit.Center, new Vector2(0f, -148f), new Vector2(300f, 150f)).gameObject;
         UiKit.AddImage(control, "Coin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-64f, 42f), new Vector2(42f, 42f)).raycastTarget = false;
-        var price = UiKit.AddFigure(control, "Price", "0", UiKit.Center, new Vector2(22f, 42f), new Vector2(150f, 44f), 32f, UiKit.Gold);
+        var price = UiKit.AddFigure(control, "Price", "0", UiKit.Center, new Vector2(40f, 42f), new Vector2(150f, 44f), 32f, UiKit.Gold);
         price.alignment = TextAnchor.MiddleLeft;
         price.raycastTarget = false;
         var button = UiKit.AddButton(control, "Up" + name, ArtKeys.Button, TextKeys.Upgrades_Buy, UiKit.Center, new Vector2(0f, -24f), new Vector2(240f, 84f), buy, 34f);
 
         var marker = UiKit.AddImage(card, "Full", ArtKeys.UpgradeFull, UiKit.Center, new Vector2(0f, -148f), new Vector2(280f, 120f)).gameObject;
         marker.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.AddLabel(marker, "Text", TextKeys.Upgrades_Full, UiKit.Center, new Vector2(0f, -6f), new Vector2(220f, 44f), 32f, Color.white).raycastTarget = false;
+        UiKit.AddLabel(marker, "Text", TextKeys.Upgrades_Full, UiKit.Center, new Vector2(0f, -6f), new Vector2(176f, 44f), 30f, Color.white).raycastTarget = false;
         marker.SetActive(false);
 
         var tipBox = UiKit.AddImage(card, "Tip", ArtKeys.UpgradeTip, UiKit.Center, new Vector2(0f, -CardSize.Y * 0.5f - 40f), new Vector2(380f, 64f)).gameObject;
