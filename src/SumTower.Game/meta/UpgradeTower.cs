@@ -78,9 +78,9 @@ public sealed class UpgradeTower : Component
         Tower.upBomb = ProgressKeys.GetFloat(ProgressKeys.UpBomb, Tower.upBomb);
         foreach (var track in (Track[])[Track.Health, Track.Time, Track.Bomb])
         {
-            Progress(track) = ProgressKeys.GetFloat(Key(track), Progress(track));
+            Progress(track) = ProgressKeys.GetFloat(Of(track).Key, Progress(track));
             Show(track);
-            PriceText(track)?.SetNumber(Price(track), Formats.Thousands);
+            Of(track).PriceText?.SetNumber(Of(track).Price, Formats.Thousands);
         }
     }
 
@@ -90,8 +90,8 @@ public sealed class UpgradeTower : Component
         {
             if (Progress(track) >= 1f)
             {
-                Control(track)?.SetActive(false);
-                Marker(track)?.SetActive(true);
+                Of(track).Control?.SetActive(false);
+                Of(track).Marker?.SetActive(true);
             }
         }
     }
@@ -104,7 +104,7 @@ public sealed class UpgradeTower : Component
             return;
         }
 
-        int price = Price(track);
+        int price = Of(track).Price;
         if (GameController.Gold < price)
         {
             notice?.gameObject.SetActive(true);
@@ -137,7 +137,7 @@ public sealed class UpgradeTower : Component
 
         float progress = Progress(track) + ProgressKeys.TrackStep;
         Progress(track) = progress;
-        ProgressKeys.SetFloat(Key(track), progress);
+        ProgressKeys.SetFloat(Of(track).Key, progress);
         Show(track);
         Debug.Log(line);
         buySound?.Play();
@@ -151,13 +151,14 @@ public sealed class UpgradeTower : Component
     private void Show(Track track)
     {
         float progress = Progress(track);
-        if (Fill(track) is { } fill)
+        var parts = Of(track);
+        if (parts.Fill is { } fill)
         {
             fill.fillAmount = progress;
         }
 
-        Count(track)?.SetNumber((int)MathF.Round(progress * 10f, MidpointRounding.AwayFromZero), Formats.Thousands);
-        if (Tip(track) is not { } tip)
+        parts.Count?.SetNumber((int)MathF.Round(progress * 10f, MidpointRounding.AwayFromZero), Formats.Thousands);
+        if (parts.Tip is not { } tip)
         {
             return;
         }
@@ -196,59 +197,11 @@ public sealed class UpgradeTower : Component
         return ref clickBomb;
     }
 
-    private static string Key(Track track) => track switch
+    /// <summary>Everything of one track: its store key, its price and its pieces on the screen.</summary>
+    private (string Key, int Price, Image? Fill, Label? Count, Label? PriceText, Label? Tip, GameObject? Control, GameObject? Marker) Of(Track track) => track switch
     {
-        Track.Health => ProgressKeys.ClickHealth,
-        Track.Time => ProgressKeys.ClickTime,
-        _ => ProgressKeys.ClickBomb,
-    };
-
-    private int Price(Track track) => track switch
-    {
-        Track.Health => healthPrice,
-        Track.Time => timePrice,
-        _ => bombPrice,
-    };
-
-    private Image? Fill(Track track) => track switch
-    {
-        Track.Health => upHealthSlider,
-        Track.Time => upTimeSlider,
-        _ => upBombSlider,
-    };
-
-    private Label? Count(Track track) => track switch
-    {
-        Track.Health => countHealthText,
-        Track.Time => countTimeText,
-        _ => countBombText,
-    };
-
-    private Label? PriceText(Track track) => track switch
-    {
-        Track.Health => healthPriceText,
-        Track.Time => timePriceText,
-        _ => bombPriceText,
-    };
-
-    private Label? Tip(Track track) => track switch
-    {
-        Track.Health => healthTip,
-        Track.Time => timeTip,
-        _ => bombTip,
-    };
-
-    private GameObject? Control(Track track) => track switch
-    {
-        Track.Health => healthUp,
-        Track.Time => timeUp,
-        _ => bombUp,
-    };
-
-    private GameObject? Marker(Track track) => track switch
-    {
-        Track.Health => healthYellow,
-        Track.Time => timeYellow,
-        _ => bombYellow,
+        Track.Health => (ProgressKeys.ClickHealth, healthPrice, upHealthSlider, countHealthText, healthPriceText, healthTip, healthUp, healthYellow),
+        Track.Time => (ProgressKeys.ClickTime, timePrice, upTimeSlider, countTimeText, timePriceText, timeTip, timeUp, timeYellow),
+        _ => (ProgressKeys.ClickBomb, bombPrice, upBombSlider, countBombText, bombPriceText, bombTip, bombUp, bombYellow),
     };
 }
