@@ -19,7 +19,7 @@ public static class UpgradesScene
     public static void Build(SceneBuildContext context)
     {
         var prices = context.Content<UpgradeTable>();
-        var header = new MenuHeader(TextKeys.Upgrades_Title, -70f, new Vector2(560f, 130f), new Vector2(500f, 70f), 44f, "MainMenu");
+        var header = new MenuHeader(TextKeys.Upgrades_Title, -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu");
         var canvas = MenuFrame.Build(context, header).Canvas;
         context.PrepareArt(ArtKeys.GoldCoin);
 
