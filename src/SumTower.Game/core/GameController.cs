@@ -46,6 +46,9 @@ public sealed class GameController : Component
     public static bool doubelGold;
 
     public int countTotal;
+
+    /// <summary>Kill gold already paid in this scene's run (a resurrection lets the run be settled again).</summary>
+    private int settledKills;
     public int countEnemyTotal;
     public int countPinatoTotal;
 
@@ -166,12 +169,16 @@ public sealed class GameController : Component
         }
 
         int kills = countEnemy / 3;
+
+        // a resurrected run that falls again shows all its kills but pays only those since the last settling
+        int unpaidKills = Math.Max(0, kills - settledKills);
+        settledKills = kills;
         if (!doubelGold)
         {
             countTotal = Saturating.Add(countGold, kills);
 
             // the collected gold was paid into the balance at each pickup; only the kills are paid now
-            ChangeGold(kills);
+            ChangeGold(unpaidKills);
             ShowFigures();
             rewardGold = countTotal;
             rewardGoldText?.SetNumber(rewardGold, Formats.Signed);
@@ -189,7 +196,7 @@ public sealed class GameController : Component
             rewardGoldText?.SetNumber(rewardGold, Formats.Signed);
 
             // with the gold already paid at pickup, the run yields exactly countTotal
-            ChangeGold((long)countGold + ((long)kills * 2));
+            ChangeGold((long)countGold + ((long)unpaidKills * 2));
             if (won)
             {
                 rewardLevel = Saturating.ToInt((long)rewardLevel * 2);
