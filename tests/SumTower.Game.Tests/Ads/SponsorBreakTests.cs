@@ -43,7 +43,9 @@ public sealed class SponsorBreakTests
         Assert.True(card.Watched);
         Assert.Equal(0, GameController.Gold);
 
-        host.Click("Collect");
+        // a quick click, pressed and released between two frames, as a touchpad tap sends it
+        host.ClickScreenInstant(host.FindAny("Collect")!.GetComponent<RectTransform>()!.GetScreenRect().center);
+        host.Step();
         Assert.Equal(100, GameController.Gold);
         Assert.False(card.Showing);
         Assert.False(host.FindAny("SponsorBreak")!.activeInHierarchy);

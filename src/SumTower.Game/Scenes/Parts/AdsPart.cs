@@ -54,10 +54,10 @@ public static class AdsPart
         card.tip.raycastTarget = false;
         card.tipKeys.AddRange(TextKeys.AdTips);
 
-        card.picture = UiKit.AddImage(board, "Picture", null, UiKit.Center, new Vector2(0f, 40f), new Vector2(230f, 230f));
+        card.picture = UiKit.AddImage(board, "Picture", null, UiKit.Center, new Vector2(0f, 70f), new Vector2(190f, 190f));
         card.picture.fit = ImageFit.Contain;
         card.picture.raycastTarget = false;
-        card.pictureCaption = UiKit.AddLabel(board, "PictureCaption", TextKeys.Ads_ShopPicture, UiKit.Center, new Vector2(0f, -100f), new Vector2(700f, 44f), 30f, UiKit.PanelText, outline: false);
+        card.pictureCaption = UiKit.AddLabel(board, "PictureCaption", TextKeys.Ads_ShopPicture, UiKit.Center, new Vector2(0f, -42f), new Vector2(700f, 44f), 30f, UiKit.PanelText, outline: false);
         card.pictureCaption.raycastTarget = false;
         int seed = StableHash(sceneName);
         for (int i = 0; i < PicturesPerFamily; i++)
