@@ -47,8 +47,10 @@ public sealed class GameController : Component
 
     public int countTotal;
 
-    /// <summary>Kill gold already paid in this scene's run (a resurrection lets the run be settled again).</summary>
-    private int settledKills;
+    // the kills of this scene's run already paid and already added to the lifetime total: a resurrection lets the
+    // run be settled again, and the same kills must not count twice
+    private int settledEnemies;
+    private int countedEnemies;
     public int countEnemyTotal;
     public int countPinatoTotal;
 
@@ -171,8 +173,8 @@ public sealed class GameController : Component
         int kills = countEnemy / 3;
 
         // a resurrected run that falls again shows all its kills but pays only those since the last settling
-        int unpaidKills = Math.Max(0, kills - settledKills);
-        settledKills = kills;
+        int unpaidKills = Math.Max(0, kills - (Math.Min(settledEnemies, countEnemy) / 3));
+        settledEnemies = countEnemy;
         if (!doubelGold)
         {
             countTotal = Saturating.Add(countGold, kills);
@@ -222,7 +224,8 @@ public sealed class GameController : Component
     /// <summary>Adds the run's kills to the lifetime total and reports it.</summary>
     public void CountEnemyAchiv()
     {
-        countEnemyTotal = Saturating.Add(ProgressKeys.GetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal), countEnemy);
+        countEnemyTotal = Saturating.Add(ProgressKeys.GetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal), Math.Max(0, countEnemy - countedEnemies));
+        countedEnemies = Math.Max(countedEnemies, countEnemy);
         ProgressKeys.SetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal);
         var services = GameServices.Current;
         if (countEnemyTotal >= 10000)

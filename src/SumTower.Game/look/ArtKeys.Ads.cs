@@ -14,6 +14,16 @@ public static partial class ArtKeys
     /// <summary>The small play mark on a control that shows a sponsor break first.</summary>
     public const string AdMark = "ui/ad-mark";
 
-    /// <summary>A sibling app's icon: "promo/otter", "promo/falcon", "promo/lantern".</summary>
-    public static string PromoApp(string app) => PromoPrefix + app.ToLowerInvariant();
+    public const string PromoOtter = "promo/otter";
+    public const string PromoFalcon = "promo/falcon";
+    public const string PromoLantern = "promo/lantern";
+
+    /// <summary>A sibling app's icon by the app's name ("Otter", "Falcon", "Lantern").</summary>
+    public static string PromoApp(string app) => app switch
+    {
+        "Otter" => PromoOtter,
+        "Falcon" => PromoFalcon,
+        "Lantern" => PromoLantern,
+        _ => throw new ArgumentException($"'{app}' is not one of the sibling apps.", nameof(app)),
+    };
 }

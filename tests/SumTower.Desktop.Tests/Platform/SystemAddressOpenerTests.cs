@@ -10,13 +10,13 @@ namespace SumTower.Desktop.Tests.Platform;
 /// </summary>
 public sealed class SystemAddressOpenerTests
 {
-    private const string Page = "https://example.org/app?id=1&ref=menu";
+    private const string Page = "https://example.org/app?id=1";
 
     private static readonly string[] Configured =
     [
         Page, "https://example.org/", "HTTPS://EXAMPLE.ORG/", "http://example.org", "file:///etc/passwd", "javascript:alert(1)",
         "example.org/app", "/usr/bin/xterm", "-https://example.org/", "https://example.org/a b", "https://example.org/$(reboot)",
-        "https://example.org/`id`", "https://example.org/x;ls", "https://example.org/x|sh", "https://example.org/\"; rm -rf ~",
+        "https://example.org/`id`", "https://example.org/x;ls", "https://example.org/x|sh", "https://example.org/x&y", "https://example.org/\"; rm -rf ~",
         "https://example.org/\nsecond", "https://user:pw@example.org/", "",
     ];
 
@@ -42,6 +42,7 @@ public sealed class SystemAddressOpenerTests
     [InlineData("https://example.org/`id`", false)]
     [InlineData("https://example.org/x;ls", false)]
     [InlineData("https://example.org/x|sh", false)]
+    [InlineData("https://example.org/x&y", false)]
     [InlineData("https://example.org/\"; rm -rf ~", false)]
     [InlineData("https://example.org/\nsecond", false)]
     [InlineData("https://user:pw@example.org/", false)]

@@ -44,7 +44,7 @@ public static class AdsPart
         card.panel = panel;
 
         // the whole window: nothing of the scene beneath takes a click while the break shows
-        UiKit.AddFullImage(panel, "Backdrop", ArtKeys.SponsorBackdrop);
+        UiKit.AddFullImage(panel, "Backdrop", ArtKeys.SponsorBackdrop).fit = ImageFit.Cover;
         var board = UiKit.AddImage(panel, "Card", ArtKeys.Panel, UiKit.Center, new Vector2(0f, 10f), new Vector2(860f, 560f)).gameObject;
         UiKit.AddLabel(board, "Title", TextKeys.Ads_Title, UiKit.Top, new Vector2(0f, -58f), new Vector2(700f, 70f), 48f, UiKit.Gold);
         UiKit.AddLabel(board, "Sponsor", TextKeys.Ads_Sponsor, UiKit.Top, new Vector2(0f, -112f), new Vector2(700f, 40f), 26f, UiKit.PanelText, outline: false).raycastTarget = false;
