@@ -129,6 +129,7 @@ public sealed class Renderer : IDisposable
         FieldArt.Register(library);
         MenuArt.Register(library);
         MenuArt.RegisterUpgrades(library);
+        PromoArt.Register(library);
         return library;
     }
 

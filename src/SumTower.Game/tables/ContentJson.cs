@@ -18,4 +18,6 @@ namespace SumTower.Game;
 [JsonSerializable(typeof(LevelFileRow))]
 [JsonSerializable(typeof(UpgradeRow))]
 [JsonSerializable(typeof(DailyRow))]
+[JsonSerializable(typeof(AdServiceRow))]
+[JsonSerializable(typeof(PromoAppRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;
