@@ -131,6 +131,8 @@ public sealed class DailyRewards : Component
         ProgramRun.Current.CollectComponents(panels);
         if (panels.FirstOrDefault(p => !p.gameObject.isDestroyed)?.GetComponent<Popup>() is { } popup)
         {
+            // over whatever the menu put on its canvas after the calendar was built
+            popup.transform.SetAsLastSibling();
             popup.gameObject.SetActive(true);
             popup.Open();
         }
