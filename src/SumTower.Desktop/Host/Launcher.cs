@@ -72,6 +72,7 @@ public static class Launcher
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Culture = CultureInfo.CurrentCulture,
+            WallClock = DebugClock.For(options.ClockForwardHours),
         };
         ProgramRun? run = null;
         ProgramRun StartRun() => run = GameStartup.Start(runOptions, LocalPlatform(controls), scenes);

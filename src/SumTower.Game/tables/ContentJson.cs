@@ -16,6 +16,8 @@ namespace SumTower.Game;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
+[JsonSerializable(typeof(UpgradeRow))]
+[JsonSerializable(typeof(DailyRow))]
 [JsonSerializable(typeof(AdServiceRow))]
 [JsonSerializable(typeof(PromoAppRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;
