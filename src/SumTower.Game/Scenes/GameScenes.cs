@@ -60,10 +60,12 @@ public static class GameScenes
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        foreach (var (placeholder, title) in ((string, string)[])[("Shop", TextKeys.Soon_Shop_Title), ("Upgrades", TextKeys.Soon_Upgrades_Title), ("Training", TextKeys.Soon_Training_Title)])
+        foreach (var (placeholder, title) in ((string, string)[])[("Shop", TextKeys.Soon_Shop_Title), ("Upgrades", TextKeys.Soon_Upgrades_Title)])
         {
             list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, title)));
         }
+
+        list.Add(new SceneEntry(TrainingScene.SceneName, TrainingScene.Build));
 
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
         foreach (string scene in LevelTable.SceneNames)
