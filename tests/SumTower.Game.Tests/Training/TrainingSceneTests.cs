@@ -130,10 +130,27 @@ public sealed class TrainingSceneTests
         // 6 + 4: the flag and the mark together
         f.Swipe(f.Plate(4));
         Assert.False(f.Monster(6).gameObject.activeSelf);
+        Assert.Equal(kills + 1, GameController.countEnemy);
         Assert.True(f.Monster(3).gameObject.activeSelf);
         Assert.True(f.Monster(2).gameObject.activeSelf);
-        Assert.Equal(kills + 1, GameController.countEnemy);
+        Assert.False(f.Object("Guides").activeSelf);
         Assert.Equal(Player.StartLives, Player.health);
+    }
+
+    [Fact]
+    public void EveryMonsterMarkedInTheLastSumDies()
+    {
+        using var f = new TrainingFixture();
+        f.Logic.totalMath = TrainingLogic.NextTarget;
+        int kills = GameController.countEnemy;
+        f.Touch(f.Body(3));
+        f.Touch(f.Body(2));
+        f.Touch(f.Plate(1));
+        f.Touch(f.Plate(4));
+        Assert.False(f.Monster(3).gameObject.activeSelf);
+        Assert.False(f.Monster(2).gameObject.activeSelf);
+        Assert.True(f.Monster(6).gameObject.activeSelf);
+        Assert.Equal(kills + 2, GameController.countEnemy);
     }
 
     [Fact]
@@ -161,6 +178,8 @@ public sealed class TrainingSceneTests
         Assert.True(f.Object("EndTrainingTower").activeSelf);
         Assert.False(f.Object("EndTrainingText").activeSelf);
         Assert.True(f.Object("MathLine").activeSelf);
+        // the monsters left standing make room for the free moment
+        Assert.All(f.Host.Components<EnemyTraining>(), m => Assert.False(m.gameObject.activeSelf));
 
         f.Host.Click("ToLevel1");
         Assert.True(f.Host.StepUntil(() => f.Host.ActiveScene!.name == TrainingScene.NextLevel, 300));

@@ -11,7 +11,7 @@ public static partial class TrainingScene
     /// <summary>The stones of the free moment: their numbers and where each lies (x), all on one row above the field.</summary>
     public static readonly (int Number, float X)[] Stones = [(1, -2.5f), (2, -0.5f), (3, 1.5f), (4, 3.5f), (5, 5.5f)];
 
-    public const float StonesY = 0.6f;
+    public const float StonesY = 0.1f;
 
     private const int StoneOrder = 65;
 
@@ -27,10 +27,10 @@ public static partial class TrainingScene
 
         // the closing animation: the title with its stars and a shower of confetti over the field
         var animator = UiKit.AddStretched(root, "EndTrainingAnimator").gameObject;
-        var title = UiKit.AddLabel(animator, "Title", TextKeys.Training_Complete, UiKit.Top, new Vector2(0f, -190f), new Vector2(900f, 90f), 68f, UiKit.Gold);
+        var title = UiKit.AddLabel(animator, "Title", TextKeys.Training_Complete, UiKit.Top, new Vector2(0f, -150f), new Vector2(900f, 90f), 64f, UiKit.Gold);
         title.raycastTarget = false;
         title.gameObject.AddComponent<Pop>().growFrom = 0.2f;
-        var stars = UiKit.AddImage(animator, "Stars", ArtKeys.ThreeStars, UiKit.Top, new Vector2(0f, -282f), new Vector2(300f, 100f));
+        var stars = UiKit.AddImage(animator, "Stars", ArtKeys.ThreeStars, UiKit.Top, new Vector2(0f, -222f), new Vector2(240f, 80f));
         stars.raycastTarget = false;
         stars.gameObject.AddComponent<Pop>().growFrom = 0.1f;
         var confetti = Child(cameraGo.transform, "Confetti");
@@ -47,7 +47,7 @@ public static partial class TrainingScene
         var monster = new GameObject("EndMonster");
         monster.transform.position = new Vector3(6.8f, BattleScene.LaneY, 0f);
         var look = monster.AddComponent<SkeletonAnimation>();
-        look.skeletonKey = ArtKeys.Monster(3, 3);
+        look.skeletonKey = ArtKeys.Monster(1, 3);
         look.size = new Vector2(2.2f, 2.2f);
         look.sortingOrder = MonsterPart.BodyOrder;
         look.SetAnimationLengths(("walk", 0.8f));

@@ -90,7 +90,7 @@ public static partial class TrainingScene
         Chalk(start, "Text", TextKeys.Training_Welcome, new Vector2(0f, -30f), new Vector2(720f, 100f), 36f, ChalkText);
         start.AddComponent<Pop>();
 
-        var ready = UiKit.AddImage(root, "ReadyRibbon", ArtKeys.Ribbon, UiKit.Center, new Vector2(0f, -40f), new Vector2(520f, 130f));
+        var ready = UiKit.AddImage(root, "ReadyRibbon", ArtKeys.Ribbon, UiKit.Center, new Vector2(0f, -150f), new Vector2(520f, 130f));
         ready.raycastTarget = false;
         UiKit.AddLabel(ready.gameObject, "Text", TextKeys.Training_GetReady, UiKit.Center, new Vector2(0f, 8f), new Vector2(400f, 70f), 48f, Color.white).raycastTarget = false;
         ready.gameObject.AddComponent<Pop>();
@@ -104,9 +104,9 @@ public static partial class TrainingScene
         seven.AddComponent<Pop>().growFrom = 0.4f;
         seven.SetActive(false);
 
-        var rules = Board(mid, "RulesPanel", UiKit.Bottom, new Vector2(40f, 78f), new Vector2(980f, 140f));
-        Chalk(rules, "Overshoot", TextKeys.Training_Overshoot, new Vector2(0f, 28f), new Vector2(900f, 50f), 30f, Color.Rgb(255, 170, 150));
-        Chalk(rules, "ResetLine", TextKeys.Training_ResetLine, new Vector2(0f, -28f), new Vector2(900f, 50f), 30f, ChalkText);
+        var rules = Board(mid, "RulesPanel", UiKit.Bottom, new Vector2(40f, 64f), new Vector2(980f, 118f));
+        Chalk(rules, "Overshoot", TextKeys.Training_Overshoot, new Vector2(0f, 22f), new Vector2(900f, 44f), 28f, Color.Rgb(255, 170, 150));
+        Chalk(rules, "ResetLine", TextKeys.Training_ResetLine, new Vector2(0f, -22f), new Vector2(900f, 44f), 28f, ChalkText);
         mid.SetActive(false);
         return (start, ready.gameObject, mid, monster, seven);
     }

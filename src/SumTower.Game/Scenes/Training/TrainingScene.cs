@@ -91,6 +91,11 @@ public static partial class TrainingScene
             monster.Monster = end.Monster;
         }
 
+        // the guides go with the exercise panel; the monsters left standing go as the closing animation comes, once
+        // every monster marked in the last sum has died, so the free moment has the field to itself
+        panels.Mid.AddComponent<ShowTogether>().objects.Add(guides);
+        end.Animator.GetComponent<ShowTogether>()!.putAway.AddRange(monsters.Select(m => m.gameObject));
+
         var director = new GameObject("Training");
         var training = director.AddComponent<Training>();
         training.start = panels.Start;
@@ -177,12 +182,13 @@ public static partial class TrainingScene
         var line = reset.AddComponent<LineRenderer>();
         line.useWorldSpace = false;
         line.positionCount = 2;
-        line.SetPosition(0, new Vector3(0f, -1.5f, 0f));
-        line.SetPosition(1, new Vector3(0f, 1.6f, 0f));
-        line.startWidth = 0.14f;
-        line.endWidth = 0.02f;
-        line.startColor = Color.Rgb(255, 110, 80, 235);
-        line.endColor = Color.Rgb(255, 220, 120, 0);
+        line.SetPosition(0, new Vector3(0f, -1f, 0f));
+        line.SetPosition(1, new Vector3(0f, 2.2f, 0f));
+        // bolder than a battle's: the rules panel points at it
+        line.startWidth = 0.2f;
+        line.endWidth = 0.06f;
+        line.startColor = Color.Rgb(255, 70, 50, 245);
+        line.endColor = Color.Rgb(255, 150, 90, 60);
         line.sortingOrder = 5;
         reset.SetActive(false);
         return reset;
