@@ -45,7 +45,7 @@ public static partial class TrainingScene
 
         // the last monster: one of those waiting in level 1, peeking in from the right
         var monster = new GameObject("EndMonster");
-        monster.transform.position = new Vector3(6.8f, BattleScene.LaneY, 0f);
+        monster.transform.position = new Vector3(7.7f, BattleScene.LaneY, 0f);
         var look = monster.AddComponent<SkeletonAnimation>();
         look.skeletonKey = ArtKeys.Monster(1, 3);
         look.size = new Vector2(2.2f, 2.2f);
@@ -64,15 +64,15 @@ public static partial class TrainingScene
     private static GameObject ClosingTower(GameObject root, GameController controller)
     {
         var holder = UiKit.AddStretched(root, "EndTrainingTower").gameObject;
-        var board = Board(holder, "TowerPanel", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(1040f, 220f));
-        Chalk(board, "Ready", TextKeys.Training_TowerReady, new Vector2(-130f, 50f), new Vector2(720f, 60f), 34f, ChalkText);
-        var ask = Chalk(board, "DrawSum", TextKeys.Training_DrawSum, new Vector2(-190f, -40f), new Vector2(600f, 60f), 32f, ChalkYellow);
+        var board = Board(holder, "TowerPanel", UiKit.Bottom, new Vector2(-60f, 120f), new Vector2(960f, 220f));
+        Chalk(board, "Ready", TextKeys.Training_TowerReady, new Vector2(-120f, 50f), new Vector2(660f, 60f), 32f, ChalkText);
+        var ask = Chalk(board, "DrawSum", TextKeys.Training_DrawSum, new Vector2(-180f, -40f), new Vector2(540f, 60f), 30f, ChalkYellow);
         ask.alignment = TextAnchor.MiddleRight;
-        var target = UiKit.AddFigure(board, "DrawTarget", "0", UiKit.Center, new Vector2(190f, -40f), new Vector2(140f, 70f), 52f, Color.Rgb(160, 255, 150));
+        var target = UiKit.AddFigure(board, "DrawTarget", "0", UiKit.Center, new Vector2(160f, -40f), new Vector2(120f, 70f), 52f, Color.Rgb(160, 255, 150));
         target.raycastTarget = false;
         target.gameObject.AddComponent<Pop>();
 
-        UiKit.AddButton(board, "ToLevel1", ArtKeys.Button, TextKeys.Training_ToLevel1, UiKit.Right, new Vector2(-150f, 0f), new Vector2(240f, 110f), () =>
+        UiKit.AddButton(board, "ToLevel1", ArtKeys.Button, TextKeys.Training_ToLevel1, UiKit.Right, new Vector2(-140f, 0f), new Vector2(220f, 110f), () =>
         {
             if (GameScenes.Levels.LevelsOfGroup(1) is [var first, ..])
             {

@@ -55,7 +55,8 @@ public static partial class TrainingScene
         feedback.goldFrom = hero;
         feedback.plaque = root.transform.Find("TargetFrame")?.gameObject.GetComponent<Image>();
         feedback.targetPop = root.transform.Find("TargetText")?.gameObject.AddComponent<Pop>();
-        var line = UiKit.AddFigure(root, "OvershootText", string.Empty, UiKit.Top, new Vector2(0f, -176f), new Vector2(560f, 52f), 40f, SumFeedback.OvershootFlash);
+        // just under the plaque, clear of the task panel below it
+        var line = UiKit.AddFigure(root, "OvershootText", string.Empty, UiKit.Top, new Vector2(0f, -158f), new Vector2(560f, 46f), 36f, SumFeedback.OvershootFlash);
         line.raycastTarget = false;
         line.gameObject.AddComponent<Pop>().amount = 0.15f;
         feedback.overshootText = line;
@@ -97,7 +98,7 @@ public static partial class TrainingScene
         ready.gameObject.SetActive(false);
 
         var mid = UiKit.AddStretched(root, "MidPanel").gameObject;
-        var task = Board(mid, "TaskPanel", UiKit.Top, new Vector2(40f, -260f), new Vector2(820f, 170f));
+        var task = Board(mid, "TaskPanel", UiKit.Top, new Vector2(40f, -272f), new Vector2(820f, 160f));
         Chalk(task, "Plates", TextKeys.Training_Plates, new Vector2(0f, 34f), new Vector2(740f, 60f), 36f, ChalkYellow);
         var monster = Chalk(task, "MonsterHint", TextKeys.Training_Monster, new Vector2(0f, -34f), new Vector2(740f, 60f), 34f, Color.Rgb(150, 230, 255)).gameObject;
         var seven = Chalk(task, "SevenHint", TextKeys.Training_Seven, new Vector2(0f, -34f), new Vector2(740f, 60f), 40f, Color.Rgb(160, 255, 150)).gameObject;
