@@ -23,9 +23,6 @@ public sealed class Enemy : NumberCreature
     public MathLogic? mathLogic;
     public Tower? tower;
 
-    private static readonly LabeledNumber SumText = new("Blade.numberMath");
-    private static readonly LabeledNumber NumberText = new("numberEnemy");
-
     /// <summary>Upper bounds (excluded) of the number drawn at each difficulty; numbers start at 1.</summary>
     private static readonly int[] NumberBounds = [6, 10, 20, 30, 30, 50];
 
@@ -66,9 +63,7 @@ public sealed class Enemy : NumberCreature
             }
 
             mathLogic?.feedback?.Touched(this);
-            Debug.Log(SumText[sum]);
-            Debug.Log(NumberText[numberEnemy]);
-            Mark();
+            Mark(sum);
             Debug.Log("touchBlade" + "True");
         }
 

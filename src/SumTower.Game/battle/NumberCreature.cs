@@ -43,6 +43,9 @@ public abstract class NumberCreature : SkeletalCreature
 
     public Rigidbody2D? rb;
 
+    private static readonly LabeledNumber SumText = new("Blade.numberMath");
+    private static readonly LabeledNumber NumberText = new("numberEnemy");
+
     protected override (string animation, bool loop, float timeScale) AnimationFor(string state) =>
         state == AttackState ? (attack, false, 4f) : (walk, true, 1f);
 
@@ -67,9 +70,14 @@ public abstract class NumberCreature : SkeletalCreature
         EnemyText?.SetNumber(numberEnemy, Formats.Thousands);
     }
 
-    /// <summary>The blade's touch: red body and badge, and no second touch until unmarked.</summary>
-    protected void Mark()
+    /// <summary>
+    /// The blade's touch, once this monster's number has joined the sum (now <paramref name="sum"/>): both are
+    /// logged, the body and badge turn red, and there is no second touch until unmarked.
+    /// </summary>
+    protected void Mark(int sum)
     {
+        Debug.Log(SumText[sum]);
+        Debug.Log(NumberText[numberEnemy]);
         touchBlade = true;
         TintSkeleton(markedTint);
         TouchMark.Paint(buttonMath, markRing, true);

@@ -29,9 +29,6 @@ public sealed class EnemyTraining : NumberCreature
     public GameObject? EndTrainingAnimator;
     public GameObject? Monster;
 
-    private static readonly LabeledNumber SumText = new("Blade.numberMath");
-    private static readonly LabeledNumber NumberText = new("numberEnemy");
-
     protected override void Start()
     {
         startEnemy = true;
@@ -55,9 +52,7 @@ public sealed class EnemyTraining : NumberCreature
                 trainingLogic.feedback?.NumberTouched(numberEnemy);
             }
 
-            Debug.Log(SumText[sum]);
-            Debug.Log(NumberText[numberEnemy]);
-            Mark();
+            Mark(sum);
         }
 
         if (other.CompareTag("startEnemy"))
