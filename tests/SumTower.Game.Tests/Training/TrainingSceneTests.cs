@@ -181,6 +181,10 @@ public sealed class TrainingSceneTests
         // the monsters left standing make room for the free moment
         Assert.All(f.Host.Components<EnemyTraining>(), m => Assert.False(m.gameObject.activeSelf));
 
+        // the closing title has popped in and settled at its full size
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(System.Numerics.Vector3.One, f.Object("EndTrainingAnimator").transform.Find("Title")!.localScale);
+
         f.Host.Click("ToLevel1");
         Assert.True(f.Host.StepUntil(() => f.Host.ActiveScene!.name == TrainingScene.NextLevel, 300));
     }

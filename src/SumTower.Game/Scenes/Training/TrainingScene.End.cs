@@ -21,6 +21,7 @@ public static partial class TrainingScene
         var text = Board(root, "EndTrainingText", UiKit.Center, new Vector2(0f, 60f), new Vector2(820f, 200f));
         Chalk(text, "Text", TextKeys.Training_WellDone, Vector2.Zero, new Vector2(740f, 150f), 42f, ChalkText);
         text.AddComponent<Pop>().growFrom = 0.3f;
+        text.AddComponent<PopOnShow>();
         text.AddComponent<TrainingDone>().blade = blade;
         Sound(text, "exact").playOnAwake = true;
         text.SetActive(false);
@@ -37,22 +38,20 @@ public static partial class TrainingScene
         confetti.transform.localPosition = new Vector3(0f, 5.5f, 10f);
         AddBurst(confetti, new BurstLook(new ParticleStyle(ArtKeys.FxStar4), 90, 0.6f, 2.6f, 2f, 7f, 0.35f, 0.2f, Color.Rgb(255, 220, 90), Color.Rgb(255, 120, 200, 0), 90, Direction: 270f, Spread: 150f, Gravity: 3f, Damping: 0.4f, LifetimeVariation: 0.3f, SizeVariation: 0.4f, SpinMin: -300f, SpinMax: 300f), playOnAwake: true);
         Sound(animator, "win").playOnAwake = true;
+        animator.AddComponent<PopOnShow>();
         animator.SetActive(false);
         confetti.SetActive(false);
         animator.AddComponent<ShowTogether>().objects.Add(confetti);
 
         var tower = ClosingTower(root, controller);
 
-        // the last monster: one of those waiting in level 1, peeking in from the right
-        var monster = new GameObject("EndMonster");
-        monster.transform.position = new Vector3(7.7f, BattleScene.LaneY, 0f);
-        var look = monster.AddComponent<SkeletonAnimation>();
-        look.skeletonKey = ArtKeys.Monster(1, 3);
-        look.size = new Vector2(2.2f, 2.2f);
-        look.sortingOrder = MonsterPart.BodyOrder;
-        look.SetAnimationLengths(("walk", 0.8f));
-        look.state.SetAnimation(0, "walk", true);
-        AddBurst(Child(monster.transform, "Puff"), new BurstLook(new ParticleStyle(ArtKeys.FxSmoke), 16, 0.3f, 0.6f, 1f, 3f, 0.8f, 0.2f, Color.white, Color.white.WithAlpha(0f), MonsterPart.BodyOrder + 5, Damping: 2f), playOnAwake: true);
+        // the last monster: one of those waiting in level 1, beside the title, clear of the closing panel at every shape
+        var monster = UiKit.AddImage(root, "EndMonster", ArtKeys.Monster(1, 3), UiKit.Top, new Vector2(500f, -250f), new Vector2(190f, 190f)).gameObject;
+        var picture = monster.GetComponent<Image>()!;
+        picture.raycastTarget = false;
+        picture.fit = ImageFit.Contain;
+        monster.AddComponent<Pop>().growFrom = 0.2f;
+        monster.AddComponent<PopOnShow>();
         monster.SetActive(false);
         return (text, animator, tower, monster);
     }
@@ -109,6 +108,7 @@ public static partial class TrainingScene
             sum.pop.sprite = stone;
         }
 
+        holder.AddComponent<PopOnShow>();
         holder.SetActive(false);
         lineGo.SetActive(false);
         holder.AddComponent<ShowTogether>().objects.Add(lineGo);

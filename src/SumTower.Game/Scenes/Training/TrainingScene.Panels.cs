@@ -89,7 +89,8 @@ public static partial class TrainingScene
         var start = Board(root, "StartPanel", UiKit.Top, new Vector2(40f, -290f), new Vector2(820f, 220f));
         Chalk(start, "Title", TextKeys.Training_Title, new Vector2(0f, 52f), new Vector2(700f, 60f), 50f, ChalkYellow);
         Chalk(start, "Text", TextKeys.Training_Welcome, new Vector2(0f, -30f), new Vector2(720f, 100f), 36f, ChalkText);
-        start.AddComponent<Pop>();
+        start.AddComponent<Pop>().growFrom = 0.5f;
+        start.AddComponent<PopOnShow>();
 
         var ready = UiKit.AddImage(root, "ReadyRibbon", ArtKeys.Ribbon, UiKit.Center, new Vector2(0f, -150f), new Vector2(520f, 130f));
         ready.raycastTarget = false;
@@ -103,6 +104,7 @@ public static partial class TrainingScene
         var monster = Chalk(task, "MonsterHint", TextKeys.Training_Monster, new Vector2(0f, -34f), new Vector2(740f, 60f), 34f, Color.Rgb(150, 230, 255)).gameObject;
         var seven = Chalk(task, "SevenHint", TextKeys.Training_Seven, new Vector2(0f, -34f), new Vector2(740f, 60f), 40f, Color.Rgb(160, 255, 150)).gameObject;
         seven.AddComponent<Pop>().growFrom = 0.4f;
+        seven.AddComponent<PopOnShow>();
         seven.SetActive(false);
 
         var rules = Board(mid, "RulesPanel", UiKit.Bottom, new Vector2(40f, 64f), new Vector2(980f, 118f));
