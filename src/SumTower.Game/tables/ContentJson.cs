@@ -16,4 +16,6 @@ namespace SumTower.Game;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
+[JsonSerializable(typeof(AdServiceRow))]
+[JsonSerializable(typeof(PromoAppRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

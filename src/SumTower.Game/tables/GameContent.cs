@@ -8,12 +8,24 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LevelTable levels) => Levels = levels;
+    private GameContent(LevelTable levels, AdSettings ads, PromoSettings promotion)
+    {
+        Levels = levels;
+        Ads = ads;
+        Promotion = promotion;
+    }
 
     public LevelTable Levels { get; }
 
+    /// <summary>The two rewarded-ad services (ads.json).</summary>
+    public AdSettings Ads { get; }
+
+    /// <summary>The sibling apps' store pages (promo.json).</summary>
+    public PromoSettings Promotion { get; }
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
-    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log));
+    public static GameContent Load(string folder, DebugLog log) =>
+        new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log));
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);
