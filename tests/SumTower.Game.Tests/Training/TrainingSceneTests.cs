@@ -56,6 +56,23 @@ public sealed class TrainingSceneTests
     }
 
     [Fact]
+    public void TheFirstStepDoneItsGuideGoesAndItsLineDims()
+    {
+        using var f = new TrainingFixture();
+        var guide = f.Object("PlatesGuide");
+        var line = f.Object("Plates").GetComponent<Label>()!;
+        var colour = line.color;
+        f.Swipe(f.Plate(1));
+        Assert.True(guide.activeSelf);
+        Assert.Equal(colour, line.color);
+
+        f.Swipe(f.Plate(4));
+        Assert.False(guide.activeSelf);
+        Assert.NotEqual(colour, line.color);
+        Assert.True(f.Object("MonsterGuide").activeSelf);
+    }
+
+    [Fact]
     public void ASumOfSevenSwapsTheHintForTheThreeMoreOneAndNothingTakesItBack()
     {
         using var f = new TrainingFixture();

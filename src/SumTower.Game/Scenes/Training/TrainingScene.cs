@@ -91,6 +91,11 @@ public static partial class TrainingScene
             monster.Monster = end.Monster;
         }
 
+        var step = logic.gameObject.AddComponent<TrainingStep>();
+        step.logic = logic;
+        step.line = panels.Mid.transform.Find("TaskPanel")!.Find("Plates")!.gameObject.GetComponent<Label>();
+        step.guide = guides.transform.Find("PlatesGuide")!.gameObject;
+
         // the guides go with the exercise panel; the monsters left standing go as the closing animation comes, once
         // every monster marked in the last sum has died, so the free moment has the field to itself
         panels.Mid.AddComponent<ShowTogether>().objects.Add(guides);
