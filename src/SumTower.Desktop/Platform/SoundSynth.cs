@@ -54,6 +54,8 @@ public static partial class SoundSynth
         ["popupOpen"] = new(0.20, 0.50f, PopupOpen),
         ["popupClose"] = new(0.18, 0.45f, PopupClose),
         ["star"] = new(0.30, 0.60f, Star),
+        ["purchase"] = new(0.50, 0.65f, Purchase),
+        ["denied"] = new(0.42, 0.55f, Denied),
     };
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>

@@ -59,8 +59,10 @@ public static class GameScenes
             list.Add(new SceneEntry(LevelTable.SelectScene(group), context => MenuScenes.BuildGroupSelect(context, group)) { Content = new LateContent(() => Levels) });
         }
 
+        list.Add(new SceneEntry(ShopScene.SceneName, ShopScene.Build) { Content = new LateContent(() => Content.Shop) });
+
         // placeholders keep the numbering of the build list until their screens exist
-        foreach (var (placeholder, title) in ((string, string)[])[("Shop", TextKeys.Soon_Shop_Title), ("Upgrades", TextKeys.Soon_Upgrades_Title), ("Training", TextKeys.Soon_Training_Title)])
+        foreach (var (placeholder, title) in ((string, string)[])[("Upgrades", TextKeys.Soon_Upgrades_Title), ("Training", TextKeys.Soon_Training_Title)])
         {
             list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, title)));
         }

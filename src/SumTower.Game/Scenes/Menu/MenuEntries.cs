@@ -11,7 +11,7 @@ public static class MenuEntries
 
     static MenuEntries()
     {
-        ComingSoon("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
+        Register("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, ShopScene.SceneName);
         ComingSoon("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, TextKeys.Soon_Upgrades_Title, TextKeys.Soon_Upgrades_Text);
         ComingSoon("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
         ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
