@@ -5,7 +5,7 @@ namespace SumTower.Game;
 
 /// <summary>
 /// The one tooltip of the shop: the hovered card's name and, for a gadget, what it does in a battle, shown just above
-/// the card (or below it, near the top of the screen), kept inside the window.
+/// the card (or below it, near the top of the grid), kept inside the window.
 /// </summary>
 public sealed class ShopTooltip : Component
 {
@@ -15,6 +15,9 @@ public sealed class ShopTooltip : Component
 
     /// <summary>The canvas the panel is laid out in (bottom-left anchored).</summary>
     public RectTransform? canvas;
+
+    /// <summary>Where the tooltip may go (the grid's area), so it never covers the tabs; the canvas when unset.</summary>
+    public RectTransform? bounds;
 
     private ShopCard? owner;
 
@@ -49,13 +52,14 @@ public sealed class ShopTooltip : Component
             panel.gameObject.SetActive(true);
         }
 
-        var area = canvas.GetWorldRect();
+        var origin = canvas.GetWorldRect().min;
+        var area = (bounds ?? canvas).GetWorldRect();
         var box = cardRect.GetWorldRect();
         var size = panel.sizeDelta;
         float above = box.yMax + lift + 10f + (size.Y / 2f);
         float y = above + (size.Y / 2f) <= area.yMax ? above : box.yMin - 10f - (size.Y / 2f);
         float x = Math.Clamp(box.center.X, area.xMin + (size.X / 2f) + 8f, area.xMax - (size.X / 2f) - 8f);
-        panel.anchoredPosition = new Vector2(x, y) - area.min;
+        panel.anchoredPosition = new Vector2(x, y) - origin;
     }
 
     public void Hide(ShopCard card)

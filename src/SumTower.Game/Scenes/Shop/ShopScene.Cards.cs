@@ -231,14 +231,12 @@ public static partial class ShopScene
         /// <summary>The glow behind the picture and the "in use" ribbon: the card's selection highlight.</summary>
         private static GameObject Shine(GameObject face)
         {
-            var shine = UiKit.AddRect(face, "RadialShine", UiKit.Center, new Vector2(0f, 24f), new Vector2(190f, 190f)).gameObject;
-            var glow = shine.AddComponent<Image>();
-            glow.sprite = ArtKeys.Star;
-            glow.color = ShineTint;
+            var shine = UiKit.AddStretched(face, "RadialShine").gameObject;
+            var glow = UiKit.AddImage(shine, "Glow", ArtKeys.FxDot, UiKit.Center, new Vector2(0f, 30f), new Vector2(210f, 210f), ShineTint);
             glow.raycastTarget = false;
-            var ribbon = UiKit.AddImage(shine, "InUseBack", null, UiKit.Top, new Vector2(0f, 4f), new Vector2(150f, 30f), Color.Rgb(60, 150, 70));
+            var ribbon = UiKit.AddImage(shine, "InUseBack", null, UiKit.Top, new Vector2(0f, -20f), new Vector2(150f, 28f), Color.Rgb(60, 150, 70));
             ribbon.raycastTarget = false;
-            UiKit.AddLabel(ribbon.gameObject, "InUse", TextKeys.Shop_InUse, UiKit.Center, Vector2.Zero, new Vector2(140f, 28f), 20f, Color.white).raycastTarget = false;
+            UiKit.AddLabel(ribbon.gameObject, "InUse", TextKeys.Shop_InUse, UiKit.Center, Vector2.Zero, new Vector2(140f, 26f), 20f, Color.white).raycastTarget = false;
             return shine;
         }
 

@@ -48,14 +48,14 @@ public static partial class ShopScene
         context.PrepareArt(ArtKeys.Star);
         RollingGold(canvas, controller);
 
+        var pagesRoot = UiKit.AddRect(canvas, "Pages", UiKit.Center, ViewCentre, ViewSize).gameObject;
         var notice = Notice(canvas);
         var denied = FieldParts.Sound(notice, DeniedClip);
-        var shop = new Shop(table, controller, notice, denied, FieldParts.Clip(PurchaseClip), Tooltip(canvas));
+        var shop = new Shop(table, controller, notice, denied, FieldParts.Clip(PurchaseClip), Tooltip(canvas, pagesRoot));
 
         var tabs = canvas.AddComponent<ShopTabs>();
         tabs.pages = new GameObject?[Tabs.Length];
         tabs.tabs = new Image?[Tabs.Length];
-        var pagesRoot = UiKit.AddRect(canvas, "Pages", UiKit.Center, ViewCentre, ViewSize).gameObject;
         for (int i = 0; i < Tabs.Length; i++)
         {
             int page = i;
@@ -145,7 +145,7 @@ public static partial class ShopScene
         return popup.gameObject;
     }
 
-    private static ShopTooltip Tooltip(GameObject canvas)
+    private static ShopTooltip Tooltip(GameObject canvas, GameObject pages)
     {
         var panel = UiKit.AddImage(canvas, "Tooltip", ArtKeys.Panel, UiKit.BottomLeft, Vector2.Zero, new Vector2(360f, 150f));
         panel.raycastTarget = false;
@@ -160,6 +160,7 @@ public static partial class ShopScene
         tooltip.title = title;
         tooltip.info = info;
         tooltip.canvas = canvas.GetComponent<RectTransform>();
+        tooltip.bounds = pages.GetComponent<RectTransform>();
         return tooltip;
     }
 
