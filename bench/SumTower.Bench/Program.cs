@@ -1,8 +1,8 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop
-var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop"] : args;
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop, economy
+var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop", "economy"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -34,8 +34,11 @@ foreach (var name in wanted)
         case "shop":
             ShopBench.Run(Console.Out);
             break;
+        case "economy":
+            ShopEconomyBench.Run(Console.Out);
+            break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, shop)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, shop, economy)");
             return 1;
     }
 }
