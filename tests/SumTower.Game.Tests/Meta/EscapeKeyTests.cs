@@ -36,7 +36,7 @@ public sealed class EscapeKeyTests
     {
         using var host = Menu("MainMenu");
         // the menu's own popups: the notice, then the quit prompt over it
-        host.Click("Shop");
+        host.Click("Upgrades");
         var notice = host.FindAny("ComingPopup")!.GetComponent<Popup>()!;
         var quit = host.FindAny("QuitPopup")!.GetComponent<Popup>()!;
         quit.gameObject.SetActive(true);

@@ -38,7 +38,7 @@ public static partial class ShopScene
     public static void Build(SceneBuildContext context)
     {
         var table = context.Content<ShopTable>();
-        var header = new MenuHeader(TextKeys.Shop_Title, -64f, new Vector2(460f, 130f), new Vector2(400f, 70f), 48f, "MainMenu");
+        var header = new MenuHeader(TextKeys.Shop_Title, -64f, new Vector2(520f, 130f), new Vector2(400f, 70f), 48f, "MainMenu");
         var frame = MenuFrame.Build(context, header);
         var canvas = frame.Canvas;
         var controller = frame.Controller!;
