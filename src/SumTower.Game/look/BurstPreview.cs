@@ -11,13 +11,13 @@ namespace SumTower.Game;
 public sealed class BurstPreview : Component
 {
     /// <summary>Canvas units per world unit of the effect.</summary>
-    public const float Scale = 26f;
+    public const float Scale = 34f;
 
     /// <summary>Seconds between two bursts while hovered.</summary>
     public const float Period = 1.3f;
 
     /// <summary>The moment of the burst shown at rest, as a fraction of each particle's life.</summary>
-    public const float RestMoment = 0.32f;
+    public const float RestMoment = 0.22f;
 
     public ShopCard? card;
 
@@ -77,7 +77,8 @@ public sealed class BurstPreview : Component
 
             rect.anchoredPosition = at * Scale;
             rect.sizeDelta = new Vector2(size, size) * Scale;
-            image.color = Color.Lerp(look.Start, look.End, t);
+            // the rest frame keeps the burst's own colours, not the faded ones of that moment
+            image.color = Color.Lerp(look.Start, look.End, time < 0f ? t * 0.4f : t);
         }
     }
 

@@ -11,7 +11,7 @@ namespace SumTower.Game;
 public sealed class TrailPreview : Component
 {
     /// <summary>Canvas units per world unit of the trail's width.</summary>
-    public const float WidthScale = 70f;
+    public const float WidthScale = 90f;
 
     public ShopCard? card;
 

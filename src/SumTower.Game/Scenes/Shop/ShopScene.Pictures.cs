@@ -30,9 +30,11 @@ public static partial class ShopScene
                 Art(area, ArtKeys.Hero(Shown(item.Look, HeroPart.LookCount)), new Vector2(140f, 140f));
                 break;
             case ShopFamily.Explosion:
+                Stage(area);
                 Burst(area, ExplosionLooks.All[Shown(item.Look, ExplosionLooks.All.Count)], card);
                 break;
             case ShopFamily.Trail:
+                Stage(area);
                 Trail(area, TrailLooks.All[Shown(item.Look, TrailLooks.All.Count)], card);
                 break;
             case ShopFamily.Gadget:
@@ -43,6 +45,10 @@ public static partial class ShopScene
                 break;
         }
     }
+
+    /// <summary>A night-sky plate behind an effect, so its glow reads on the light card.</summary>
+    private static void Stage(GameObject area) =>
+        UiKit.AddFullImage(area, "Stage", ArtKeys.Panel, Color.Rgb(46, 34, 84), -6f).raycastTarget = false;
 
     private static void Art(GameObject area, string key, Vector2 size)
     {
