@@ -72,7 +72,9 @@ public static partial class ShopScene
             back.raycastTarget = false;
             var shine = Shine(face.gameObject);
             Picture(face.gameObject, item, hover);
-            var name = UiKit.AddLabel(face.gameObject, "Name", item.NameKey, UiKit.Bottom, new Vector2(0f, 72f), new Vector2(CardSize.X - 28f, 32f), 22f, Color.white, args: item.NameArgs);
+            // the grid's texts go without outlines: dark on the light card, white on the tags (a scrolling grid shows
+            // dozens of them, and an outline is eight more draws of each)
+            var name = UiKit.AddLabel(face.gameObject, "Name", item.NameKey, UiKit.Bottom, new Vector2(0f, 72f), new Vector2(CardSize.X - 28f, 32f), 22f, UiKit.PanelText, outline: false, args: item.NameArgs);
             name.raycastTarget = false;
             var priceTag = PriceTag(face.gameObject, item);
             var owned = Tag(face.gameObject, "Owned", TextKeys.Shop_Owned);
@@ -236,7 +238,7 @@ public static partial class ShopScene
             glow.raycastTarget = false;
             var ribbon = UiKit.AddImage(shine, "InUseBack", null, UiKit.Top, new Vector2(0f, -20f), new Vector2(150f, 28f), Color.Rgb(60, 150, 70));
             ribbon.raycastTarget = false;
-            UiKit.AddLabel(ribbon.gameObject, "InUse", TextKeys.Shop_InUse, UiKit.Center, Vector2.Zero, new Vector2(140f, 26f), 20f, Color.white).raycastTarget = false;
+            UiKit.AddLabel(ribbon.gameObject, "InUse", TextKeys.Shop_InUse, UiKit.Center, Vector2.Zero, new Vector2(140f, 26f), 20f, Color.white, outline: false).raycastTarget = false;
             return shine;
         }
 
@@ -246,7 +248,7 @@ public static partial class ShopScene
             var tag = UiKit.AddImage(face, "Price", ArtKeys.ButtonBlue, UiKit.Bottom, new Vector2(0f, 30f), new Vector2(160f, 46f));
             tag.raycastTarget = false;
             UiKit.AddImage(tag.gameObject, "Coin", ArtKeys.GoldCoin, UiKit.Left, new Vector2(24f, 2f), new Vector2(30f, 30f)).raycastTarget = false;
-            var figure = UiKit.AddFigure(tag.gameObject, "Figure", Formats.N0(item.Price), UiKit.Center, new Vector2(14f, 2f), new Vector2(110f, 34f), 26f, UiKit.Gold);
+            var figure = UiKit.AddFigure(tag.gameObject, "Figure", Formats.N0(item.Price), UiKit.Center, new Vector2(14f, 2f), new Vector2(110f, 34f), 26f, Color.white, outline: false);
             figure.raycastTarget = false;
             return tag.gameObject;
         }
@@ -255,7 +257,7 @@ public static partial class ShopScene
         {
             var tag = UiKit.AddImage(face, name, ArtKeys.Button, UiKit.Bottom, new Vector2(0f, 30f), new Vector2(160f, 46f));
             tag.raycastTarget = false;
-            UiKit.AddLabel(tag.gameObject, "Caption", key, UiKit.Center, new Vector2(0f, 2f), new Vector2(140f, 34f), 24f, Color.white).raycastTarget = false;
+            UiKit.AddLabel(tag.gameObject, "Caption", key, UiKit.Center, new Vector2(0f, 2f), new Vector2(140f, 34f), 24f, Color.white, outline: false).raycastTarget = false;
             return tag.gameObject;
         }
 
