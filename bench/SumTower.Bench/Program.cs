@@ -1,8 +1,8 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup
-var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup"] : args;
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop, economy
+var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop", "economy"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -31,8 +31,14 @@ foreach (var name in wanted)
         case "startup":
             StartupBench.Run(Console.Out);
             break;
+        case "shop":
+            ShopBench.Run(Console.Out);
+            break;
+        case "economy":
+            ShopEconomyBench.Run(Console.Out);
+            break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, shop, economy)");
             return 1;
     }
 }

@@ -107,7 +107,7 @@ public static class Launcher
     /// are never loaded and never sell, addresses open in the system browser, the host controls drive the window.
     /// </summary>
     private static GamePlatform LocalPlatform(IHostControls host) =>
-        new(new LoggingGameServices(), new SponsorBreakAds(), new UnavailablePurchases(), new SystemAddressOpener(static () => GameScenes.Content.Promotion.Addresses), host);
+        new(new LoggingGameServices(), new SponsorBreakAds(), new Platform.LocalStore(), new SystemAddressOpener(static () => GameScenes.Content.Promotion.Addresses), host);
 
     /// <summary>
     /// The scene to start in, by name: the first of the build list by default, else the one asked for, from the build

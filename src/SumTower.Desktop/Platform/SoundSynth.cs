@@ -57,6 +57,8 @@ public static partial class SoundSynth
         ["upgrade"] = new(0.62, 0.70f, Upgrade),
         ["noGold"] = new(0.42, 0.65f, NoGold),
         ["claim"] = new(0.92, 0.72f, Claim),
+        ["purchase"] = new(0.50, 0.65f, Purchase),
+        ["denied"] = new(0.42, 0.55f, Denied),
     };
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>

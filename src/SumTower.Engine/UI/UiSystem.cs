@@ -96,6 +96,14 @@ public sealed class UiSystem
             }
 
             var frame = RectTransform.FrameOf(e.element.gameObject, run);
+
+            // a graphic scrolled wholly out of its mask's rectangle would only be clipped away: a long scroll view
+            // then costs what it shows, not what it holds
+            if (e.clipped && frame.rotation == 0f && !frame.WorldRect.Overlaps(e.clip))
+            {
+                continue;
+            }
+
             float k = e.canvas.scaleFactor;
             results.Add(new UiDrawItem(
                 e.element,

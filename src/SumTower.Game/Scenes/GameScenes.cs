@@ -59,8 +59,7 @@ public static class GameScenes
             list.Add(new SceneEntry(LevelTable.SelectScene(group), context => MenuScenes.BuildGroupSelect(context, group)) { Content = new LateContent(() => Levels) });
         }
 
-        // placeholders keep the numbering of the build list until their screens exist
-        list.Add(new SceneEntry("Shop", context => MenuScenes.BuildComingSoon(context, TextKeys.Soon_Shop_Title)));
+        list.Add(new SceneEntry(ShopScene.SceneName, ShopScene.Build) { Content = new LateContent(() => Content.Shop) });
         list.Add(new SceneEntry(UpgradesScene.SceneName, UpgradesScene.Build) { Content = new LateContent(() => Content.Upgrades) });
         list.Add(new SceneEntry(TrainingScene.SceneName, TrainingScene.Build));
 

@@ -201,8 +201,8 @@ public static class ProgressKeys
     /// <summary>An on/off flag: on only when it holds exactly 1 (absent, 0, 2 … are off).</summary>
     public static bool IsOn(string key) => GetInt(key) == FlagOn;
 
-    /// <summary>A purchase mark reads as bought only when it holds 2.</summary>
-    public static bool IsBought(string key) => GetInt(key) == Bought;
+    /// <summary>A mark reads as done (bought, seen, installed) for any value but 1, the default.</summary>
+    public static bool IsBought(string key) => GetInt(key) != NotBought;
 
     public static bool Has(string key)
     {
@@ -294,13 +294,13 @@ public static class ProgressKeys
         {
             foreach (var key in family)
             {
-                list.Add(Mark(key));
+                list.Add(PurchaseMark(key));
             }
         }
 
         foreach (var mark in new[] { TowerHealth, TowerTime, TowerBomb, UpMagnet, BuyInvulnerable, BuyDouble })
         {
-            list.Add(Mark(mark));
+            list.Add(PurchaseMark(mark));
         }
 
         foreach (var flag in new[] { SetMagnet, SetInvulnerables, SetDoubles })
@@ -362,6 +362,13 @@ public static class ProgressKeys
     /// <summary>1 not yet (bought, seen, opened), 2 done; the cut scene and the cross-promotion installs too.</summary>
     private static ProgressKey Mark(string key) =>
         new(key, ProgressKeyType.Int, IntDefault: NotBought, Min: NotBought, Max: Bought, OutsideReadsAs: NotBought);
+
+    /// <summary>
+    /// A shop purchase mark: the shop shows every value but 1 as bought, so a stray value reads as bought (2) rather
+    /// than taking away something the player paid for.
+    /// </summary>
+    private static ProgressKey PurchaseMark(string key) =>
+        new(key, ProgressKeyType.Int, IntDefault: NotBought, Min: NotBought, Max: Bought, OutsideReadsAs: Bought);
 
     private static ProgressKey Track(string key, float full) => new(key, ProgressKeyType.Float, KeepsInMemoryValue: true, FloatMax: full);
 }

@@ -20,4 +20,5 @@ namespace SumTower.Game;
 [JsonSerializable(typeof(DailyRow))]
 [JsonSerializable(typeof(AdServiceRow))]
 [JsonSerializable(typeof(PromoAppRow))]
+[JsonSerializable(typeof(ShopFileRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

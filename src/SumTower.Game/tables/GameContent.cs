@@ -29,12 +29,16 @@ public sealed class GameContent
     /// <summary>The rewards of the daily calendar (daily.json).</summary>
     public DailyTable Daily { get; private init; } = DailyTable.Default;
 
+    /// <summary>The shop catalogue (shop.json).</summary>
+    public ShopTable Shop { get; private init; } = ShopTable.Default;
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
     public static GameContent Load(string folder, DebugLog log) =>
         new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log))
         {
             Upgrades = UpgradeTable.Load(folder, log),
             Daily = DailyTable.Load(folder, log),
+            Shop = ShopTable.Load(folder, log),
         };
 
     /// <summary>Every table from Content/ beside the game.</summary>

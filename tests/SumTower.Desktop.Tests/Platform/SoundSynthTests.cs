@@ -9,7 +9,7 @@ public class SoundSynthTests
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
         "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
-        "upgrade", "noGold", "claim",
+        "upgrade", "noGold", "claim", "purchase", "denied",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];

@@ -27,11 +27,13 @@ public sealed class ProgressRangeTests
         { "Player", 27, 26 },
         { "currentStreak", 8, 7 },
         { "SelectedLanguage", 4, 3 },
-        // flags and marks mean on, bought or seen only at their one value; anything else stays off / not yet
+        // flags and marks mean on or seen only at their one value; anything else stays off / not yet
         { "magnetGold", 2, 0 },
         { "oneRewardOtter", -1, 0 },
-        { "BuyTower5", 3, 1 },
-        { "buyTrail19", 0, 1 },
+        // the shop counts every purchase mark but 1 as bought: a stray value keeps what was paid for
+        { "BuyTower5", 3, 2 },
+        { "buyTrail19", 0, 2 },
+        { "BuyDouble", -4, 2 },
         { "CutScene", 7, 1 },
         { "installLantern", -2, 1 },
         // a setting that is on by default stays on for a stray value; one that is off stays off

@@ -11,6 +11,8 @@ internal sealed class ContentFolder : IDisposable
     public ContentFolder()
     {
         Path = Directory.CreateTempSubdirectory("sumtower-content-").FullName;
+        // the other content files as shipped, so what a test reads is only what it changed in levels.json
+        File.WriteAllText(System.IO.Path.Combine(Path, ShopTable.FileName), ContentLoader.ShippedText(ShopTable.FileName));
         Log.AddSink(sink);
     }
 

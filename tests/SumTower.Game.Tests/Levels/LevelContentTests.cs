@@ -215,7 +215,7 @@ public sealed partial class LevelContentTests
         // the other content files as shipped, so the one warning is the broken level's
         foreach (string shipped in Directory.GetFiles(ContentLoader.DefaultFolder, "*.json").Where(f => Path.GetFileName(f) != LevelTable.FileName))
         {
-            File.Copy(shipped, Path.Combine(folder.Path, Path.GetFileName(shipped)));
+            File.Copy(shipped, Path.Combine(folder.Path, Path.GetFileName(shipped)), overwrite: true);
         }
 
         string logFile = Path.Combine(folder.Path, "sumtower.log");

@@ -35,9 +35,9 @@ public sealed class EscapeKeyTests
     public void EscOnAPopupClosesOnlyIt()
     {
         using var host = Menu("MainMenu");
-        // the menu's own popups: the notice, then the quit prompt over it
-        host.Click("Shop");
-        var notice = host.FindAny("ComingPopup")!.GetComponent<Popup>()!;
+        // the menu's own popups: the sibling apps' panel, then the quit prompt over it
+        host.Click("MoreGames");
+        var notice = host.FindAny("PromotionPopup")!.GetComponent<Popup>()!;
         var quit = host.FindAny("QuitPopup")!.GetComponent<Popup>()!;
         quit.gameObject.SetActive(true);
         quit.Open();

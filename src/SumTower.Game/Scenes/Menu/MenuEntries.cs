@@ -11,7 +11,7 @@ public static class MenuEntries
 
     static MenuEntries()
     {
-        ComingSoon("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
+        Register("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, ShopScene.SceneName);
         Register("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, UpgradesScene.SceneName);
         Register("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TrainingScene.SceneName);
         SetBadge("Training", TrainingDone.MenuBadge);
