@@ -24,6 +24,16 @@ public sealed class ContentRange<TRow>
             }
         });
 
+    /// <summary>A text that must be one of <paramref name="allowed"/>, spelled exactly.</summary>
+    public static ContentRange<TRow> OneOf(string field, Func<TRow, string> value, IReadOnlyList<string> allowed) => new((row, prefix, problems) =>
+        {
+            string v = value(row);
+            if (!allowed.Contains(v, StringComparer.Ordinal))
+            {
+                problems.Add(new(prefix + field, $"'{v}' is not one of {string.Join(", ", allowed)}"));
+            }
+        });
+
     /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
     public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>
         new((row, prefix, problems) =>

@@ -1,0 +1,16 @@
+namespace SumTower.Game;
+
+public static partial class ArtKeys
+{
+    /// <summary>The themed backdrops' pieces: "bg/world/THEME/LAYER".</summary>
+    public const string WorldPrefix = "bg/world/";
+
+    /// <summary>The layers every themed backdrop is made of, back to front, then the river's two pieces.</summary>
+    public static readonly IReadOnlyList<string> WorldLayers = ["sky", "light", "clouds", "far", "near", "props", "ground", "water", "bridge"];
+
+    /// <summary>One piece of a themed backdrop: "bg/world/THEME/LAYER".</summary>
+    public static string WorldLayer(string theme, string layer) => WorldPrefix + theme + "/" + layer;
+
+    /// <summary>A level button in a world's colours on its level select: "menu/level/THEME".</summary>
+    public static string LevelButton(string theme) => Level + "/" + theme;
+}
