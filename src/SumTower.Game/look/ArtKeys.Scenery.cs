@@ -11,6 +11,13 @@ public static partial class ArtKeys
     /// <summary>One piece of a themed backdrop: "bg/world/THEME/LAYER".</summary>
     public static string WorldLayer(string theme, string layer) => WorldPrefix + theme + "/" + layer;
 
+    /// <summary>
+    /// A monster in the palette of a world's theme: "monster/BODY/COLOUR/THEME", or the plain look in the meadow, whose
+    /// palette the creatures were made in.
+    /// </summary>
+    public static string Monster(int body, int colour, string theme) =>
+        theme == SceneryPart.Meadow ? Monster(body, colour) : Monster(body, colour) + "/" + theme;
+
     /// <summary>A level button in a world's colours on its level select: "menu/level/THEME".</summary>
     public static string LevelButton(string theme) => Level + "/" + theme;
 }

@@ -105,6 +105,26 @@ public sealed class WorldArtTests
     }
 
     [Theory]
+    [InlineData("autumn")]
+    [InlineData("frost")]
+    [InlineData("fire")]
+    [InlineData("desert")]
+    public void Later_worlds_monsters_wear_their_palette_as_bright_as_the_creatures_own(string theme)
+    {
+        for (int colour = 0; colour < MonsterLooks.Colours; colour++)
+        {
+            var own = Art.Paint(ArtKeys.Monster(1, colour));
+            var world = Art.Paint($"{ArtKeys.Monster(1, colour)}/{theme}");
+            double Body(ArtCanvas c) => c.Pixels.Where(p => p.A == 255).Average(p => DoubleLuma(p));
+            Assert.Equal(own.Pixels.Select(p => p.A > 128), world.Pixels.Select(p => p.A > 128));
+            Assert.NotEqual(own.Pixels, world.Pixels);
+            Assert.InRange(Body(world), Body(own) - 45, Body(own) + 45);
+        }
+
+        Assert.Null(Art.Library.Paint($"{ArtKeys.Monster(1, 0)}/nowhere"));
+    }
+
+    [Theory]
     [InlineData("bg/world/nowhere/sky")]
     [InlineData("bg/world/meadow/moon")]
     [InlineData("bg/world/meadow")]

@@ -29,6 +29,11 @@ public sealed class BattleSceneryTests
         Assert.Equal(layers.Select(l => ArtKeys.WorldLayer(theme, l)).Order(), art.Distinct().Order());
         Assert.Equal(river, host.Find("River") is not null);
         Assert.Contains(ArtKeys.WorldPrefix + theme + "/", host.ActiveScene!.ArtKeys);
+
+        // the monsters wear the world's palette, the meadow's being the creatures' own
+        var looks = host.Components<MonsterManager>().Select(m => m.monster!.prototype.GetComponent<SkeletonAnimation>()!.skeletonKey);
+        var expected = row.Monsters.Select(m => theme == SceneryPart.Meadow ? ArtKeys.Monster(m.Body, m.Colour) : $"{ArtKeys.Monster(m.Body, m.Colour)}/{theme}");
+        Assert.Equal(expected, looks);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public static class MonsterPart
         {
             var (body, colour, speed) = config.Monsters[i];
             var pool = new GameObject("PoolsMonster" + i).AddComponent<MonsterManager>();
-            pool.monster = Template("Monster" + i, body, colour, speed, effects.Explosion);
+            pool.monster = Template("Monster" + i, body, ArtKeys.Monster(body, colour, config.Theme), speed, effects.Explosion);
             pool.monsterAmount = 0;
             pool.poolsMonster = pool.transform;
             pools[i] = pool;
@@ -76,12 +76,12 @@ public static class MonsterPart
         return new MonsterHandles(pools, generator, budget);
     }
 
-    private static Prefab Template(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
+    private static Prefab Template(string name, int body, string look, float speed, Prefab explosion) => new(name, go =>
     {
         go.tag = "Enemy";
         go.layer = Layer;
         var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = ArtKeys.Monster(body, colour);
+        skeleton.skeletonKey = look;
         skeleton.size = new Vector2(1.75f, 1.75f);
         skeleton.sortingOrder = BodyOrder;
         skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));
