@@ -149,6 +149,19 @@ public sealed class SceneryTests
         return (host, piece!);
     }
 
+    /// <summary>The piece's height after each of three frames.</summary>
+    private static float[] ThreeFrames(GameHost host, Transform piece)
+    {
+        float[] seen = new float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            host.Step();
+            seen[i] = piece.position.Y;
+        }
+
+        return seen;
+    }
+
     [Theory]
     // y, height, y after each of three frames
     [InlineData(-0.3f, 0.25f, -0.05f, 0.2f, 0.45f)]
@@ -159,14 +172,7 @@ public sealed class SceneryTests
     {
         var (host, piece) = Stepper<MooveBridge>(y, height);
         using var _ = host;
-        float[] seen = new float[3];
-        for (int i = 0; i < 3; i++)
-        {
-            host.Step();
-            seen[i] = piece.position.Y;
-        }
-
-        Assert.Equal([y1, y2, y3], seen, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal([y1, y2, y3], ThreeFrames(host, piece), (a, b) => MathF.Abs(a - b) < 1e-4f);
         Assert.Equal((2f, 3f), (piece.position.X, piece.position.Z));
     }
 
@@ -179,14 +185,7 @@ public sealed class SceneryTests
     {
         var (host, piece) = Stepper<MooveWater>(y, height);
         using var _ = host;
-        float[] seen = new float[3];
-        for (int i = 0; i < 3; i++)
-        {
-            host.Step();
-            seen[i] = piece.position.Y;
-        }
-
-        Assert.Equal([y1, y2, y3], seen, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal([y1, y2, y3], ThreeFrames(host, piece), (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     [Fact]
