@@ -35,6 +35,10 @@ public sealed class LevelListTests
 
         // the bar fits the list: its handle is the part of the strip in view
         Assert.Equal(view.height / content.height, bar.size, 2);
+        var track = host.Find("LevelScroll")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var handle = host.Find("Handle")!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.Equal(bar.size, (handle.height + 6f) / track.height, 2);
+        Assert.Equal(track.yMax - 3f, handle.yMax, 1);
         Assert.Equal(1f, bar.value, 3);
         Assert.True(OnScreen(host, "Level1"));
         Assert.False(OnScreen(host, "Level21"));

@@ -38,10 +38,11 @@ public static class LevelList
         content.pivot = new Vector2(0.5f, 1f);
         content.sizeDelta = new Vector2(0f, content.sizeDelta.Y);
 
-        var track = UiKit.AddImage(canvas, "LevelScroll", ArtKeys.BarBack, UiKit.Right, new Vector2(-34f, -60f), new Vector2(22f, 520f));
+        // a dark track, so the bright handle reads over any backdrop
+        var track = UiKit.AddImage(canvas, "LevelScroll", ArtKeys.BarBack, UiKit.Right, new Vector2(-34f, -90f), new Vector2(22f, 480f), Color.Rgb(30, 20, 50, 200));
         var bar = track.gameObject.AddComponent<Scrollbar>();
         bar.direction = SliderDirection.BottomToTop;
-        var handle = UiKit.AddImage(track.gameObject, "Handle", ArtKeys.BarFill, UiKit.Center, Vector2.Zero, Vector2.Zero, barColor);
+        var handle = UiKit.AddImage(track.gameObject, "Handle", null, UiKit.Center, Vector2.Zero, Vector2.Zero, barColor);
         var handleRect = handle.GetComponent<RectTransform>()!;
         handleRect.StretchToParent(3f);
         bar.handleRect = handleRect;
