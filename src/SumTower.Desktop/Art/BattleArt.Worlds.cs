@@ -24,6 +24,7 @@ public static partial class BattleArt
         ["ground"] = (1536, 172, PaintWorldGround),
         ["water"] = (256, 176, PaintWorldWater),
         ["bridge"] = (512, 152, PaintWorldBridge),
+        ["fleck"] = (64, 64, PaintWorldFleck),
     };
 
     /// <summary>Every theme's pieces, listed so the contact sheet and the key check see them.</summary>
@@ -384,6 +385,36 @@ public static partial class BattleArt
         }
 
         c.Line(V(26, 17), V(230, 17), 3f, w.Light);
+    }
+
+    /// <summary>What drifts in the world's air: a petal, a leaf, a snowflake, an ember, a grain of blown sand.</summary>
+    private static void PaintWorldFleck(ArtCanvas c, SceneryTheme t)
+    {
+        var at = V(32, 32);
+        var speck = t.Specks[0];
+        switch (t.Far)
+        {
+            case FarKind.Forest:
+                var leaf = t.Look.Trees[1];
+                c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, 35f), at, V(26, 13)) - 2f, Ink, V(0, 0), V(64, 64));
+                c.Fill(p => Sdf.Ellipse(Sdf.Rotate(p, at, 35f), at, V(26, 13)), Paint.Vertical(leaf.Shade(0.15f), leaf.Shade(-0.2f)), V(0, 0), V(64, 64));
+                c.Line(at + V(-18, -12), at + V(18, 12), 2.5f, leaf.Shade(-0.35f));
+                break;
+            case FarKind.Peaks:
+                GlowDisc(c, at, 30, Palette.White, 0.7f);
+                c.Star(at, 18, 6, 6, 0f, Palette.White);
+                c.Circle(at, 8, Palette.White);
+                break;
+            case FarKind.Volcano:
+            case FarKind.Dunes:
+                GlowDisc(c, at, 31, speck, t.Glowing ? 1f : 0.8f);
+                c.Circle(at, t.Glowing ? 9 : 12, speck.Shade(0.3f));
+                break;
+            default:
+                c.Ellipse(at, V(24, 15), speck.Shade(-0.15f));
+                c.Ellipse(at + V(-3, -3), V(17, 9), speck);
+                break;
+        }
     }
 
     /// <summary>The bridge the walkers cross: its deck top is a third down the picture, on the walkers' line.</summary>

@@ -5,8 +5,8 @@ public static partial class ArtKeys
     /// <summary>The themed backdrops' pieces: "bg/world/THEME/LAYER".</summary>
     public const string WorldPrefix = "bg/world/";
 
-    /// <summary>The layers every themed backdrop is made of, back to front, then the river's two pieces.</summary>
-    public static readonly IReadOnlyList<string> WorldLayers = ["sky", "light", "clouds", "far", "near", "props", "ground", "water", "bridge"];
+    /// <summary>The layers every themed backdrop is made of, back to front, the river's two pieces, and what drifts in its air.</summary>
+    public static readonly IReadOnlyList<string> WorldLayers = ["sky", "light", "clouds", "far", "near", "props", "ground", "water", "bridge", "fleck"];
 
     /// <summary>One piece of a themed backdrop: "bg/world/THEME/LAYER".</summary>
     public static string WorldLayer(string theme, string layer) => WorldPrefix + theme + "/" + layer;

@@ -8,6 +8,7 @@ public sealed class BattleSceneryTests
     private static IEnumerable<string> SceneryArt(GameHost host) =>
         host.Components<SpriteRenderer>()
             .Select(s => s.sprite ?? string.Empty)
+            .Concat(host.Components<ParticleEffect>().Select(p => p.style.Sprite ?? string.Empty))
             .Where(k => k.StartsWith(ArtKeys.WorldPrefix, StringComparison.Ordinal));
 
     [Theory]

@@ -63,6 +63,23 @@ public static class SceneryPart
         new("ground", 2.9f, -2f, 0.85f, 0f, GroundOrder),
     ];
 
+    /// <summary>
+    /// What drifts through each world's air in front of its backdrop and behind everything that plays: petals,
+    /// leaves, snow, rising embers, blown sand. A looping effect high over (embers: under) the view, spread across
+    /// it; the run's calm evening has none. Drawn from the effects' own random stream, so the play is untouched.
+    /// </summary>
+    private static readonly Dictionary<string, (BurstLook Look, float Rate, float Height)> Weather = new(StringComparer.Ordinal)
+    {
+        [Meadow] = (Drift(0.42f, 0.35f, 0.7f, 250f, 14f, Color.Rgb(255, 255, 255, 230)), 1.2f, 5.6f),
+        [Autumn] = (Drift(0.6f, 0.6f, 1.05f, 245f, 12f, Color.white), 2.6f, 5.6f),
+        [Frost] = (Drift(0.4f, 0.5f, 0.9f, 268f, 13f, Color.Rgb(255, 255, 255, 235)), 9f, 5.6f),
+        [Fire] = (Drift(0.36f, 0.5f, 1.2f, 92f, 9f, Color.Rgb(255, 200, 120)) with { Style = ParticleStyle.Glowing(ArtKeys.WorldLayer(Fire, "fleck")), EndSize = 0.06f }, 3.5f, -5.6f),
+        [Desert] = (Drift(0.24f, 0.9f, 1.6f, 188f, 8f, Color.Rgb(255, 240, 210, 200)), 2f, 0f),
+    };
+
+    private static BurstLook Drift(float size, float speedMin, float speedMax, float direction, float lifetime, Color start) =>
+        new(default, 0, 5f, lifetime, speedMin, speedMax, size, size * 0.8f, start, start.WithAlpha(0f), GroundOrder + 4, direction, 36f, SizeVariation: 0.4f, LifetimeVariation: 0.2f, SpinMin: -120f, SpinMax: 120f);
+
     /// <summary>The theme a name stands for: itself when it is one, otherwise the meadow (said once in the log).</summary>
     public static string Resolve(string? theme)
     {
@@ -90,6 +107,11 @@ public static class SceneryPart
         var cam = cameraGo.transform;
         Still(cam, "Background", ArtKeys.WorldLayer(theme, "sky"), SkyOrder);
         Still(cam, "Light", ArtKeys.WorldLayer(theme, "light"), SkyOrder + 1);
+
+        if (Weather.TryGetValue(theme, out var weather))
+        {
+            Air(cam, theme, weather);
+        }
 
         var layers = new List<ParallaxLayer>(Strips.Length);
         foreach (var strip in Strips)
@@ -128,6 +150,19 @@ public static class SceneryPart
         Sprite(bridge, ArtKeys.WorldLayer(theme, "bridge"), new Vector2(RiverWidth + 1.2f, 1.3f), GroundOrder + 2);
         bridge.AddComponent<MooveBridge>().height = BridgeStep;
         return river;
+    }
+
+    private static void Air(Transform cam, string theme, (BurstLook Look, float Rate, float Height) weather)
+    {
+        var go = Child(cam, "Weather");
+        go.transform.localPosition = new Vector3(0f, weather.Height, 30f);
+        var look = weather.Look.Style.Sprite is null ? weather.Look with { Style = new ParticleStyle(ArtKeys.WorldLayer(theme, "fleck")) } : weather.Look;
+        var p = AddBurst(go, look, playOnAwake: true);
+        p.loop = true;
+        p.emissionRate = weather.Rate;
+        // a disc as wide as the widest view round the emitter, half of it over the view
+        p.shapeRadius = TileWidth * 0.5f;
+        p.maxParticles = 128;
     }
 
     private static void Still(Transform cam, string name, string art, int order)
