@@ -49,6 +49,26 @@ public sealed class BattleSceneryTests
         Assert.NotNull(host.Find("Bridge"));
     }
 
+    [Theory]
+    [InlineData("desert", "desert", false)]
+    [InlineData("lava", "meadow", true)]
+    [InlineData("", "meadow", true)]
+    public void A_scene_of_any_kind_gets_the_backdrop_it_names_or_the_meadow(string asked, string worn, bool warned)
+    {
+        SceneryHandles? handles = null;
+        using var host = GameTestHost.WithBuilder(context =>
+        {
+            var cam = FieldParts.FieldCamera(Color.white);
+            handles = SceneryPart.Build(context, cam, asked, -3f, scrolling: true);
+        });
+        host.Step();
+
+        Assert.Equal(worn, handles!.Theme);
+        Assert.All(SceneryArt(host), k => Assert.StartsWith(ArtKeys.WorldPrefix + worn + "/", k));
+        Assert.Equal(5, handles.Layers.Count);
+        Assert.Equal(warned, host.LogLines.Any(l => l.Contains($"Scenery theme '{asked}'", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_bridge_climbs_and_the_water_sinks_into_place_and_then_rest()
     {

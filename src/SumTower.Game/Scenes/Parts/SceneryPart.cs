@@ -80,7 +80,7 @@ public static class SceneryPart
     private static BurstLook Drift(float size, float speedMin, float speedMax, float direction, float lifetime, Color start) =>
         new(default, 0, 5f, lifetime, speedMin, speedMax, size, size * 0.8f, start, start.WithAlpha(0f), GroundOrder + 4, direction, 36f, SizeVariation: 0.4f, LifetimeVariation: 0.2f, SpinMin: -120f, SpinMax: 120f);
 
-    /// <summary>The theme a name stands for: itself when it is one, otherwise the meadow (said once in the log).</summary>
+    /// <summary>The theme a name stands for: itself when it is one, otherwise the meadow, with a warning in the log.</summary>
     public static string Resolve(string? theme)
     {
         if (theme is not null && Themes.Contains(theme, StringComparer.Ordinal))
