@@ -28,5 +28,6 @@ public static partial class BattleArt
         lib.Add(ArtKeys.BattleSky, 1024, 512, PaintBattleBackground);
         lib.Add(ArtKeys.Ground, 512, 128, PaintGroundStrip);
         RegisterIcons(lib);
+        RegisterWorlds(lib);
     }
 }

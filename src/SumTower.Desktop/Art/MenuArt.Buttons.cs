@@ -8,19 +8,22 @@ public static partial class MenuArt
     internal static readonly (Vector2 Min, Vector2 Max) LevelFace = (new Vector2(24, 24), new Vector2(136, 130));
 
     /// <summary>An open level: a gold-rimmed rounded medallion with a glossy blue face and four rivets.</summary>
-    private static void PaintLevelOpen(ArtCanvas c)
+    private static void PaintLevelOpen(ArtCanvas c) => PaintLevelButton(c, GoldLight, GoldDark, Palette.LevelBlueLight, Palette.LevelBlue);
+
+    /// <summary>An open level in a rim's and a face's colours (light, dark), glossy, with four rivets.</summary>
+    internal static void PaintLevelButton(ArtCanvas c, Rgba rimLight, Rgba rimDark, Rgba faceLight, Rgba faceDark)
     {
-        LevelBlank(c, GoldLight, GoldDark);
+        LevelBlank(c, rimLight, rimDark);
         var (fmin, fmax) = LevelFace;
         c.RoundedRect(fmin - new Vector2(3), fmax + new Vector2(3), 21, Ink);
-        c.RoundedRect(fmin, fmax, 18, Paint.Radial(Palette.LevelBlueLight, Palette.LevelBlue));
+        c.RoundedRect(fmin, fmax, 18, Paint.Radial(faceLight, faceDark));
         // the face is a shallow dish: shade under its top rim, a gloss band across its upper part
         c.Fill(p => MathF.Max(Sdf.Box(p, fmin, fmax, 18), p.Y - fmin.Y - 10f), Paint.Vertical(Ink.WithAlpha(70), Ink.WithAlpha(0)), fmin, V(fmax.X, fmin.Y + 10f));
         c.RoundedRect(V(34, 34), V(126, 60), 12, White.WithAlpha(60));
         foreach (var at in new[] { V(22, 22), V(138, 22), V(22, 132), V(138, 132) })
         {
             c.Circle(at, 5.5f, Ink);
-            c.Circle(at, 3.8f, Paint.Radial(White, Gold));
+            c.Circle(at, 3.8f, Paint.Radial(White, rimLight));
         }
     }
 

@@ -4,7 +4,7 @@ namespace SumTower.Desktop.Art;
 /// Every landscape the game paints, by name: the four worlds' group cards (Green Meadows, Autumn Woods, Frost Peaks,
 /// Fire Mountain), the menu's meadow, the three cut scenes, and the battle and run backdrops.
 /// </summary>
-internal static class WorldLooks
+internal static partial class WorldLooks
 {
     public static readonly WorldLook Meadow = new()
     {

@@ -40,6 +40,12 @@ public sealed record LevelRow
     /// <summary>The monster templates the spawner picks from.</summary>
     public required IReadOnlyList<MonsterRow> Monsters { get; init; }
 
+    /// <summary>The scenery the level's world wears, one of <see cref="SceneryPart.Themes"/>.</summary>
+    public required string Theme { get; init; }
+
+    /// <summary>Whether a river with a bridge crosses the field.</summary>
+    public required bool River { get; init; }
+
     /// <summary>The level group as the level end counts it, 0 to 3.</summary>
     public int TypScene => Group - 1;
 
@@ -61,6 +67,8 @@ public sealed record LevelRow
         NameScene = NameScene,
         LevelNum = LevelNum,
         Difficulty = Difficulty,
+        Theme = Theme,
+        River = River,
     };
 
     public bool Equals(LevelRow? other) =>
@@ -75,11 +83,13 @@ public sealed record LevelRow
         && RewardLevel == other.RewardLevel
         && SpawnRate == other.SpawnRate
         && MaxMonsters == other.MaxMonsters
+        && Theme == other.Theme
+        && River == other.River
         && Monsters.SequenceEqual(other.Monsters);
 
     public override int GetHashCode() => HashCode.Combine(Scene, Difficulty, CheckEnemy, RewardLevel, SpawnRate, MaxMonsters, Monsters.Count);
 
     /// <summary>One line per level, so a failing comparison shows what differs.</summary>
     public override string ToString() => FormattableString.Invariant(
-        $"{Scene}: difficulty {Difficulty}, typMath {TypMath}, next {NameScene}, checkEnemy {CheckEnemy}, rewardLevel {RewardLevel}, spawnRate {SpawnRate}, maxMonsters {MaxMonsters}, monsters [{string.Join(", ", Monsters.Select(m => FormattableString.Invariant($"{m.Body}/{m.Colour}/{m.Speed}")))}]");
+        $"{Scene}: difficulty {Difficulty}, typMath {TypMath}, next {NameScene}, checkEnemy {CheckEnemy}, rewardLevel {RewardLevel}, spawnRate {SpawnRate}, maxMonsters {MaxMonsters}, theme {Theme}, river {River}, monsters [{string.Join(", ", Monsters.Select(m => FormattableString.Invariant($"{m.Body}/{m.Colour}/{m.Speed}")))}]");
 }

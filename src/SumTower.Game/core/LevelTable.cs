@@ -6,7 +6,7 @@ namespace SumTower.Game;
 
 /// <summary>
 /// The 84 battle levels, 21 per group, as the designer tunes them in Content/levels.json: per level the difficulty,
-/// kill quota, bonus gold, spawning and monsters. Each level leads to the next one of its group and hands it its
+/// kill quota, bonus gold, spawning, monsters and scenery. Each level leads to the next one of its group and hands it its
 /// difficulty; the last level of a group goes back to the group's level select. A broken file never reaches the
 /// player: each problem is logged and the level (or the whole table) plays as shipped.
 /// </summary>
@@ -59,6 +59,8 @@ public sealed class LevelTable
                 ContentRange<MonsterRow>.Number("body", m => m.Body, 0, BodyTypes - 1),
                 ContentRange<MonsterRow>.Number("colour", m => m.Colour, 0, Colours - 1),
                 ContentRange<MonsterRow>.Number("speed", m => m.Speed, 0.05f, 5f)),
+            ContentRange<LevelFileRow>.OneOf("theme", l => l.Theme, SceneryPart.Themes),
+            ContentRange<LevelFileRow>.Number("river", l => l.River, 0, 1),
         ],
     };
 
@@ -138,6 +140,8 @@ public sealed class LevelTable
                 SpawnRate = spec.SpawnRate,
                 MaxMonsters = spec.MaxMonsters,
                 Monsters = spec.Monsters.ToList().AsReadOnly(),
+                Theme = spec.Theme,
+                River = spec.River == 1,
             });
         }
 

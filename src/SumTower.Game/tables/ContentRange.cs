@@ -35,6 +35,10 @@ public sealed class ContentRange<TRow>
             }
         });
 
+    /// <summary>A text that must be one of <paramref name="allowed"/>, spelled exactly.</summary>
+    public static ContentRange<TRow> OneOf(string field, Func<TRow, string> value, IReadOnlyList<string> allowed) =>
+        Text(field, value, v => allowed.Contains(v, StringComparer.Ordinal), "one of " + string.Join(", ", allowed));
+
     /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
     public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>
         new((row, prefix, problems) =>

@@ -58,6 +58,17 @@ public sealed class ArtKeysTests
         {
             yield return ArtKeys.MenuGroup(n);
         }
+
+        // every scenery theme: its backdrop's pieces and its level button
+        foreach (string theme in SceneryPart.Themes)
+        {
+            foreach (string layer in ArtKeys.WorldLayers)
+            {
+                yield return ArtKeys.WorldLayer(theme, layer);
+            }
+
+            yield return ArtKeys.LevelButton(theme);
+        }
     }
 
     [Fact]

@@ -68,6 +68,7 @@ public sealed class MenuArtTests
         [
             "menu/bg", "menu/logo", "menu/group/1", "menu/group/2", "menu/group/3", "menu/group/4", "menu/group/locked",
             "menu/level", "menu/level-locked", "menu/level-star",
+            "menu/level/meadow", "menu/level/autumn", "menu/level/frost", "menu/level/fire", "menu/level/desert", "menu/level/dusk",
             "menu/icon/shop", "menu/icon/upgrades", "menu/icon/training", "menu/icon/raid", "menu/icon/settings",
             "menu/icon/daily", "menu/icon/back",
             "menu/panel-wide", "menu/ribbon", "cut/1", "cut/2", "cut/3", "ui/win-banner", "ui/stars-3",

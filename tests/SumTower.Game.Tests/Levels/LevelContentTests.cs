@@ -9,7 +9,7 @@ namespace SumTower.Game.Tests.Levels;
 /// <summary>levels.json as a designer may leave it in the content folder: what is read, what is reported, what is played.</summary>
 public sealed partial class LevelContentTests
 {
-    private const string KnownFields = "known: scene, difficulty, checkEnemy, rewardLevel, spawnRate, maxMonsters, monsters";
+    private const string KnownFields = "known: scene, difficulty, checkEnemy, rewardLevel, spawnRate, maxMonsters, monsters, theme, river";
 
     /// <summary>A sound edit that every row case also makes, to show the rest of the file is still read.</summary>
     private const int TunedBonus = 77;
@@ -34,6 +34,10 @@ public sealed partial class LevelContentTests
             row["maxMonster"] = 4;
         }),
         ["a field twice"] = text => Replaced(text, "{ \"scene\": \"G1L05\",", "{ \"scene\": \"G1L05\", \"difficulty\": 3,"),
+        ["a theme no world wears"] = Set("G3L02", "theme", "lava"),
+        ["a theme in capitals"] = Set("G3L02", "theme", "Frost"),
+        ["a theme that is a number"] = Set("G3L02", "theme", 3),
+        ["two rivers"] = Set("G2L09", "river", 2),
         ["no monsters"] = Set("G2L07", "monsters", new JsonArray()),
         ["a horde of kinds"] = Set("G2L07", "monsters", new JsonArray([.. Enumerable.Range(0, 9).Select(_ => JsonNode.Parse("{ \"body\": 0, \"colour\": 0, \"speed\": 0.5 }"))])),
         ["backwards monster"] = Edit(root => ContentFolder.Row(root, "G4L21")["monsters"]![1]!["speed"] = -1),
@@ -77,6 +81,10 @@ public sealed partial class LevelContentTests
             ]
         },
         { "a field twice", "G1L05", ["levels.json: row 5 (G1L05), field difficulty: given twice; the shipped row is used"] },
+        { "a theme no world wears", "G3L02", ["levels.json: row 44 (G3L02), field theme: 'lava' is not one of meadow, autumn, frost, fire, desert, dusk; the shipped row is used"] },
+        { "a theme in capitals", "G3L02", ["levels.json: row 44 (G3L02), field theme: 'Frost' is not one of meadow, autumn, frost, fire, desert, dusk; the shipped row is used"] },
+        { "a theme that is a number", "G3L02", ["levels.json: row 44 (G3L02), field theme: 3 is not text in quotes; the shipped row is used"] },
+        { "two rivers", "G2L09", ["levels.json: row 30 (G2L09), field river: 2 is outside 0..1; the shipped row is used"] },
         { "no monsters", "G2L07", ["levels.json: row 28 (G2L07), field monsters: 0 entries is outside 1..8; the shipped row is used"] },
         { "a horde of kinds", "G2L07", ["levels.json: row 28 (G2L07), field monsters: 9 entries is outside 1..8; the shipped row is used"] },
         { "backwards monster", "G4L21", ["levels.json: row 84 (G4L21), field monsters[2].speed: -1 is outside 0.05..5; the shipped row is used"] },

@@ -20,6 +20,12 @@ public sealed class LockedSlotTests
         host.Step(40);
         var notice = host.FindAny("LockedNotice")!;
         Assert.False(notice.activeSelf);
+        // the last levels of a select lie further down its list: scroll it to them first
+        if (host.Component<ScrollRect>() is { } list && locked.StartsWith("Level2", StringComparison.Ordinal))
+        {
+            list.verticalNormalizedPosition = 0f;
+            host.Step();
+        }
 
         host.Click(locked);
 

@@ -34,4 +34,10 @@ public sealed record BattleConfig
 
     /// <summary>Difficulty 0 to 5 of this level, set by its level-select button before the level loads.</summary>
     public int Difficulty { get; init; }
+
+    /// <summary>The scenery the level wears, one of <see cref="SceneryPart.Themes"/>.</summary>
+    public string Theme { get; init; } = SceneryPart.Meadow;
+
+    /// <summary>Whether a river with a bridge crosses the field.</summary>
+    public bool River { get; init; }
 }

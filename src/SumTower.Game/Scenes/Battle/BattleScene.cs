@@ -55,7 +55,7 @@ public static partial class BattleScene
 
         var hero = HeroPart.Battle(context, new Vector3(HeroX, GroundY + 0.85f, 0f));
         var cameraGo = BuildCamera(hero.Root.transform);
-        BuildScenery(cameraGo);
+        BuildScenery(context, cameraGo, config);
         var tower = TowerPart.Build(context, new Vector3(HeroX - 0.2f, LaneY - TowerDrop, 20f), GroundY, fallSound);
         var mathLogic = new GameObject("MathLogic") { tag = "MathLogic" }.AddComponent<MathLogic>();
 
@@ -255,18 +255,12 @@ public static partial class BattleScene
         return go;
     }
 
-    private static void BuildScenery(GameObject cameraGo)
+    private static void BuildScenery(SceneBuildContext context, GameObject cameraGo, BattleConfig config)
     {
-        Backdrop(cameraGo, ArtKeys.BattleSky);
-
-        for (int i = -1; i <= 1; i++)
+        SceneryPart.Build(context, cameraGo, config.Theme, GroundY, scrolling: false);
+        if (config.River)
         {
-            var ground = Child(cameraGo.transform, "Ground" + (i + 1));
-            ground.transform.localPosition = new Vector3(i * 8f, GroundY - 1.05f, 35f);
-            var g = ground.AddComponent<SpriteRenderer>();
-            g.sprite = ArtKeys.Ground;
-            g.size = new Vector2(8.02f, 2.0f);
-            g.sortingOrder = -90;
+            SceneryPart.River(config.Theme, HeroX + SceneryPart.RiverFromHero, GroundY);
         }
     }
 

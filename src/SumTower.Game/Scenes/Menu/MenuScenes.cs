@@ -226,16 +226,15 @@ public static class MenuScenes
         var canvas = frame.Canvas;
         var notice = Notice(canvas, new Vector2(0f, 56f));
 
-        var grid = UiKit.AddRect(canvas, "Levels", UiKit.Center, new Vector2(0f, -50f), new Vector2(7 * 150f, 3 * 150f)).gameObject;
-        AddLevelDisplay(grid, group);
         var rows = table.LevelsOfGroup(group);
+        var (grid, bar) = LevelList.Build(canvas, rows.Count, GroupTint(group).WithAlpha(1f));
+        AddLevelDisplay(grid, group);
+        string button = ArtKeys.LevelButton(rows[0].Theme);
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            int col = i % 7;
-            int line = i / 7;
-            var slot = UiKit.AddRect(grid, "Level" + row.LevelNum, UiKit.Center, new Vector2(-450f + (col * 150f), 150f - (line * 150f)), new Vector2(132f, 132f)).gameObject;
-            var open = UiKit.AddButton(slot, "Open", ArtKeys.Level, string.Empty, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f), () =>
+            var slot = UiKit.AddRect(grid, "Level" + row.LevelNum, UiKit.Top, LevelList.Slot(i), new Vector2(150f, 150f)).gameObject;
+            var open = UiKit.AddButton(slot, "Open", button, string.Empty, UiKit.Center, Vector2.Zero, new Vector2(150f, 150f), () =>
             {
                 controller.EnemyNumber(row.Difficulty);
                 controller.LoadLvl(row.Scene);
@@ -250,10 +249,11 @@ public static class MenuScenes
             mark.star = stars.gameObject;
             mark.stars = stars;
             open.SetActive(false);
-            var locked = UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(132f, 132f)).gameObject;
+            var locked = UiKit.AddImage(slot, "Locked", ArtKeys.LevelLocked, UiKit.Center, Vector2.Zero, new Vector2(150f, 150f)).gameObject;
             Lock(locked, LockedSlot.LevelMessage(group, row.LevelNum), notice);
         }
 
+        LevelList.GiveWay(canvas, bar);
         notice.panel!.transform.SetAsLastSibling();
 
         var completion = canvas.AddComponent<GroupCompletion>();

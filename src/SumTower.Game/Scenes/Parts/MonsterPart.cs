@@ -52,7 +52,7 @@ public static class MonsterPart
         {
             var (body, colour, speed) = config.Monsters[i];
             var pool = new GameObject("PoolsMonster" + i).AddComponent<MonsterManager>();
-            pool.monster = Template("Monster" + i, body, colour, speed, effects.Explosion);
+            pool.monster = Template("Monster" + i, body, ArtKeys.Monster(body, colour, config.Theme), speed, effects.Explosion);
             pool.monsterAmount = 0;
             pool.poolsMonster = pool.transform;
             pools[i] = pool;
@@ -76,10 +76,10 @@ public static class MonsterPart
         return new MonsterHandles(pools, generator, budget);
     }
 
-    private static Prefab Template(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
+    private static Prefab Template(string name, int body, string look, float speed, Prefab explosion) => new(name, go =>
     {
         go.tag = "Enemy";
-        var (badgeSprite, ring, text, rb) = Dress(go, body, colour);
+        var (badgeSprite, ring, text, rb) = Dress(go, body, look);
         var badge = badgeSprite.gameObject;
 
         var enemy = go.AddComponent<Enemy>();
@@ -102,11 +102,11 @@ public static class MonsterPart
     /// A monster's look and body on <paramref name="go"/>: the walking creature, its touch circle and kinematic body,
     /// the number badge with its mark ring and its number; the battle's and the training's monsters wear the same.
     /// </summary>
-    public static (SpriteRenderer Badge, GameObject Ring, WorldText Number, Rigidbody2D Body) Dress(GameObject go, int body, int colour)
+    public static (SpriteRenderer Badge, GameObject Ring, WorldText Number, Rigidbody2D Body) Dress(GameObject go, int body, string look)
     {
         go.layer = Layer;
         var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonKey = ArtKeys.Monster(body, colour);
+        skeleton.skeletonKey = look;
         skeleton.size = new Vector2(1.75f, 1.75f);
         skeleton.sortingOrder = BodyOrder;
         skeleton.SetAnimationLengths(("walk", 0.55f + (body * 0.08f)), ("attack", 1.2f));

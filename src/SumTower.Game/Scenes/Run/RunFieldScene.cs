@@ -87,7 +87,7 @@ public static partial class RunFieldScene
 
         var runner = HeroPart.Runner(context, new Vector3(HeroStartX, PlatformTop + StandHeight, 0f));
         var cameraGo = BuildCamera(runner.Hero.Root.transform);
-        Backdrop(cameraGo, ArtKeys.RunSky);
+        SceneryPart.Build(context, cameraGo, SceneryPart.Dusk, PlatformTop - 1.6f, scrolling: true);
         var cam = cameraGo.GetComponent<Camera>()!;
 
         var generationPoint = EdgeMarker("GenerationPoint", cam, 1f, AheadMargin);

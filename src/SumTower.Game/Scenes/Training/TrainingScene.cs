@@ -158,7 +158,7 @@ public static partial class TrainingScene
             var (number, x, body, colour) = Monsters[i];
             var go = new GameObject("TrainingMonster" + (i + 1)) { tag = "Enemy" };
             go.transform.position = new Vector3(x, BattleScene.LaneY, 0f);
-            var (badge, ring, text, rb) = MonsterPart.Dress(go, body, colour);
+            var (badge, ring, text, rb) = MonsterPart.Dress(go, body, ArtKeys.Monster(body, colour));
             var enemy = go.AddComponent<EnemyTraining>();
             enemy.numberEnemy = number;
             enemy.speed = 0f;
