@@ -16,4 +16,5 @@ namespace SumTower.Game;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
+[JsonSerializable(typeof(ServiceRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

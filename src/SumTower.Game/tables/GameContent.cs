@@ -8,12 +8,19 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LevelTable levels) => Levels = levels;
+    private GameContent(LevelTable levels, ServiceCatalogue services)
+    {
+        Levels = levels;
+        Services = services;
+    }
 
     public LevelTable Levels { get; }
 
+    /// <summary>The achievements and leaderboards the local game services know.</summary>
+    public ServiceCatalogue Services { get; }
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
-    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log));
+    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log), ServiceCatalogue.Load(folder, log));
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);
