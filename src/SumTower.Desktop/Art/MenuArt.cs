@@ -55,6 +55,7 @@ public static partial class MenuArt
         }
 
         IconLooks.Register(lib, ArtKeys.MenuIconPrefix);
+        AchievementLooks.Register(lib);
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch

@@ -54,6 +54,7 @@ public static partial class SoundSynth
         ["popupOpen"] = new(0.20, 0.50f, PopupOpen),
         ["popupClose"] = new(0.18, 0.45f, PopupClose),
         ["star"] = new(0.30, 0.60f, Star),
+        ["achievement"] = new(0.95, 0.70f, Achievement),
     };
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>
