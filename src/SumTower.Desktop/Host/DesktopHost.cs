@@ -477,6 +477,12 @@ public sealed class DesktopHost
         // the window's queue keeps every key press, also of a key already let go again
         for (var next = NextKeyPressed(); next != KeyboardKey.Null; next = NextKeyPressed())
         {
+            if (next == KeyboardKey.Backspace)
+            {
+                // each press edits typed text, however many come in one frame
+                run.Input.QueueTyped(InputState.TypedBackspace);
+            }
+
             foreach (var (key, code) in KeyMap)
             {
                 if (key == next)

@@ -40,7 +40,10 @@ public sealed class InputState
     /// <summary>Scroll wheel movement this frame.</summary>
     public float scrollDelta { get; private set; }
 
-    /// <summary>The text typed since the last frame (letters, digits, spaces; no control keys), empty when none.</summary>
+    /// <summary>
+    /// The text typed since the last frame, in order, empty when none: letters, digits, spaces, and
+    /// <see cref="TypedBackspace"/> for each press of Backspace (several in one frame are each kept).
+    /// </summary>
     public string typedText { get; private set; } = string.Empty;
 
     /// <summary>Host side: the pointer's position and button now. A change between two calls counts as an edge.</summary>
@@ -76,10 +79,13 @@ public sealed class InputState
 
     public void AddScroll(float amount) => nextScroll += amount;
 
-    /// <summary>Host side: a character the keyboard typed (after the layout and shift), in order.</summary>
+    /// <summary>In <see cref="typedText"/>: one Backspace press.</summary>
+    public const char TypedBackspace = '\b';
+
+    /// <summary>Host side: a character the keyboard typed (after the layout and shift), or <see cref="TypedBackspace"/>, in order.</summary>
     public void QueueTyped(char c)
     {
-        if (!char.IsControl(c))
+        if (c == TypedBackspace || !char.IsControl(c))
         {
             nextTyped.Append(c);
         }

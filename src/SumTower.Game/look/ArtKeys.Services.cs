@@ -22,6 +22,10 @@ public static partial class ArtKeys
     /// <summary>The locked face every achievement shows greyed over until it is unlocked.</summary>
     public const string AchievementLock = "ach/lock";
 
+    /// <summary>The leaderboards screen's arrows to the board before and after.</summary>
+    public const string BoardPrevious = "ach/previous";
+    public const string BoardNext = "ach/next";
+
     /// <summary>The toast's card.</summary>
     public const string ToastCard = "ach/toast";
 

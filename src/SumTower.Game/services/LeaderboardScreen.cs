@@ -23,6 +23,9 @@ public sealed class LeaderboardScreen : Component
 
     public int index;
 
+    /// <summary>Every board's icon, which the screen shows in turn (so the scene prepares them all).</summary>
+    public List<string> boardIcons = [];
+
     public ServiceEntry? board => services is null || services.Catalogue.Boards.Count == 0 ? null
         : services.Catalogue.Boards[Math.Clamp(index, 0, services.Catalogue.Boards.Count - 1)];
 

@@ -79,15 +79,11 @@ public sealed class NameDialog : Component
 
     private void Type()
     {
-        string input = Input.inputString;
-        if (input.Length > 0)
+        foreach (char c in Input.inputString)
         {
-            typed = LocalGameServices.Clean(typed + input);
-        }
-
-        if (Input.GetKeyDown(KeyCode.Backspace) && typed.Length > 0)
-        {
-            typed = typed[..^1];
+            typed = c == InputState.TypedBackspace
+                ? typed.Length > 0 ? typed[..^1] : typed
+                : LocalGameServices.Clean(typed + c);
         }
 
         if (Input.GetKeyDown(KeyCode.Return))

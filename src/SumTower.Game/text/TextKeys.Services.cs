@@ -37,8 +37,6 @@ public static partial class TextKeys
     /// <summary>"Your best: {0} ({1})": score and date.</summary>
     public const string Svc_Board_YourBest = "Svc_Board_YourBest";
     public const string Svc_Board_NoBest = "Svc_Board_NoBest";
-    public const string Svc_Board_Previous = "Svc_Board_Previous";
-    public const string Svc_Board_Next = "Svc_Board_Next";
 
     public const string Svc_Ach_Schoolboy = "Svc_Ach_Schoolboy";
     public const string Svc_Ach_Schoolboy_Text = "Svc_Ach_Schoolboy_Text";

@@ -212,6 +212,7 @@ public sealed partial class LevelContentTests
     {
         using var folder = new ContentFolder();
         folder.WriteLevels(Set("G1L12", "maxMonsters", 2147483647)(ContentFolder.ShippedText));
+        folder.WriteOtherShippedFiles();
         string logFile = Path.Combine(folder.Path, "sumtower.log");
         using (var file = new FileLogSink(logFile))
         {

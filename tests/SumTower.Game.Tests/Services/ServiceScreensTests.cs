@@ -146,12 +146,12 @@ public sealed class ServiceScreensTests
         host.Step(2);
         Assert.True(dialog.isOpen);
         Assert.Equal("Ann", dialog.typed);
-        host.TapKey(KeyCode.Backspace);
-        Type(host, "ia");
+        // two letters back and two new, all within one frame
+        Type(host, "\b\bia");
         host.Click("NamePopup/Ok");
         host.Step(2);
-        Assert.Equal("Ania", rig.Services.PlayerName);
-        Assert.Equal(GameText.Format(TextKeys.Svc_Player, "Ania"), Text(host.Find("Player")!));
+        Assert.Equal("Aia", rig.Services.PlayerName);
+        Assert.Equal(GameText.Format(TextKeys.Svc_Player, "Aia"), Text(host.Find("Player")!));
     }
 
     [Fact]

@@ -145,6 +145,15 @@ internal static class AchievementArt
         return MathF.Min(steps, StarShape(p, V(64, 24), 14, 6));
     }
 
+    /// <summary>A fat arrow pointing right (<paramref name="side"/> 1) or left (-1).</summary>
+    public static float Arrow(Vector2 p, float side)
+    {
+        var q = new Vector2(64 + (side * (p.X - 64)), p.Y);
+        float head = Sdf.Polygon(q, [V(66, 26), V(106, 64), V(66, 102)]) - 4f;
+        float shaft = Sdf.Box(q, V(24, 50), V(72, 78), 6);
+        return MathF.Min(head, shaft);
+    }
+
     /// <summary>The toast's card: a dark plum plate with a gold rim and a soft shadow.</summary>
     public static void PaintToastCard(ArtCanvas c)
     {

@@ -35,6 +35,8 @@ public static class AchievementLooks
         [ArtKeys.BoardRaid100] = Look(Rgba.Hex(0x5E46C8), AchievementArt.Crown),
         [ArtKeys.BoardBest] = Look(Rgba.Hex(0xF2A93B), AchievementArt.Trophy),
         [ArtKeys.AchievementLock] = Look(Rgba.Hex(0x6E6A80), AchievementArt.Padlock),
+        [ArtKeys.BoardPrevious] = Look(Palette.ClothBlue, p => AchievementArt.Arrow(p, -1f)),
+        [ArtKeys.BoardNext] = Look(Palette.ClothBlue, p => AchievementArt.Arrow(p, 1f)),
         [ArtKeys.MenuIconAchievements] = Look(Rgba.Hex(0xF2A93B), AchievementArt.StarMedal),
         [ArtKeys.MenuIconLeaderboards] = Look(Rgba.Hex(0x3FB6A8), AchievementArt.Podium),
     };

@@ -23,7 +23,7 @@ public static class ServiceScreens
 
     public static void BuildAchievements(SceneBuildContext context)
     {
-        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Achievements_Title));
+        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Achievements_Title), shade: Shade);
         context.PrepareArt(ArtKeys.AchievementPrefix);
         var canvas = frame.Canvas;
         var services = Services();
@@ -44,7 +44,7 @@ public static class ServiceScreens
 
     public static void BuildLeaderboards(SceneBuildContext context)
     {
-        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Leaderboards_Title));
+        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Leaderboards_Title), shade: Shade);
         context.PrepareArt(ArtKeys.AchievementPrefix);
         var canvas = frame.Canvas;
         var services = Services();
@@ -56,13 +56,14 @@ public static class ServiceScreens
         screen.icon = UiKit.AddImage(holder, "Icon", ArtKeys.BoardKills, UiKit.Center, new Vector2(-380f, 0f), new Vector2(104f, 104f));
         screen.title = UiKit.AddLabel(holder, "Name", string.Empty, UiKit.Center, new Vector2(40f, 22f), new Vector2(700f, 56f), 42f, Color.white);
         screen.description = UiKit.AddLabel(holder, "Description", string.Empty, UiKit.Center, new Vector2(40f, -28f), new Vector2(700f, 36f), 24f, UiKit.Cream);
-        UiKit.AddButton(holder, "Previous", ArtKeys.ButtonBlue, TextKeys.Svc_Board_Previous, UiKit.Center, new Vector2(-500f, 0f), new Vector2(90f, 90f), screen.Previous, 44f);
-        UiKit.AddButton(holder, "Next", ArtKeys.ButtonBlue, TextKeys.Svc_Board_Next, UiKit.Center, new Vector2(500f, 0f), new Vector2(90f, 90f), screen.Next, 44f);
+        UiKit.AddButton(holder, "Previous", ArtKeys.BoardPrevious, string.Empty, UiKit.Center, new Vector2(-500f, 0f), new Vector2(92f, 92f), screen.Previous);
+        UiKit.AddButton(holder, "Next", ArtKeys.BoardNext, string.Empty, UiKit.Center, new Vector2(500f, 0f), new Vector2(92f, 92f), screen.Next);
 
         screen.content = ScrollList(canvas, "Runs", new Vector2(0f, -118f), new Vector2(940f, 320f), 0f);
         screen.best = UiKit.AddLabel(canvas, "YourBest", string.Empty, UiKit.Bottom, new Vector2(0f, 46f), new Vector2(900f, 46f), 30f, UiKit.Gold);
 
         var boards = services.Catalogue.Boards;
+        screen.boardIcons.AddRange(boards.Select(b => b.Icon));
         int first = 0;
         for (int i = 0; i < boards.Count; i++)
         {
@@ -115,6 +116,9 @@ public static class ServiceScreens
 
     /// <summary>A day as the boards and achievements show it: the local short date.</summary>
     public static string Date(DateTimeOffset at) => at.ToLocalTime().ToString("d", ProgramRun.Current.Culture);
+
+    // the menu's landscape stays behind, dimmed, so the rows read well over it
+    private static readonly (string Name, Color Color) Shade = ("Shade", Color.Rgb(24, 14, 48, 120));
 
     private static MenuHeader Header(string title) => new(title, -70f, new Vector2(560f, 130f), new Vector2(500f, 70f), 44f, "MainMenu");
 
