@@ -4,7 +4,8 @@ using SumTower.Engine;
 namespace SumTower.Game;
 
 /// <summary>
-/// The card that slides down from the top when an achievement unlocks, over whatever scene is showing: the
+/// The card that slides in from the right edge when an achievement unlocks, over whatever scene is showing (high
+/// up, in the sky of a battle, below the gold and clear of the target plaque): the
 /// achievement's icon and name under "Achievement unlocked!", with the unlock sound. Unlocks that come together
 /// wait their turn. Runs on real time, so a paused battle or a slowed-down finish shows it all the same.
 /// </summary>
@@ -17,16 +18,16 @@ public sealed class AchievementToast : Component
     private readonly Queue<AchievementState> waiting = new();
     private float shownFor = -1f;
 
-    /// <summary>The card; it rides between <see cref="hiddenY"/> and <see cref="shownY"/>.</summary>
+    /// <summary>The card, anchored to the top right corner; it rides between <see cref="hiddenX"/> and <see cref="shownX"/>.</summary>
     public RectTransform? card;
 
     public Image? icon;
 
     public Label? title;
 
-    public float hiddenY = 90f;
+    public float hiddenX = 300f;
 
-    public float shownY = -74f;
+    public float shownX = -290f;
 
     /// <summary>The achievement on the card now, or null.</summary>
     public AchievementState? current { get; private set; }
@@ -63,7 +64,7 @@ public sealed class AchievementToast : Component
         float t = shownFor < SlideSeconds ? EaseOutBack(shownFor / SlideSeconds)
             : shownFor < SlideSeconds + HoldSeconds ? 1f
             : 1f - Mathf.SmoothStep(0f, 1f, (shownFor - SlideSeconds - HoldSeconds) / SlideSeconds);
-        card.anchoredPosition = new Vector2(card.anchoredPosition.X, hiddenY + ((shownY - hiddenY) * t));
+        card.anchoredPosition = new Vector2(hiddenX + ((shownX - hiddenX) * t), card.anchoredPosition.Y);
     }
 
     private void Next()
@@ -76,7 +77,7 @@ public sealed class AchievementToast : Component
         }
 
         card.gameObject.SetActive(current is not null);
-        card.anchoredPosition = new Vector2(card.anchoredPosition.X, hiddenY);
+        card.anchoredPosition = new Vector2(hiddenX, card.anchoredPosition.Y);
         if (current is null)
         {
             return;

@@ -28,7 +28,7 @@ public sealed class ServiceScreensTests
 
         Assert.Equal(ServiceIds.achievement_gold_rush, toast.current!.Entry.Id);
         Assert.True(card.gameObject.activeInHierarchy);
-        Assert.Equal(toast.shownY, card.anchoredPosition.Y, 1);
+        Assert.Equal(toast.shownX, card.anchoredPosition.X, 1);
         Assert.Equal(ArtKeys.AchievementGoldRush, toast.icon!.sprite);
         Assert.Equal(GameText.Get(TextKeys.Svc_Ach_GoldRush), toast.title!.text);
         Assert.Contains(heard, s => s.Clip == AchievementToast.UnlockClip);

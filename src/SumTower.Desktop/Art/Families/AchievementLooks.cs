@@ -10,8 +10,8 @@ namespace SumTower.Desktop.Art;
 public static class AchievementLooks
 {
     public const int Size = 128;
-    public const int CardWidth = 600;
-    public const int CardHeight = 124;
+    public const int CardWidth = 560;
+    public const int CardHeight = 116;
 
     /// <summary>The toast card's face and its gold rim.</summary>
     public static readonly Rgba CardFace = Rgba.Hex(0x3B2560);

@@ -5,14 +5,17 @@ namespace SumTower.Game;
 
 /// <summary>
 /// Builds the local game services' layer, kept across scene loads on a canvas of its own above every scene (and
-/// above the scene switch's curtain): the unlock toast at the top, hidden until an unlock, and the name dialog.
+/// above the scene switch's curtain): the unlock toast off the right edge, high up, until an unlock, and the name dialog.
 /// </summary>
 public static class ServicesOverlayPart
 {
     public const string CanvasName = "ServicesCanvas";
     public const int SortingOrder = 1100;
 
-    private static readonly Vector2 CardSize = new(600f, 124f);
+    private static readonly Vector2 CardSize = new(560f, 116f);
+
+    // below the gold and the pause button, above where the monsters walk
+    private const float CardY = -170f;
 
     public static ServicesOverlay Build(LocalGameServices services)
     {
@@ -31,16 +34,16 @@ public static class ServicesOverlayPart
     private static AchievementToast Toast(GameObject canvas)
     {
         var toast = canvas.AddComponent<AchievementToast>();
-        var card = UiKit.AddImage(canvas, "Toast", ArtKeys.ToastCard, UiKit.Top, new Vector2(0f, toast.hiddenY), CardSize);
+        var card = UiKit.AddImage(canvas, "Toast", ArtKeys.ToastCard, UiKit.TopRight, new Vector2(toast.hiddenX, CardY), CardSize);
         card.raycastTarget = false;
         // the card never takes a click meant for the scene under it
         card.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var go = card.gameObject;
         toast.card = go.GetComponent<RectTransform>();
-        toast.icon = UiKit.AddImage(go, "Icon", ArtKeys.AchievementSchoolboy, UiKit.Left, new Vector2(70f, 0f), new Vector2(96f, 96f));
-        var header = UiKit.AddLabel(go, "Header", TextKeys.Svc_Toast_Title, UiKit.Left, new Vector2(340f, 26f), new Vector2(420f, 36f), 26f, UiKit.Gold);
+        toast.icon = UiKit.AddImage(go, "Icon", ArtKeys.AchievementSchoolboy, UiKit.Left, new Vector2(66f, -2f), new Vector2(90f, 90f));
+        var header = UiKit.AddLabel(go, "Header", TextKeys.Svc_Toast_Title, UiKit.Left, new Vector2(325f, 24f), new Vector2(400f, 34f), 25f, UiKit.Gold);
         header.alignment = TextAnchor.MiddleLeft;
-        toast.title = UiKit.AddLabel(go, "Name", string.Empty, UiKit.Left, new Vector2(340f, -18f), new Vector2(420f, 52f), 38f, Color.white);
+        toast.title = UiKit.AddLabel(go, "Name", string.Empty, UiKit.Left, new Vector2(325f, -18f), new Vector2(400f, 50f), 36f, Color.white);
         toast.title.alignment = TextAnchor.MiddleLeft;
         go.SetActive(false);
         return toast;
