@@ -55,7 +55,6 @@ public static partial class MenuArt
         }
 
         IconLooks.Register(lib, ArtKeys.MenuIconPrefix);
-        AchievementLooks.Register(lib);
     }
 
     private static Action<ArtCanvas> Painter(string key) => key switch

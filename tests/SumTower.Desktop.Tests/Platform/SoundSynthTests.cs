@@ -8,7 +8,7 @@ public class SoundSynthTests
     [
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
-        "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
+        "plate", "exact", "overshoot", "popupOpen", "popupClose", "star", "achievement",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];

@@ -128,10 +128,7 @@ public sealed class LocalGameServicesTests
             store.Dispose();
         }
 
-        var log = new DebugLog();
-        var sink = new MemoryLogSink();
-        log.AddSink(sink);
-        using var reopened = ProgressStore.Open(folder.Path, LocalGameServices.FileName, log);
+        using var reopened = NextStart(folder, out var sink);
         using var next = new ServicesRig(reopened);
         Assert.Equal([30L], next.Services.Runs(Raid50).Select(r => r.Score));
         Assert.Equal(0, Sniper(next.Services).Steps);
@@ -156,10 +153,7 @@ public sealed class LocalGameServicesTests
         string text = File.ReadAllText(main);
         File.WriteAllText(main, text[..(text.Length / 2)]);
 
-        var log = new DebugLog();
-        var sink = new MemoryLogSink();
-        log.AddSink(sink);
-        using var reopened = ProgressStore.Open(folder.Path, LocalGameServices.FileName, log);
+        using var reopened = NextStart(folder, out var sink);
         using var next = new ServicesRig(reopened);
 
         Assert.Equal([30L], next.Services.Runs(Raid50).Select(r => r.Score));
@@ -180,6 +174,15 @@ public sealed class LocalGameServicesTests
         Assert.Equal([false, false, false], answers);
         Assert.Empty(rig.Services.Runs("no.such.board"));
         Assert.DoesNotContain(rig.Services.AchievementStates(), a => a.IsUnlocked || a.Steps > 0);
+    }
+
+    /// <summary>The services' file as the next start of the game opens it, with what that start logs.</summary>
+    private static ProgressStore NextStart(TempDir folder, out MemoryLogSink sink)
+    {
+        var log = new DebugLog();
+        sink = new MemoryLogSink();
+        log.AddSink(sink);
+        return ProgressStore.Open(folder.Path, LocalGameServices.FileName, log);
     }
 
     private static AchievementState Sniper(LocalGameServices services) =>

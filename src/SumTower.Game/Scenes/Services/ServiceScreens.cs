@@ -23,11 +23,7 @@ public static class ServiceScreens
 
     public static void BuildAchievements(SceneBuildContext context)
     {
-        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Achievements_Title), shade: Shade);
-        context.PrepareArt(ArtKeys.AchievementPrefix);
-        var canvas = frame.Canvas;
-        var services = Services();
-        Profile(canvas, services);
+        var (canvas, services) = Frame(context, TextKeys.Svc_Achievements_Title);
 
         var states = services.AchievementStates();
         var count = UiKit.AddLabel(canvas, "Unlocked", TextKeys.Svc_Unlocked_Count, UiKit.TopRight, new Vector2(-220f, -160f), new Vector2(360f, 44f), 28f, UiKit.Gold, args: [states.Count(s => s.IsUnlocked), states.Count]);
@@ -44,11 +40,7 @@ public static class ServiceScreens
 
     public static void BuildLeaderboards(SceneBuildContext context)
     {
-        var frame = MenuFrame.Build(context, Header(TextKeys.Svc_Leaderboards_Title), shade: Shade);
-        context.PrepareArt(ArtKeys.AchievementPrefix);
-        var canvas = frame.Canvas;
-        var services = Services();
-        Profile(canvas, services);
+        var (canvas, services) = Frame(context, TextKeys.Svc_Leaderboards_Title);
 
         var holder = UiKit.AddRect(canvas, "Board", UiKit.Center, new Vector2(0f, 110f), new Vector2(1120f, 120f)).gameObject;
         var screen = holder.AddComponent<LeaderboardScreen>();
@@ -120,10 +112,19 @@ public static class ServiceScreens
     // the menu's landscape stays behind, dimmed, so the rows read well over it
     private static readonly (string Name, Color Color) Shade = ("Shade", Color.Rgb(24, 14, 48, 120));
 
-    private static MenuHeader Header(string title) => new(title, -70f, new Vector2(560f, 130f), new Vector2(500f, 70f), 44f, "MainMenu");
-
-    // the platform the menu installed; a run without the local one (a test's fake) shows an empty profile
-    private static LocalGameServices Services() => GameServices.Current as LocalGameServices ?? new LocalGameServices(ProgressStore.InMemory());
+    /// <summary>
+    /// The menu frame with its title, back to the main menu, the profile line under it, and the services it shows:
+    /// the platform the menu installed (a run without the local one, a test's fake, shows an empty profile).
+    /// </summary>
+    private static (GameObject Canvas, LocalGameServices Services) Frame(SceneBuildContext context, string title)
+    {
+        var header = new MenuHeader(title, -70f, new Vector2(520f, 130f), new Vector2(460f, 70f), 44f, "MainMenu");
+        var canvas = MenuFrame.Build(context, header, shade: Shade).Canvas;
+        context.PrepareArt(ArtKeys.AchievementPrefix);
+        var services = GameServices.Current as LocalGameServices ?? new LocalGameServices(ProgressStore.InMemory());
+        Profile(canvas, services);
+        return (canvas, services);
+    }
 
     /// <summary>"Player: NAME" under the header, and the button that opens the name dialog.</summary>
     private static void Profile(GameObject canvas, LocalGameServices services)
