@@ -26,6 +26,9 @@ public static partial class ArtKeys
     public const string BoardPrevious = "ach/previous";
     public const string BoardNext = "ach/next";
 
+    /// <summary>The leaderboard line of the player's best run.</summary>
+    public const string BoardBestRow = "ach/best-row";
+
     /// <summary>The toast's card.</summary>
     public const string ToastCard = "ach/toast";
 

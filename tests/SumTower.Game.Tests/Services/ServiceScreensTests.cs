@@ -103,7 +103,7 @@ public sealed class ServiceScreensTests
         Assert.Equal(["40", "12", "7"], Enumerable.Range(1, 3).Select(n => Text(host.Find("Run" + n)!, "Score")));
         Assert.Equal("Ann", Text(host.Find("Run1")!, "Name"));
         Assert.Equal(ServiceScreens.Date(ServicesRig.Start.AddDays(2)), Text(host.Find("Run1")!, "Date"));
-        Assert.Equal(ArtKeys.BarFill, host.Find("Run1")!.GetComponent<Image>()!.sprite);
+        Assert.Equal(ArtKeys.BoardBestRow, host.Find("Run1")!.GetComponent<Image>()!.sprite);
         Assert.Equal(ArtKeys.BarBack, host.Find("Run2")!.GetComponent<Image>()!.sprite);
         Assert.Null(host.Find("Run4"));
         Assert.Equal(GameText.Format(TextKeys.Svc_Board_YourBest, "40", ServiceScreens.Date(ServicesRig.Start.AddDays(2))), Text(host.Find("YourBest")!));

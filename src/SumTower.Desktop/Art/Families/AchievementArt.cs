@@ -166,6 +166,15 @@ internal static class AchievementArt
         c.RoundedRectOutline(min + new Vector2(12), max - new Vector2(12), 16, 2f, AchievementLooks.CardRim.WithAlpha(120));
     }
 
+    /// <summary>The gold line of the player's best run: the list's bar in gold, with a lighter top.</summary>
+    public static void PaintBestRow(ArtCanvas c)
+    {
+        var min = V(1, 1);
+        var max = V(c.Width - 1, c.Height - 1);
+        c.RoundedRect(min, max, 20, Palette.Ink);
+        c.RoundedRect(min + new Vector2(3), max - new Vector2(3), 17, Paint.Vertical(AchievementLooks.CardRim.Shade(0.35f), AchievementLooks.CardRim.Shade(-0.1f)));
+    }
+
     /// <summary>A star of five points as a distance: the ten-corner outline with radii <paramref name="outer"/> and <paramref name="inner"/>.</summary>
     private static float StarShape(Vector2 p, Vector2 centre, float outer, float inner)
     {

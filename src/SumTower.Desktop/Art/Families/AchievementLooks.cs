@@ -13,7 +13,7 @@ public static class AchievementLooks
     public const int CardWidth = 560;
     public const int CardHeight = 116;
 
-    /// <summary>The toast card's face and its gold rim.</summary>
+    /// <summary>The toast card's face and its gold rim (the gold of the best run's line too).</summary>
     public static readonly Rgba CardFace = Rgba.Hex(0x3B2560);
     public static readonly Rgba CardRim = Rgba.Hex(0xF2B640);
 
@@ -49,6 +49,7 @@ public static class AchievementLooks
         }
 
         lib.Add(ArtKeys.ToastCard, CardWidth, CardHeight, AchievementArt.PaintToastCard);
+        lib.Add(ArtKeys.BoardBestRow, 920, 42, AchievementArt.PaintBestRow);
     }
 
     private static IconLook Look(Rgba face, Func<Vector2, float> glyph) => new(face, IconButton.Menu, null, glyph, GlyphMin, GlyphMax);

@@ -19,7 +19,6 @@ public static class ServiceScreens
 
     private static readonly Color LockedTint = Color.Rgb(120, 116, 132);
     private static readonly Color LockedText = Color.Rgb(190, 186, 200);
-    private static readonly Color HighlightTint = Color.Rgb(255, 214, 102);
 
     public static void BuildAchievements(SceneBuildContext context)
     {
@@ -195,7 +194,7 @@ public static class ServiceScreens
 
     private static void RunRow(GameObject list, int index, BoardRun run, bool mine)
     {
-        var row = UiKit.AddImage(list, "Run" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), mine ? ArtKeys.BarFill : ArtKeys.BarBack, UiKit.Top, new Vector2(0f, (-RunRowHeight / 2f) - (index * RunRowHeight)), new Vector2(920f, RunRowHeight - 6f), mine ? HighlightTint : null);
+        var row = UiKit.AddImage(list, "Run" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), mine ? ArtKeys.BoardBestRow : ArtKeys.BarBack, UiKit.Top, new Vector2(0f, (-RunRowHeight / 2f) - (index * RunRowHeight)), new Vector2(920f, RunRowHeight - 6f));
         var go = row.gameObject;
         Color ink = mine ? UiKit.Ink : Color.white;
         bool outline = !mine;
