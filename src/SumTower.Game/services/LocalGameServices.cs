@@ -66,9 +66,14 @@ public sealed class LocalGameServices : IGameServices
 
     /// <summary>
     /// Keeps the services' layer (the toast, the name dialog) over every scene of <paramref name="run"/>: it is made
-    /// before a scene is built when it is missing, so every scene prepares its art with its own.
+    /// before a scene is built when it is missing, so every scene prepares its art with its own. What changed is
+    /// written at each scene change too, as the save is.
     /// </summary>
-    public void Attach(ProgramRun run) => run.Scenes.sceneChanging += (_, _) => Overlay();
+    public void Attach(ProgramRun run) => run.Scenes.sceneChanging += (_, _) =>
+    {
+        store.SaveNow();
+        Overlay();
+    };
 
     /// <summary>The layer over the scenes, made now if it is not there.</summary>
     public ServicesOverlay Overlay()
