@@ -113,12 +113,12 @@ public static class Launcher
     }
 
     /// <summary>
-    /// What this machine offers the game: the game services keep a local profile beside the save, ads and purchases
-    /// are stand-ins that are never loaded and never sell, addresses open in the system browser, the host controls
-    /// drive the window.
+    /// What this machine offers the game: the game services keep a local profile beside the save, ads are the local
+    /// sponsor break, purchases a stand-in that never sells, addresses from configuration open in the system browser,
+    /// the host controls drive the window.
     /// </summary>
     private static GamePlatform LocalPlatform(LocalGameServices services, IHostControls host) =>
-        new(services, new UnavailableRewardedAds(), new UnavailablePurchases(), new SystemAddressOpener(), host);
+        new(services, new SponsorBreakAds(), new UnavailablePurchases(), new SystemAddressOpener(static () => GameScenes.Content.Promotion.Addresses), host);
 
     /// <summary>
     /// The scene to start in, by name: the first of the build list by default, else the one asked for, from the build

@@ -6,44 +6,59 @@ using Debug = SumTower.Engine.Debug;
 namespace SumTower.Desktop.Host;
 
 /// <summary>
-/// Opens a web address in the system browser. Only absolute http and https addresses go through; the address is
-/// handed to the system's opener as one argument (shell execute: no command interpreter ever parses it).
+/// Opens a store page in the system browser. Only https addresses that the game's configuration lists go through,
+/// and only ones <see cref="SafeAddress"/> accepts; the system's opener (xdg-open, open, explorer) is started
+/// directly with the address as its one argument, never through a shell, so nothing in it can become a command.
+/// Anything else is refused with a log line.
 /// </summary>
 public sealed class SystemAddressOpener : IAddressOpener
 {
+    private readonly Func<IReadOnlyCollection<string>> allowed;
     private readonly Action<ProcessStartInfo> start;
 
-    public SystemAddressOpener()
-        : this(static info => Process.Start(info)?.Dispose())
+    /// <param name="allowed">The configured addresses (read when first needed: the content loads on a worker).</param>
+    public SystemAddressOpener(Func<IReadOnlyCollection<string>> allowed)
+        : this(allowed, static info => Process.Start(info)?.Dispose())
     {
     }
 
+    /// <param name="allowed">The configured addresses.</param>
     /// <param name="start">What starts the process (tests look at the request instead).</param>
-    public SystemAddressOpener(Action<ProcessStartInfo> start) => this.start = start;
+    public SystemAddressOpener(Func<IReadOnlyCollection<string>> allowed, Action<ProcessStartInfo> start)
+    {
+        this.allowed = allowed;
+        this.start = start;
+    }
+
+    /// <summary>The system's own opener of web addresses on this machine.</summary>
+    public static string Opener =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     public void Open(string address)
     {
-        if (!IsWebAddress(address))
+        if (!SafeAddress.IsAllowed(address))
         {
-            Debug.LogWarning($"not opening '{address}': only http and https addresses are opened");
+            Debug.LogWarning($"Refused to open '{address}': only plain https addresses are opened");
             return;
         }
 
+        if (!allowed().Contains(address, StringComparer.Ordinal))
+        {
+            Debug.LogWarning($"Refused to open '{address}': it is not one of the game's configured store pages");
+            return;
+        }
+
+        var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        info.ArgumentList.Add(address);
+        Debug.Log($"Opening {address} with {Opener}");
         try
         {
-            start(new ProcessStartInfo(address) { UseShellExecute = true });
+            start(info);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             // no browser or no opener on this machine: the game goes on, the log says why
-            Debug.LogWarning($"could not open {address}: {e.Message}");
+            Debug.LogWarning($"Could not open {address}: {e.Message}");
         }
     }
-
-    /// <summary>An absolute http or https address with a host and nothing a command line could split or hide.</summary>
-    public static bool IsWebAddress(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && uri.Host.Length > 0
-        && !address.Any(c => char.IsWhiteSpace(c) || char.IsControl(c) || c == '"');
 }

@@ -122,7 +122,13 @@ public sealed class Player : Component
             LoseObject.transform.GetChild(0).gameObject.SetActive(true);
         }
 
-        lose = GameObject.FindWithTag("Lose");
+        // after a resurrection the popup itself was put away: the one found at the first death opens again
+        lose = GameObject.FindWithTag("Lose") ?? lose;
+        if (lose is { isDestroyed: false, activeSelf: false })
+        {
+            lose.SetActive(true);
+        }
+
         lose?.GetComponent<Popup>()?.Open2();
 
         var shield = invulnerable?.GetComponent<SpriteRenderer>();

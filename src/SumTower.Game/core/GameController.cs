@@ -46,6 +46,11 @@ public sealed class GameController : Component
     public static bool doubelGold;
 
     public int countTotal;
+
+    // the kills of this scene's run already paid and already added to the lifetime total: a resurrection lets the
+    // run be settled again, and the same kills must not count twice
+    private int settledEnemies;
+    private int countedEnemies;
     public int countEnemyTotal;
     public int countPinatoTotal;
 
@@ -166,12 +171,16 @@ public sealed class GameController : Component
         }
 
         int kills = countEnemy / 3;
+
+        // a resurrected run that falls again shows all its kills but pays only those since the last settling
+        int unpaidKills = Math.Max(0, kills - (Math.Min(settledEnemies, countEnemy) / 3));
+        settledEnemies = countEnemy;
         if (!doubelGold)
         {
             countTotal = Saturating.Add(countGold, kills);
 
             // the collected gold was paid into the balance at each pickup; only the kills are paid now
-            ChangeGold(kills);
+            ChangeGold(unpaidKills);
             ShowFigures();
             rewardGold = countTotal;
             rewardGoldText?.SetNumber(rewardGold, Formats.Signed);
@@ -189,7 +198,7 @@ public sealed class GameController : Component
             rewardGoldText?.SetNumber(rewardGold, Formats.Signed);
 
             // with the gold already paid at pickup, the run yields exactly countTotal
-            ChangeGold((long)countGold + ((long)kills * 2));
+            ChangeGold((long)countGold + ((long)unpaidKills * 2));
             if (won)
             {
                 rewardLevel = Saturating.ToInt((long)rewardLevel * 2);
@@ -215,7 +224,8 @@ public sealed class GameController : Component
     /// <summary>Adds the run's kills to the lifetime total and reports it.</summary>
     public void CountEnemyAchiv()
     {
-        countEnemyTotal = Saturating.Add(ProgressKeys.GetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal), countEnemy);
+        countEnemyTotal = Saturating.Add(ProgressKeys.GetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal), Math.Max(0, countEnemy - countedEnemies));
+        countedEnemies = Math.Max(countedEnemies, countEnemy);
         ProgressKeys.SetInt(ProgressKeys.CountEnemyTotal, countEnemyTotal);
         var services = GameServices.Current;
         if (countEnemyTotal >= 10000)

@@ -40,6 +40,13 @@ public sealed class EscapeControl : Component
             return;
         }
 
+        // a sponsor break covers the whole window: Esc leaves it (without its reward) and does nothing beneath
+        if (SponsorBreak.Current is { Showing: true } sponsorBreak)
+        {
+            sponsorBreak.Close();
+            return;
+        }
+
         if (TopPopup() is { } top)
         {
             if (top.closesOnEscape)

@@ -17,4 +17,6 @@ namespace SumTower.Game;
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
 [JsonSerializable(typeof(ServiceRow))]
+[JsonSerializable(typeof(AdServiceRow))]
+[JsonSerializable(typeof(PromoAppRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -24,6 +24,17 @@ public sealed class ContentRange<TRow>
             }
         });
 
+    /// <summary>A text that <paramref name="valid"/> accepts; <paramref name="rule"/> says what that is, for the warning.</summary>
+    public static ContentRange<TRow> Text(string field, Func<TRow, string> value, Func<string, bool> valid, string rule) =>
+        new((row, prefix, problems) =>
+        {
+            string v = value(row);
+            if (!valid(v))
+            {
+                problems.Add(new(prefix + field, $"'{v}' is not {rule}"));
+            }
+        });
+
     /// <summary>A list of <paramref name="min"/> to <paramref name="max"/> items, each item within its own ranges.</summary>
     public static ContentRange<TRow> List<TItem>(string field, Func<TRow, IReadOnlyList<TItem>> items, int min, int max, params ContentRange<TItem>[] itemRanges) =>
         new((row, prefix, problems) =>

@@ -8,19 +8,28 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LevelTable levels, ServiceCatalogue services)
+    private GameContent(LevelTable levels, AdSettings ads, PromoSettings promotion, ServiceCatalogue services)
     {
         Levels = levels;
+        Ads = ads;
+        Promotion = promotion;
         Services = services;
     }
 
     public LevelTable Levels { get; }
 
-    /// <summary>The achievements and leaderboards the local game services know.</summary>
+    /// <summary>The two rewarded-ad services (ads.json).</summary>
+    public AdSettings Ads { get; }
+
+    /// <summary>The sibling apps' store pages (promo.json).</summary>
+    public PromoSettings Promotion { get; }
+
+    /// <summary>The achievements and leaderboards the local game services know (services.json).</summary>
     public ServiceCatalogue Services { get; }
 
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
-    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log), ServiceCatalogue.Load(folder, log));
+    public static GameContent Load(string folder, DebugLog log) =>
+        new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log), ServiceCatalogue.Load(folder, log));
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);

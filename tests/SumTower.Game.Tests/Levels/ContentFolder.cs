@@ -31,20 +31,6 @@ internal sealed class ContentFolder : IDisposable
 
     public void WriteLevels(string text) => File.WriteAllText(LevelsPath, text);
 
-    /// <summary>Every other content file beside the game as shipped, so a whole load hears only about the levels.</summary>
-    public void WriteOtherShippedFiles()
-    {
-        const string Folder = "Content/";
-        foreach (string resource in typeof(GameContent).Assembly.GetManifestResourceNames())
-        {
-            string name = resource.StartsWith(Folder, StringComparison.Ordinal) ? resource[Folder.Length..] : "";
-            if (name.EndsWith(".json", StringComparison.Ordinal) && name != LevelTable.FileName)
-            {
-                File.WriteAllText(System.IO.Path.Combine(Path, name), ContentLoader.ShippedText(name));
-            }
-        }
-    }
-
     public LevelTable Load() => LevelTable.Load(Path, Log);
 
     public void Dispose() => Directory.Delete(Path, recursive: true);

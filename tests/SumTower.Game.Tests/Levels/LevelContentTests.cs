@@ -212,7 +212,12 @@ public sealed partial class LevelContentTests
     {
         using var folder = new ContentFolder();
         folder.WriteLevels(Set("G1L12", "maxMonsters", 2147483647)(ContentFolder.ShippedText));
-        folder.WriteOtherShippedFiles();
+        // the other content files as shipped, so the one warning is the broken level's
+        foreach (string shipped in Directory.GetFiles(ContentLoader.DefaultFolder, "*.json").Where(f => Path.GetFileName(f) != LevelTable.FileName))
+        {
+            File.Copy(shipped, Path.Combine(folder.Path, Path.GetFileName(shipped)));
+        }
+
         string logFile = Path.Combine(folder.Path, "sumtower.log");
         using (var file = new FileLogSink(logFile))
         {

@@ -151,7 +151,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void TheLosePopupPaysOncePerOpen2OneDelayedCallLater()
+    public void TheLosePopupSettlesOncePerOpen2OneDelayedCallLaterAndTheSameKillsPayOnce()
     {
         using var host = GameTestHost.WithBuilder(_ => PopupScene.Build(withController: true));
         host.Step();
@@ -165,14 +165,25 @@ public sealed class PopupTests
         Assert.Equal(3, GameController.Gold);
         Assert.Equal(1, host.CountLogged("countEnemyTotal9"));
 
+        // opened again in the same run (after a resurrection): settled again, but only new kills pay and count
         popup.Close();
         host.StepSeconds(1f);
         PopupScene.Show(host, p => p.Open2());
         host.StepSeconds(1f);
 
-        Assert.Equal(6, GameController.Gold);
-        Assert.Equal(1, host.CountLogged("countEnemyTotal18"));
+        Assert.Equal(3, GameController.Gold);
+        Assert.Equal(2, host.CountLogged("countEnemyTotal9"));
         Assert.Equal(3, GameController.rewardGold);
+
+        GameController.countEnemy = 15;
+        popup.Close();
+        host.StepSeconds(1f);
+        PopupScene.Show(host, p => p.Open2());
+        host.StepSeconds(1f);
+
+        Assert.Equal(5, GameController.Gold);
+        Assert.Equal(1, host.CountLogged("countEnemyTotal15"));
+        Assert.Equal(5, GameController.rewardGold);
     }
 
     [Fact]

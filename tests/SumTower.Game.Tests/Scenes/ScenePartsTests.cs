@@ -89,15 +89,14 @@ public sealed class ScenePartsTests
         try
         {
             MenuEntries.Register("Daily", "Daily", "menu/icon/daily", "Groups");
-            Assert.Equal(["Shop", "Upgrades", "Training", "Raid", "Daily", "Settings", "Achievements", "Leaderboards"], MenuEntries.All.Select(e => e.Name));
+            Assert.Equal(["Shop", "Upgrades", "Training", "Raid", "Daily", "Settings"], MenuEntries.All.Select(e => e.Name));
 
             var store = ProgressStore.InMemory();
             store.SetInt("CutScene", 2);
             using var host = GameTestHost.WithScene("MainMenu", store: store);
             host.Step(2);
             var button = host.Find("Daily")!;
-            // fifth of the eight, 150 apart round the middle
-            Assert.Equal(75f, button.GetComponent<RectTransform>()!.anchoredPosition.X);
+            Assert.Equal(225f, button.GetComponent<RectTransform>()!.anchoredPosition.X);
             host.ClickScreen(button.GetComponent<RectTransform>()!.GetScreenRect().center);
 
             Assert.True(host.StepUntil(() => host.ActiveScene!.name == "Groups", 600));

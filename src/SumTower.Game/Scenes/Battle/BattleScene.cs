@@ -70,7 +70,7 @@ public static partial class BattleScene
 
         BuildLines(markers.generator);
         BuildCleaner(markers.destroyGold);
-        BladePart.Build(effects, mathLogic);
+        var blade = BladePart.Build(effects, mathLogic);
 
         MonsterPart.Build(context, config, markers.generator, effects);
         BuildGold(markers.gold, markers.goldMagnet);
@@ -81,7 +81,11 @@ public static partial class BattleScene
         controller.rewardLevel = config.RewardLevel;
 
         SceneMusic.Add(SceneMusic.BattleTrack);
-        var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower);
+        // a resurrection puts the hero back where it started, with a bang
+        var playerPos = new GameObject("PlayerPos").transform;
+        playerPos.position = hero.Root.transform.position;
+        var ads = AdsPart.Build(context.Scene.name, playerPos: playerPos, blade: blade.Root, explossion: Sound(sound, "explosion"));
+        var (canvas, pause) = BuildHud(context, config, controller, mathLogic, tower, ads);
         BuildFeedback(canvas, mathLogic, cameraGo, hero.Root.transform, tower);
         BuildLevelEnd(canvas, pause, config, controller);
         PopupsOnTop(pause);
@@ -317,7 +321,7 @@ public static partial class BattleScene
     // ---------- HUD and popups ----------
 
     /// <summary>The HUD and the popups on the scene's canvas; returns the canvas and its pause control for the level end.</summary>
-    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles towerParts)
+    private static (GameObject Canvas, PauseControl Pause) BuildHud(SceneBuildContext context, BattleConfig config, GameController controller, MathLogic mathLogic, TowerHandles towerParts, AdHandles ads)
     {
         var tower = towerParts.Tower;
         var canvas = UiKit.CreateCanvas();
@@ -351,7 +355,7 @@ public static partial class BattleScene
         tower.bombTimerObject = bombTimer;
         tower.textBombTimer = bombText;
 
-        var loseScreen = BuildLosePopup(root, controller);
+        var loseScreen = BuildLosePopup(root, controller, ads);
         var pause = Pause(root, controller, loseScreen);
         UiKit.AddTransitionOverlay(context);
         return (root, pause);
@@ -376,7 +380,7 @@ public static partial class BattleScene
     /// The lose screen: a holder tagged "EndGameLose" whose first child wakes on death, holding the "Lose" popup.
     /// Returns that child, which is up exactly while the lose screen shows.
     /// </summary>
-    private static GameObject BuildLosePopup(GameObject root, GameController controller)
+    private static GameObject BuildLosePopup(GameObject root, GameController controller, AdHandles ads)
     {
         var (inner, go) = LoseScreen(root, controller, new Vector2(640f, 560f), TextKeys.Lose_Title);
 
@@ -392,13 +396,14 @@ public static partial class BattleScene
         controller.countTotalText = values[2];
         controller.killGoldText = KillGold(go, 110f, null);
 
-        UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
-        var reward = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
+        UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-190f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
+        var reward = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(-80f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
         controller.rewardGoldText = reward;
+        AdControls.Offer(go, "DoubleGold", TextKeys.Ads_DoubleGold, UiKit.Center, new Vector2(150f, -70f), new Vector2(230f, 76f), ads, AdRewarder.DoubleGold);
 
         UiKit.AddButton(go, "Restart", ArtKeys.Button, TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(240f, 92f), controller.ResetLevel, 34f);
-        var ad = UiKit.AddButton(go, "WatchAd", ArtKeys.ButtonBlue, TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), null, 34f);
-        ad.interactable = false;
+        AdControls.Offer(go, "WatchAd", TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(260f, 92f), ads, AdRewarder.Resurrection);
+        AdControls.LosePopup(ads, go);
         UiKit.AddButton(go, "Menu", ArtKeys.IconHome, string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
         var lament = Sound(inner, "lose");

@@ -17,8 +17,6 @@ public static class MenuEntries
         ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
         ComingSoon("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
         Register("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, menu => menu.Settings.Open());
-        Register("Achievements", TextKeys.Menu_Achievements, ArtKeys.MenuIconAchievements, _ => LeaderBoardMenu.Find()?.ShowAchievements());
-        Register("Leaderboards", TextKeys.Menu_Leaderboards, ArtKeys.MenuIconLeaderboards, _ => LeaderBoardMenu.Find()?.ShowLeaderBoard());
     }
 
     /// <summary>The entries in the order the menu shows them.</summary>

@@ -40,7 +40,7 @@ public static class MenuScenes
 
         // the bottom row: whatever the features registered, each a button with its name under it
         var menu = new MenuEntryContext(controller, ComingPanel(canvas), SettingsScreen.Build(canvas));
-        LeaderBoardMenu.Build(canvas);
+        LeaderBoardMenu.Build(canvas, content);
         var entries = MenuEntries.All;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -53,6 +53,8 @@ public static class MenuScenes
                 EntryBadge(button.gameObject, e.Badge);
             }
         }
+
+        MenuAds(context, canvas, content);
 
         notice.panel!.transform.SetAsLastSibling();
         var quit = QuitPopup(canvas);
@@ -67,6 +69,14 @@ public static class MenuScenes
         frame.Escape.story = cut;
         frame.Escape.prompt = quit;
         MenuFrame.Finish(context);
+    }
+
+    /// <summary>The sibling apps' corner, and a sponsor break for a little free gold under the balance.</summary>
+    private static void MenuAds(SceneBuildContext context, GameObject canvas, GameObject content)
+    {
+        PromotionScreen.Build(context, canvas, content);
+        var ads = AdsPart.Build(context.Scene.name);
+        AdControls.Offer(content, "FreeGold", TextKeys.Ads_FreeGold, UiKit.TopRight, new Vector2(-150f, -118f), new Vector2(230f, 64f), ads, AdRewarder.Gold100);
     }
 
     /// <summary>A small ribbon over the top of an entry's button, showing what its badge names (hidden when nothing).</summary>

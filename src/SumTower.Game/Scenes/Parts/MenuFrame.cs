@@ -23,6 +23,8 @@ public static class MenuFrame
         cameraGo.transform.position = new Vector3(0f, 0f, -10f);
         cameraGo.AddComponent<Camera>().backgroundColor = Color.Rgb(126, 200, 255);
         var screenController = controller ? new GameObject("GameController").AddComponent<GameController>() : null;
+        // a menu is where the player comes back to after a sibling app's store page: its pending gold is paid here
+        screenController?.gameObject.AddComponent<InstallCheck>();
         // the menus share one tune, which carries on from screen to screen
         SceneMusic.Add(SceneMusic.MenuTrack);
         var canvas = UiKit.CreateCanvas().gameObject;
