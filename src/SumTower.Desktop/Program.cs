@@ -30,6 +30,10 @@ public static class Program
         {
             scene, dataDir, seed, window, fullscreen, screenshot, frames, headless, autoplay, contactSheet,
         };
+        if (DebugClock.Option is { } clockForward)
+        {
+            root.Add(clockForward);
+        }
 
         int exitCode = 0;
         root.SetAction(parse =>
@@ -58,7 +62,8 @@ public static class Program
             }
 
             if (!CommandLineErrors.TryWholeNumber("--seed", parse.GetValue(seed), out var seedValue, out var problem)
-                || !CommandLineErrors.TryWholeNumber("--frames", parse.GetValue(frames), out var frameCount, out problem))
+                || !CommandLineErrors.TryWholeNumber("--frames", parse.GetValue(frames), out var frameCount, out problem)
+                || !DebugClock.TryHours(DebugClock.Option is { } clock ? parse.GetValue(clock) : null, out var clockHours, out problem))
             {
                 Console.Error.WriteLine(problem);
                 exitCode = 1;
@@ -93,6 +98,7 @@ public static class Program
                 Frames = frameCount,
                 Headless = isHeadless,
                 Autoplay = parse.GetValue(autoplay),
+                ClockForwardHours = clockHours,
             };
             exitCode = Launcher.Run(options, early);
         });

@@ -24,6 +24,9 @@ public sealed record HostOptions
     /// <summary>A bot swipes the battles' exact sums and jumps in the run field (a demo, and a way to watch a scene play).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Hours the daily rewards' wall clock is moved (debug builds only); null for the real clock.</summary>
+    public int? ClockForwardHours { get; init; }
+
     /// <summary>Parses "WxH" such as "1280x720"; sizes from 320×240 up to 7680×4320.</summary>
     public static bool TryParseWindow(string text, out int width, out int height)
     {

@@ -77,6 +77,7 @@ public static class Launcher
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Culture = CultureInfo.CurrentCulture,
+            WallClock = DebugClock.For(options.ClockForwardHours),
         };
         ProgramRun? run = null;
         ProgramRun StartRun()

@@ -54,6 +54,9 @@ public static partial class SoundSynth
         ["popupOpen"] = new(0.20, 0.50f, PopupOpen),
         ["popupClose"] = new(0.18, 0.45f, PopupClose),
         ["star"] = new(0.30, 0.60f, Star),
+        ["upgrade"] = new(0.62, 0.70f, Upgrade),
+        ["noGold"] = new(0.42, 0.65f, NoGold),
+        ["claim"] = new(0.92, 0.72f, Claim),
         ["achievement"] = new(0.95, 0.70f, Achievement),
     };
 

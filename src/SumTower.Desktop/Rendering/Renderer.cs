@@ -128,6 +128,7 @@ public sealed class Renderer : IDisposable
         BattleArt.Register(library);
         FieldArt.Register(library);
         MenuArt.Register(library);
+        MenuArt.RegisterUpgrades(library);
         PromoArt.Register(library);
         AchievementLooks.Register(library);
         return library;

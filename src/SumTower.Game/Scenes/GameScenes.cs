@@ -60,10 +60,9 @@ public static class GameScenes
         }
 
         // placeholders keep the numbering of the build list until their screens exist
-        foreach (var (placeholder, title) in ((string, string)[])[("Shop", TextKeys.Soon_Shop_Title), ("Upgrades", TextKeys.Soon_Upgrades_Title), ("Training", TextKeys.Soon_Training_Title)])
-        {
-            list.Add(new SceneEntry(placeholder, context => MenuScenes.BuildComingSoon(context, title)));
-        }
+        list.Add(new SceneEntry("Shop", context => MenuScenes.BuildComingSoon(context, TextKeys.Soon_Shop_Title)));
+        list.Add(new SceneEntry(UpgradesScene.SceneName, UpgradesScene.Build) { Content = new LateContent(() => Content.Upgrades) });
+        list.Add(new SceneEntry("Training", context => MenuScenes.BuildComingSoon(context, TextKeys.Soon_Training_Title)));
 
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
         foreach (string scene in LevelTable.SceneNames)

@@ -17,6 +17,8 @@ namespace SumTower.Game;
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
 [JsonSerializable(typeof(ServiceRow))]
+[JsonSerializable(typeof(UpgradeRow))]
+[JsonSerializable(typeof(DailyRow))]
 [JsonSerializable(typeof(AdServiceRow))]
 [JsonSerializable(typeof(PromoAppRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -8,12 +8,11 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LevelTable levels, AdSettings ads, PromoSettings promotion, ServiceCatalogue services)
+    private GameContent(LevelTable levels, AdSettings ads, PromoSettings promotion)
     {
         Levels = levels;
         Ads = ads;
         Promotion = promotion;
-        Services = services;
     }
 
     public LevelTable Levels { get; }
@@ -24,12 +23,23 @@ public sealed class GameContent
     /// <summary>The sibling apps' store pages (promo.json).</summary>
     public PromoSettings Promotion { get; }
 
+    /// <summary>The prices of the tower upgrade tracks (upgrades.json).</summary>
+    public UpgradeTable Upgrades { get; private init; } = UpgradeTable.Default;
+
+    /// <summary>The rewards of the daily calendar (daily.json).</summary>
+    public DailyTable Daily { get; private init; } = DailyTable.Default;
+
     /// <summary>The achievements and leaderboards the local game services know (services.json).</summary>
-    public ServiceCatalogue Services { get; }
+    public ServiceCatalogue Services { get; private init; } = ServiceCatalogue.Default;
 
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
     public static GameContent Load(string folder, DebugLog log) =>
-        new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log), ServiceCatalogue.Load(folder, log));
+        new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log))
+        {
+            Upgrades = UpgradeTable.Load(folder, log),
+            Daily = DailyTable.Load(folder, log),
+            Services = ServiceCatalogue.Load(folder, log),
+        };
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);

@@ -8,7 +8,8 @@ public class SoundSynthTests
     [
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
-        "plate", "exact", "overshoot", "popupOpen", "popupClose", "star", "achievement",
+        "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
+        "upgrade", "noGold", "claim", "achievement",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];
