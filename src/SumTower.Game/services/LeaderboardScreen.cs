@@ -23,8 +23,8 @@ public sealed class LeaderboardScreen : Component
 
     public int index;
 
-    /// <summary>Every board's icon, which the screen shows in turn (so the scene prepares them all).</summary>
-    public List<string> boardIcons = [];
+    /// <summary>What the screen may show as it steps through the boards: their icons, the best run's line (so the scene prepares them all).</summary>
+    public List<string> shownArt = [];
 
     public ServiceEntry? board => services is null || services.Catalogue.Boards.Count == 0 ? null
         : services.Catalogue.Boards[Math.Clamp(index, 0, services.Catalogue.Boards.Count - 1)];

@@ -54,7 +54,8 @@ public static class ServiceScreens
         screen.best = UiKit.AddLabel(canvas, "YourBest", string.Empty, UiKit.Bottom, new Vector2(0f, 46f), new Vector2(900f, 46f), 30f, UiKit.Gold);
 
         var boards = services.Catalogue.Boards;
-        screen.boardIcons.AddRange(boards.Select(b => b.Icon));
+        screen.shownArt.AddRange(boards.Select(b => b.Icon));
+        screen.shownArt.Add(ArtKeys.BoardBestRow);
         int first = 0;
         for (int i = 0; i < boards.Count; i++)
         {
