@@ -130,6 +130,7 @@ public sealed class Renderer : IDisposable
         MenuArt.Register(library);
         MenuArt.RegisterUpgrades(library);
         PromoArt.Register(library);
+        TrainingArt.Register(library);
         AchievementLooks.Register(library);
         return library;
     }

@@ -62,7 +62,7 @@ public static class GameScenes
         // placeholders keep the numbering of the build list until their screens exist
         list.Add(new SceneEntry("Shop", context => MenuScenes.BuildComingSoon(context, TextKeys.Soon_Shop_Title)));
         list.Add(new SceneEntry(UpgradesScene.SceneName, UpgradesScene.Build) { Content = new LateContent(() => Content.Upgrades) });
-        list.Add(new SceneEntry("Training", context => MenuScenes.BuildComingSoon(context, TextKeys.Soon_Training_Title)));
+        list.Add(new SceneEntry(TrainingScene.SceneName, TrainingScene.Build));
 
         list.Add(new SceneEntry("Loading", MenuScenes.BuildLoading));
         foreach (string scene in LevelTable.SceneNames)

@@ -7,7 +7,7 @@ namespace SumTower.Game;
 /// The player's finger as a cutting blade: while the pointer is down a circular trigger follows it with the chosen
 /// trail. Monsters, pickups and bosses handle their own touches; the blade itself handles the four tower targets.
 /// </summary>
-public sealed class Blade : Component
+public class Blade : Component
 {
     /// <summary>Trail effects, one per trail the shop sells; index 0 is the default trail.</summary>
     public List<Prefab> bladeTrailTemplates = [];

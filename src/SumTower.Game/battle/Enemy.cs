@@ -1,4 +1,3 @@
-using System.Numerics;
 using SumTower.Engine;
 
 namespace SumTower.Game;
@@ -7,10 +6,8 @@ namespace SumTower.Game;
 /// A number monster: walks left carrying a number; the blade marks it and adds the number to the sum; an exact sum
 /// blows up the marked ones, an overshoot unmarks everyone. Monsters are pooled, so each activation draws a new number.
 /// </summary>
-public sealed class Enemy : SkeletalCreature
+public sealed class Enemy : NumberCreature
 {
-    public const string WalkState = "walk";
-
     /// <summary>Marked monsters die; raised for 0.2 s after an exact sum.</summary>
     [ClassState]
     public static bool dieEnemy;
@@ -23,47 +20,11 @@ public sealed class Enemy : SkeletalCreature
     [ClassState]
     public static int LevelEnemy;
 
-    public int numberEnemy;
-
-    /// <summary>Walking speed, world units per second.</summary>
-    public float speed = 1f;
-
-    public bool touchBlade;
-    public bool oneTouch = true;
-    public bool startEnemy;
-    public int setExplosion;
-
-    /// <summary>Death explosions, indexed by the stored "Explosion" selection; they remove themselves when done.</summary>
-    public List<Prefab> explosion = [];
-
-    /// <summary>The number over the monster's head.</summary>
-    public WorldText? EnemyText;
-
-    /// <summary>The badge behind the number: white unmarked, red marked.</summary>
-    public SpriteRenderer? buttonMath;
-
-    /// <summary>Optional ring shown with the red badge, so a mark does not rest on colour alone.</summary>
-    public GameObject? markRing;
-
-    /// <summary>The red a marked monster's body takes (a scene may soften it so the creature stays readable).</summary>
-    public Color markedTint = Color.red;
-
-    /// <summary>Animation names of the two states.</summary>
-    public string walk = "walk";
-    public string attack = "attack";
-
     public MathLogic? mathLogic;
     public Tower? tower;
-    public Rigidbody2D? rb;
-
-    private static readonly LabeledNumber SumText = new("Blade.numberMath");
-    private static readonly LabeledNumber NumberText = new("numberEnemy");
 
     /// <summary>Upper bounds (excluded) of the number drawn at each difficulty; numbers start at 1.</summary>
     private static readonly int[] NumberBounds = [6, 10, 20, 30, 30, 50];
-
-    protected override (string animation, bool loop, float timeScale) AnimationFor(string state) =>
-        state == AttackState ? (attack, false, 4f) : (walk, true, 1f);
 
     protected override void OnEnable() => TypeEnemy();
 
@@ -86,13 +47,7 @@ public sealed class Enemy : SkeletalCreature
 
         mathLogic = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
         tower = GameObject.FindWithTag("Tower")?.GetComponent<Tower>();
-        rb = GetComponent<Rigidbody2D>();
-
-        currentState = WalkState;
-        setExplosion = ProgressKeys.GetInt(ProgressKeys.Explosion);
-        SetCharacterState(WalkState);
-
-        TouchMark.Paint(buttonMath, markRing, false);
+        StartWalking();
         Debug.Log("Start  ressetEnemy" + (ressetEnemy ? "True" : "False"));
     }
 
@@ -108,12 +63,7 @@ public sealed class Enemy : SkeletalCreature
             }
 
             mathLogic?.feedback?.Touched(this);
-            Debug.Log(SumText[sum]);
-            Debug.Log(NumberText[numberEnemy]);
-            touchBlade = true;
-            TintSkeleton(markedTint);
-            TouchMark.Paint(buttonMath, markRing, true);
-            oneTouch = false;
+            Mark(sum);
             Debug.Log("touchBlade" + "True");
         }
 
@@ -148,12 +98,7 @@ public sealed class Enemy : SkeletalCreature
 
     protected override void FixedUpdate()
     {
-        if (rb is not null)
-        {
-            rb.velocity = new Vector2(-speed, 0f);
-        }
-
-        EnemyText?.SetNumber(numberEnemy, Formats.Thousands);
+        Walk();
 
         if (ressetEnemy)
         {
@@ -176,27 +121,10 @@ public sealed class Enemy : SkeletalCreature
 
     private void Die()
     {
-        oneTouch = true;
-
-        // the mark belongs to this life: a copy brought back by its spawner must not die again for it
-        touchBlade = false;
-        int index = setExplosion >= 0 && setExplosion < explosion.Count ? setExplosion : 0;
-        if (index < explosion.Count)
-        {
-            Instantiate(explosion[index], transform.position);
-        }
-
+        Explode();
         ressetEnemy = false;
-        GameController.countEnemy++;
         Invoke(nameof(StartEnemy), 0.2f);
         gameObject.SetActive(false);
-    }
-
-    private void Unmark()
-    {
-        TintSkeleton(Color.white);
-        TouchMark.Paint(buttonMath, markRing, false);
-        touchBlade = false;
     }
 
     /// <summary>
@@ -218,7 +146,4 @@ public sealed class Enemy : SkeletalCreature
         Unmark();
         oneTouch = true;
     }
-
-    /// <summary>Makes the monster start clean on its next physics step (called 0.2 s after it dies).</summary>
-    public void StartEnemy() => startEnemy = true;
 }

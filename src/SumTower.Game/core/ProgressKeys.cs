@@ -60,6 +60,9 @@ public static class ProgressKeys
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     public const string ScreenShake = "ScreenShake";
 
+    // the training: 1 (and the default) not finished, 2 finished
+    public const string TrainingDone = "TrainingDone";
+
     /// <summary>A won level's best star rating is kept under this prefix and the level's scene ("Stars_G1L01").</summary>
     public const string StarsPrefix = "Stars_";
 
@@ -341,6 +344,9 @@ public static class ProgressKeys
         {
             list.Add(new ProgressKey(key, ProgressKeyType.Int, Max: MaxStars));
         }
+
+        // the training
+        list.Add(Mark(TrainingDone));
 
         return [.. list];
     }

@@ -78,6 +78,9 @@ public sealed class SumFeedback : Component
         }
     }
 
+    /// <summary>A number was marked by something that is no battle monster (a training one): it joins the line.</summary>
+    public void NumberTouched(int number) => Add(number);
+
     /// <summary>A tower plate was touched: a knock, a pop, and its number joins the line.</summary>
     public void PlateTouched(int number, GameObject? plate)
     {

@@ -10,7 +10,7 @@ public sealed class ArtProportionTests
     private static readonly Desktop.Art.ArtLibrary Library = Renderer.CreateLibrary();
 
     // panels, buttons, bars and frames are painted to be drawn at any shape
-    private static readonly string[] Stretchable = [ArtKeys.Panel, ArtKeys.WidePanel, ArtKeys.Button, ArtKeys.ButtonBlue, ArtKeys.ButtonRed, ArtKeys.BarBack, ArtKeys.BarFill, ArtKeys.TargetFrame];
+    private static readonly string[] Stretchable = [ArtKeys.Panel, ArtKeys.WidePanel, ArtKeys.Button, ArtKeys.ButtonBlue, ArtKeys.ButtonRed, ArtKeys.BarBack, ArtKeys.BarFill, ArtKeys.TargetFrame, ArtKeys.TrainingBoard];
 
     /// <summary>The shapes differ by more than a few per cent.</summary>
     private static bool Distorted(float artW, float artH, float w, float h) =>

@@ -35,8 +35,8 @@ public sealed class SceneTextTests
         store.SetInt("CutScene", 2);
         using var host = GameTestHost.WithScene("MainMenu", store: store);
         host.Step(2);
-        // the entries whose screens are here open them instead (their texts are walked with the scene's)
-        foreach (var entry in MenuEntries.All.Where(e => e.Name is not ("Settings" or "Upgrades" or "Daily")))
+        // the entries whose screens are here open them instead (their texts are walked with the scenes')
+        foreach (var entry in MenuEntries.All.Where(e => e.Name is not ("Settings" or "Upgrades" or "Daily" or "Training")))
         {
             host.Click(entry.Name);
             host.Step(30);

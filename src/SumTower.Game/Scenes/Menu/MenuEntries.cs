@@ -13,7 +13,8 @@ public static class MenuEntries
     {
         ComingSoon("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
         Register("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, UpgradesScene.SceneName);
-        ComingSoon("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
+        Register("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TrainingScene.SceneName);
+        SetBadge("Training", TrainingDone.MenuBadge);
         ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
         Register("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, static _ => DailyRewards.OpenPanel());
         SetBadge("Daily", static () => DailyRewards.ClaimReady() ? TextKeys.Daily_Badge : null);

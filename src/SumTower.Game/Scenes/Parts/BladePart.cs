@@ -14,14 +14,22 @@ public static class BladePart
     /// </summary>
     public static BladeHandles Build(EffectHandles effects, MathLogic mathLogic)
     {
+        var handles = Build<Blade>(effects);
+        handles.Blade.mathLogic = mathLogic;
+        return handles;
+    }
+
+    /// <summary>A blade of the given kind (the training's counts into its own sum), wearing the selected trail; the caller wires its sum.</summary>
+    public static BladeHandles Build<TBlade>(EffectHandles effects)
+        where TBlade : Blade, new()
+    {
         var go = new GameObject("Blade") { tag = "Blade" };
         Trigger(go, Radius).enabled = false;
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
-        var blade = go.AddComponent<Blade>();
+        var blade = go.AddComponent<TBlade>();
         blade.bladeTrailTemplates.Add(effects.Trail);
         blade.blade = go;
-        blade.mathLogic = mathLogic;
         return new BladeHandles(go, blade);
     }
 }

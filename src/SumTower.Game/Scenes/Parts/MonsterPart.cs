@@ -79,6 +79,31 @@ public static class MonsterPart
     private static Prefab Template(string name, int body, int colour, float speed, Prefab explosion) => new(name, go =>
     {
         go.tag = "Enemy";
+        var (badgeSprite, ring, text, rb) = Dress(go, body, colour);
+        var badge = badgeSprite.gameObject;
+
+        var enemy = go.AddComponent<Enemy>();
+        enemy.speed = speed;
+        enemy.explosion.Add(explosion);
+        enemy.EnemyText = text;
+        enemy.buttonMath = badgeSprite;
+        enemy.markRing = ring;
+        enemy.markedTint = Color.Rgb(255, 120, 120);
+        var spacing = go.AddComponent<LaneSpacing>();
+        spacing.enemy = enemy;
+        spacing.rb = rb;
+        var slice = go.AddComponent<SliceSound>();
+        slice.enemy = enemy;
+        slice.source = Sound(go, "slice");
+        slice.pop = badge.AddComponent<Pop>();
+    });
+
+    /// <summary>
+    /// A monster's look and body on <paramref name="go"/>: the walking creature, its touch circle and kinematic body,
+    /// the number badge with its mark ring and its number; the battle's and the training's monsters wear the same.
+    /// </summary>
+    public static (SpriteRenderer Badge, GameObject Ring, WorldText Number, Rigidbody2D Body) Dress(GameObject go, int body, int colour)
+    {
         go.layer = Layer;
         var skeleton = go.AddComponent<SkeletonAnimation>();
         skeleton.skeletonKey = ArtKeys.Monster(body, colour);
@@ -102,19 +127,6 @@ public static class MonsterPart
         text.color = UiKit.Ink;
         text.sortingOrder = BadgeNumberOrder;
 
-        var enemy = go.AddComponent<Enemy>();
-        enemy.speed = speed;
-        enemy.explosion.Add(explosion);
-        enemy.EnemyText = text;
-        enemy.buttonMath = badgeSprite;
-        enemy.markRing = ring;
-        enemy.markedTint = Color.Rgb(255, 120, 120);
-        var spacing = go.AddComponent<LaneSpacing>();
-        spacing.enemy = enemy;
-        spacing.rb = rb;
-        var slice = go.AddComponent<SliceSound>();
-        slice.enemy = enemy;
-        slice.source = Sound(go, "slice");
-        slice.pop = badge.AddComponent<Pop>();
-    });
+        return (badgeSprite, ring, text, rb);
+    }
 }
