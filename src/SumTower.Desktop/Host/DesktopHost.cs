@@ -372,6 +372,12 @@ public sealed class DesktopHost
                 keys = true;
             }
 
+            for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            {
+                idleChars.Add(c);
+                keys = true;
+            }
+
             if (keys || clicks?.HasPending == true || Raylib.GetMousePosition() != before || Raylib.GetMouseWheelMove() != 0f
                 || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left) || Raylib.IsWindowResized()
                 || Raylib.IsWindowFocused() != focused)
@@ -386,6 +392,7 @@ public sealed class DesktopHost
     private const double IdleAfterSeconds = 1.0;
     private const double IdleRedrawSeconds = 0.5;
     private readonly List<KeyboardKey> idleKeys = [];
+    private readonly List<int> idleChars = [];
     private double lastInputTime;
     private Vector2 lastMouse;
 
@@ -400,6 +407,18 @@ public sealed class DesktopHost
         }
 
         return (KeyboardKey)Raylib.GetKeyPressed();
+    }
+
+    // a code point outside the basic plane comes as two UTF-16 halves
+    private void QueueTyped(int codePoint)
+    {
+        if (codePoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+        {
+            foreach (char c in char.ConvertFromUtf32(codePoint))
+            {
+                run.Input.QueueTyped(c);
+            }
+        }
     }
 
     private void SampleInput(Viewport viewport)
@@ -458,6 +477,12 @@ public sealed class DesktopHost
         // the window's queue keeps every key press, also of a key already let go again
         for (var next = NextKeyPressed(); next != KeyboardKey.Null; next = NextKeyPressed())
         {
+            if (next == KeyboardKey.Backspace)
+            {
+                // each press edits typed text, however many come in one frame
+                run.Input.QueueTyped(InputState.TypedBackspace);
+            }
+
             foreach (var (key, code) in KeyMap)
             {
                 if (key == next)
@@ -466,6 +491,19 @@ public sealed class DesktopHost
                 }
             }
 
+            touched = true;
+        }
+
+        // typed characters (a name being entered), those an idle wait took from the queue first
+        foreach (int c in idleChars)
+        {
+            QueueTyped(c);
+        }
+
+        idleChars.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            QueueTyped(c);
             touched = true;
         }
 

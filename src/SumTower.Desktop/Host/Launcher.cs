@@ -47,6 +47,7 @@ public static class Launcher
 
         string dataDir = Path.GetFullPath(DataFolder.Resolve(options.DataDir));
         ProgressStore store;
+        ProgressStore servicesStore;
         FileLogSink? fileLog = null;
         try
         {
@@ -54,12 +55,16 @@ public static class Launcher
             fileLog = new FileLogSink(Path.Combine(dataDir, "sumtower.log"), KeptLogs);
             log.AddSink(fileLog);
             store = ProgressStore.Open(dataDir, log);
+            servicesStore = ProgressStore.Open(dataDir, LocalGameServices.FileName, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogWarning($"the data folder {dataDir} cannot be used ({e.Message}); progress will not be saved this time");
             store = ProgressStore.InMemory(log);
+            servicesStore = ProgressStore.InMemory(log);
         }
+
+        var services = new LocalGameServices(servicesStore);
 
         WindowHostControls? window = null;
         HeadlessHostControls? headless = null;
@@ -75,7 +80,12 @@ public static class Launcher
             WallClock = DebugClock.For(options.ClockForwardHours),
         };
         ProgramRun? run = null;
-        ProgramRun StartRun() => run = GameStartup.Start(runOptions, LocalPlatform(controls), scenes);
+        ProgramRun StartRun()
+        {
+            run = GameStartup.Start(runOptions, LocalPlatform(services, controls), scenes);
+            services.Attach(run);
+            return run;
+        }
 
         try
         {
@@ -97,17 +107,19 @@ public static class Launcher
         finally
         {
             store.SaveNow();
+            servicesStore.Dispose();
             fileLog?.Dispose();
             run?.Dispose();
         }
     }
 
     /// <summary>
-    /// What this machine offers the game: the game services log their calls, ads and purchases are stand-ins that
-    /// are never loaded and never sell, addresses open in the system browser, the host controls drive the window.
+    /// What this machine offers the game: the game services keep a local profile beside the save, ads are the local
+    /// sponsor break, purchases a stand-in that never sells, addresses from configuration open in the system browser,
+    /// the host controls drive the window.
     /// </summary>
-    private static GamePlatform LocalPlatform(IHostControls host) =>
-        new(new LoggingGameServices(), new SponsorBreakAds(), new Platform.LocalStore(), new SystemAddressOpener(static () => GameScenes.Content.Promotion.Addresses), host);
+    private static GamePlatform LocalPlatform(LocalGameServices services, IHostControls host) =>
+        new(services, new SponsorBreakAds(), new Platform.LocalStore(), new SystemAddressOpener(static () => GameScenes.Content.Promotion.Addresses), host);
 
     /// <summary>
     /// The scene to start in, by name: the first of the build list by default, else the one asked for, from the build

@@ -59,6 +59,7 @@ public static partial class SoundSynth
         ["claim"] = new(0.92, 0.72f, Claim),
         ["purchase"] = new(0.50, 0.65f, Purchase),
         ["denied"] = new(0.42, 0.55f, Denied),
+        ["achievement"] = new(0.95, 0.70f, Achievement),
     };
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>

@@ -131,6 +131,7 @@ public sealed class Renderer : IDisposable
         MenuArt.RegisterUpgrades(library);
         PromoArt.Register(library);
         TrainingArt.Register(library);
+        AchievementLooks.Register(library);
         return library;
     }
 

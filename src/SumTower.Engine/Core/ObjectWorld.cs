@@ -463,7 +463,8 @@ internal sealed class ObjectWorld
         }
 
         destroyQueue.Clear();
-        startQueue.Clear();
+        // an object kept across the load that was made just before it still has its start step to run
+        startQueue.RemoveAll(static c => c.isDestroyed);
         Compact();
     }
 

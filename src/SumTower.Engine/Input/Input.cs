@@ -22,4 +22,7 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
 
     public static float mouseScrollDelta => S.scrollDelta;
+
+    /// <summary>The characters typed this frame, empty when none.</summary>
+    public static string inputString => S.typedText;
 }

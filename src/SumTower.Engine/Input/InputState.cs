@@ -23,6 +23,9 @@ public sealed class InputState
     private Vector2 nextPosition;
     private float nextScroll;
 
+    // characters typed since the last frame (a name being entered); a frame without typing allocates nothing
+    private readonly System.Text.StringBuilder nextTyped = new();
+
     public Vector2 pointerPosition { get; private set; }
 
     /// <summary>The primary button went down since the last frame (it may already be up again: see <see cref="pointerUp"/>).</summary>
@@ -36,6 +39,12 @@ public sealed class InputState
 
     /// <summary>Scroll wheel movement this frame.</summary>
     public float scrollDelta { get; private set; }
+
+    /// <summary>
+    /// The text typed since the last frame, in order, empty when none: letters, digits, spaces, and
+    /// <see cref="TypedBackspace"/> for each press of Backspace (several in one frame are each kept).
+    /// </summary>
+    public string typedText { get; private set; } = string.Empty;
 
     /// <summary>Host side: the pointer's position and button now. A change between two calls counts as an edge.</summary>
     public void SetPointer(Vector2 screenPosition, bool buttonHeld)
@@ -70,6 +79,18 @@ public sealed class InputState
 
     public void AddScroll(float amount) => nextScroll += amount;
 
+    /// <summary>In <see cref="typedText"/>: one Backspace press.</summary>
+    public const char TypedBackspace = '\b';
+
+    /// <summary>Host side: a character the keyboard typed (after the layout and shift), or <see cref="TypedBackspace"/>, in order.</summary>
+    public void QueueTyped(char c)
+    {
+        if (c == TypedBackspace || !char.IsControl(c))
+        {
+            nextTyped.Append(c);
+        }
+    }
+
     internal void BeginFrame()
     {
         bool wasHeld = pointerHeld;
@@ -94,6 +115,8 @@ public sealed class InputState
 
         scrollDelta = nextScroll;
         nextScroll = 0f;
+        typedText = nextTyped.Length == 0 ? string.Empty : nextTyped.ToString();
+        nextTyped.Clear();
     }
 
     public bool GetKey(KeyCode key) => held[(int)key];

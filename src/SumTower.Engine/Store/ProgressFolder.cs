@@ -20,10 +20,11 @@ internal sealed class ProgressFolder
 
     private readonly ISaveFileSystem disk;
 
-    public ProgressFolder(string folder, ISaveFileSystem? disk = null)
+    /// <param name="fileName">The main file's name; other files of the game (the game services') keep the same safety.</param>
+    public ProgressFolder(string folder, ISaveFileSystem? disk = null, string fileName = MainFileName)
     {
         Folder = folder;
-        MainPath = Path.Combine(folder, MainFileName);
+        MainPath = Path.Combine(folder, fileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + ".tmp";
         BackupTempPath = BackupPath + ".tmp";

@@ -190,13 +190,21 @@ public sealed class ProgressStore : IDisposable
     /// </summary>
     public static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock = null) => Open(folder, log, clock, DiskFileSystem.Instance);
 
+    /// <summary>
+    /// Opens a store kept in its own file <paramref name="fileName"/> of <paramref name="folder"/> (with its own backup),
+    /// as safe as the progress file.
+    /// </summary>
+    public static ProgressStore Open(string folder, string fileName, DebugLog log, TimeProvider? clock = null) =>
+        Open(folder, log, clock, DiskFileSystem.Instance, fileName);
+
     /// <summary>Opens the store with the save's file operations going through <paramref name="disk"/> (tests).</summary>
-    internal static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock, ISaveFileSystem disk)
+    internal static ProgressStore Open(string folder, DebugLog log, TimeProvider? clock, ISaveFileSystem disk, string fileName = ProgressFolder.MainFileName)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
         ArgumentNullException.ThrowIfNull(log);
         clock ??= TimeProvider.System;
-        var files = new ProgressFolder(Path.GetFullPath(folder), disk);
+        var files = new ProgressFolder(Path.GetFullPath(folder), disk, fileName);
 
         try
         {

@@ -78,6 +78,11 @@ public static class GameScenes
     public static List<SceneEntry> ExtraScenes()
     {
         ProgramRun.RegisterStateAssembly(typeof(GameScenes).Assembly);
-        return [new(RunFieldScene.SceneName, RunFieldScene.Build)];
+        return
+        [
+            new(RunFieldScene.SceneName, RunFieldScene.Build),
+            new(ServiceScreens.AchievementsScene, ServiceScreens.BuildAchievements),
+            new(ServiceScreens.LeaderboardsScene, ServiceScreens.BuildLeaderboards),
+        ];
     }
 }

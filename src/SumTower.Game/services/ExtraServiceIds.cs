@@ -1,7 +1,7 @@
 namespace SumTower.Game;
 
-/// <summary>A leaderboard that exists on the platform but that nothing in the game reports to.</summary>
+/// <summary>A leaderboard registered with the platform that nothing in the game reports to.</summary>
 public static class ExtraServiceIds
 {
-    public const string leaderboard_thebestplayers = "leaderboard_thebestplayers";
+    public const string leaderboard_thebestplayers = "sumtower.lbd.00005";
 }

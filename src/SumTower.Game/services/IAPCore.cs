@@ -5,11 +5,11 @@ namespace SumTower.Game;
 /// <summary>
 /// The gold packs sold for real money: registers the six consumable packs with the platform's store at start,
 /// forwards the shop's pack controls to it, and pays the gold of every purchase the store confirms into the balance,
-/// reporting the gold-rush achievement each time.
+/// reporting the gold-pack achievement each time (an identifier of its own, not one of the game's catalogue constants).
 /// </summary>
 public sealed class IAPCore : Component
 {
-    public const string achivCoin = ServiceIds.achievement_gold_rush;
+    public const string achivCoin = "sumtower.ach.00007";
 
     /// <summary>The store once it reported that it is ready; until then no pack can be bought.</summary>
     public IPurchases? m_StoreController;

@@ -16,6 +16,7 @@ namespace SumTower.Game;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
+[JsonSerializable(typeof(ServiceRow))]
 [JsonSerializable(typeof(UpgradeRow))]
 [JsonSerializable(typeof(DailyRow))]
 [JsonSerializable(typeof(AdServiceRow))]

@@ -32,6 +32,9 @@ public sealed class GameContent
     /// <summary>The shop catalogue (shop.json).</summary>
     public ShopTable Shop { get; private init; } = ShopTable.Default;
 
+    /// <summary>The achievements and leaderboards the local game services know (services.json).</summary>
+    public ServiceCatalogue Services { get; private init; } = ServiceCatalogue.Default;
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
     public static GameContent Load(string folder, DebugLog log) =>
         new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log))
@@ -39,6 +42,7 @@ public sealed class GameContent
             Upgrades = UpgradeTable.Load(folder, log),
             Daily = DailyTable.Load(folder, log),
             Shop = ShopTable.Load(folder, log),
+            Services = ServiceCatalogue.Load(folder, log),
         };
 
     /// <summary>Every table from Content/ beside the game.</summary>

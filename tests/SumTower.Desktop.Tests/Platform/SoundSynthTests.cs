@@ -9,7 +9,7 @@ public class SoundSynthTests
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
         "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
-        "upgrade", "noGold", "claim", "purchase", "denied",
+        "upgrade", "noGold", "claim", "purchase", "denied", "achievement",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];

@@ -109,4 +109,41 @@ public sealed class SceneLoadTests : IDisposable
             dir.Delete(true);
         }
     }
+
+    [Fact]
+    public void AnObjectKeptAcrossALoadStartsEvenWhenItWasMadeJustBeforeIt()
+    {
+        host.LoadScene("Menu");
+        host.Step();
+        GameObject? kept = null;
+        // a service that makes its layer as a scene is about to change, as the game's services do
+        host.Run.Scenes.sceneChanging += (_, _) =>
+        {
+            if (kept is null)
+            {
+                kept = new GameObject("layer");
+                kept.AddComponent<Counter>();
+                Component.DontDestroyOnLoad(kept);
+            }
+        };
+
+        host.LoadScene("Level");
+        host.Step(3);
+
+        Assert.NotNull(host.Find("layer"));
+        Assert.Null(host.Find("menuThing"));
+        var counter = kept!.GetComponent<Counter>()!;
+        Assert.Equal(1, counter.starts);
+        Assert.Equal(3, counter.updates);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int starts;
+        public int updates;
+
+        protected internal override void Start() => starts++;
+
+        protected internal override void Update() => updates++;
+    }
 }

@@ -61,4 +61,21 @@ public sealed class InputStateTests
         run.Frame(UiKit.Frame);
         Assert.True(Input.GetKeyUp(KeyCode.Space));
     }
+
+    [Fact]
+    public void Typed_text_reaches_the_next_frame_in_order_with_each_backspace_and_then_is_gone()
+    {
+        using var run = UiKit.NewRun();
+        foreach (char c in "Zo\be\u0007é")
+        {
+            run.Input.QueueTyped(c);
+        }
+
+        run.Frame(UiKit.Frame);
+        // the bell is a control key, not text; the backspace is kept for the field to apply
+        Assert.Equal("Zo\beé", Input.inputString);
+
+        run.Frame(UiKit.Frame);
+        Assert.Same(string.Empty, Input.inputString);
+    }
 }

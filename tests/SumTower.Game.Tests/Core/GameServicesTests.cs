@@ -22,12 +22,12 @@ public sealed class GameServicesTests
         Assert.Equal(
             [
                 "GameServices.Authenticate",
-                "GameServices.ReportProgress achievement_professor 100",
-                "GameServices.SubmitScore leaderboard_raid_up_to_50 1234567890123",
-                "GameServices.IncrementAchievement achievement_sniper 4",
+                "GameServices.ReportProgress " + ServiceIds.achievement_professor + " 100",
+                "GameServices.SubmitScore " + ServiceIds.leaderboard_raid_leaders_up_to_50 + " 1234567890123",
+                "GameServices.IncrementAchievement " + ServiceIds.achievement_sniper + " 4",
                 "GameServices.ShowAchievementsUI",
                 "GameServices.ShowLeaderboardUI",
-                "GameServices.ShowLeaderboardUI leaderboard_raid_up_to_100",
+                "GameServices.ShowLeaderboardUI " + ServiceIds.leaderboard_raid_leaders_up_to_100,
             ],
             host.LogLines.Where(l => l.StartsWith("GameServices.", StringComparison.Ordinal)));
     }

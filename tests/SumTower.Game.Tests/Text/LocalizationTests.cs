@@ -286,6 +286,7 @@ public sealed partial class LocalizationTests : IDisposable
     {
         TextKeys.Common_Close, TextKeys.Menu_Title, TextKeys.Battle_Kills,
         TextKeys.Language_English, TextKeys.Language_Spanish, TextKeys.Language_German,
+        TextKeys.Svc_Name_Shown,
     };
 
     [Fact]

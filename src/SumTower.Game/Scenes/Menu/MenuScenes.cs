@@ -41,6 +41,7 @@ public static class MenuScenes
         // the bottom row: whatever the features registered, each a button with its name under it
         var menu = new MenuEntryContext(controller, ComingPanel(canvas), SettingsScreen.Build(canvas));
         DailyPanel.Build(canvas);
+        LeaderBoardMenu.Build(canvas, content);
         var entries = MenuEntries.All;
         for (int i = 0; i < entries.Count; i++)
         {
