@@ -97,6 +97,10 @@ internal static class ContactSheetEffects
         }
 
         Ribbon(c, path, look, 1f, 1f, ParticleBlend.Normal);
+        if (look.Core is { } core)
+        {
+            Ribbon(c, path, look, look.CoreWidth, 1f, ParticleBlend.Normal, core);
+        }
         if (look.Sparkle is { } sparkle)
         {
             var sprite = Sprite(lib, sparkle.Style);
@@ -114,9 +118,10 @@ internal static class ContactSheetEffects
 
     /// <summary>
     /// A ribbon through the path, its width and colour running from the look's start at the newest point to its end
-    /// at the oldest, round at both ends as the renderer's cap makes it.
+    /// at the oldest, round at both ends as the renderer's cap makes it; the core's colour instead, at the ribbon's
+    /// fade, for the core.
     /// </summary>
-    private static void Ribbon(ArtCanvas c, Vector2[] path, TrailLook look, float widthScale, float alphaScale, ParticleBlend blend)
+    private static void Ribbon(ArtCanvas c, Vector2[] path, TrailLook look, float widthScale, float alphaScale, ParticleBlend blend, EColor? core = null)
     {
         int last = path.Length - 1;
         for (int y = 0; y < c.Height; y++)
@@ -145,6 +150,7 @@ internal static class ContactSheetEffects
                 if (cover > 0f)
                 {
                     var colour = EColor.Lerp(look.Start, look.End, bestAge);
+                    colour = core is { } tint ? tint.WithAlpha(tint.a * colour.a) : colour;
                     Put(c, x, y, colour.WithAlpha(colour.a * alphaScale * cover), blend);
                 }
             }
