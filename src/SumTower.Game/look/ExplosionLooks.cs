@@ -57,16 +57,16 @@ public static class ExplosionLooks
             Sparks: Spray(Flat(ArtKeys.FxFlame), 18, 4f, 0.55f, C(255, 200, 80), C(230, 40, 10, 0), gravity: -5f, spin: 30f, life: 0.7f),
             Smoke: Puff(C(60, 50, 50, 200), C(30, 30, 30, 0), 8, rise: 1.5f)),
 
-        // 8 lightning: a white crack of light, bolts flying out, a yellow ring
+        // 8 lightning: a dark storm cloud, bolts flying out of it, a ring of yellow sparks
         new(
-            Flash: Flash(C(255, 255, 255), C(255, 250, 150, 0), 3.2f),
-            Sparks: Spray(Flat(ArtKeys.FxBolt), 10, 8f, 0.6f, C(255, 250, 140), C(255, 200, 0, 0), spin: 90f, life: 0.45f, damping: 3f),
-            Ring: Halo(Flat(ArtKeys.FxDot), 24, 8f, 0.25f, C(255, 255, 180), C(255, 210, 40, 0))),
+            Smoke: Puff(C(70, 80, 110, 210), C(40, 45, 70, 0), 8, grow: 1.8f),
+            Sparks: Spray(Flat(ArtKeys.FxBolt), 10, 8f, 0.6f, C(255, 240, 90), C(255, 190, 0, 0), spin: 90f, life: 0.45f, damping: 3f),
+            Ring: Halo(Flat(ArtKeys.FxDot), 24, 8f, 0.25f, C(255, 240, 80), C(255, 200, 0, 0))),
 
         // 9 snowfall: a frosty wave and snowflakes drifting down
         new(
-            Sparks: Spray(Flat(ArtKeys.FxFlake), 18, 3.5f, 0.6f, C(200, 235, 255), C(60, 140, 255, 0), gravity: 1.5f, spin: 120f, life: 0.9f, damping: 2f, endScale: 0.7f),
-            Ring: Wave(C(220, 245, 255), C(120, 190, 255, 0), 2.8f)),
+            Sparks: Spray(Glow(ArtKeys.FxFlake), 18, 3.5f, 0.6f, C(255, 255, 255), C(140, 200, 255, 0), gravity: 1.5f, spin: 120f, life: 0.9f, damping: 2f, endScale: 0.7f),
+            Ring: Wave(C(120, 200, 255), C(40, 120, 255, 0), 2.8f)),
 
         // 10 gem shower: a flash, cut gems tumbling down and white glints
         new(

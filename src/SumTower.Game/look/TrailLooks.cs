@@ -66,8 +66,8 @@ public static class TrailLooks
         // 18 ink: a wide black stroke going dark blue, drops falling from it
         new(0.48f, C(40, 30, 60), C(30, 50, 120, 0), Glow: false, Sparkle: Shed(ArtKeys.FxJuice, 4, 0.2f, C(50, 40, 80), C(30, 40, 100, 0), gravity: 9f), Time: 0.28f),
 
-        // 19 the heavens: gold edges round a white core, blue gems and a long glow
-        new(0.44f, C(255, 220, 110), C(255, 170, 40, 0), Glow: true, Sparkle: Shed(ArtKeys.FxGem, 4, 0.22f, C(170, 220, 255), C(80, 140, 255, 0), gravity: 2f), Time: 0.32f, Core: C(255, 255, 255), CoreWidth: 0.5f),
+        // 19 the heavens: sky blue round a white core turning gold as it fades, blue gems and a long glow
+        new(0.44f, C(140, 200, 255), C(255, 200, 90, 0), Glow: true, Sparkle: Shed(ArtKeys.FxGem, 4, 0.22f, C(170, 220, 255), C(80, 140, 255, 0), gravity: 2f), Time: 0.32f, Core: C(255, 255, 255), CoreWidth: 0.5f),
     ];
 
     private static Color C(byte r, byte g, byte b, byte a = 255) => Color.Rgb(r, g, b, a);

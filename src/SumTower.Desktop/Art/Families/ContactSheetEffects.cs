@@ -35,7 +35,8 @@ internal static class ContactSheetEffects
     private static void Backdrop(ArtCanvas c) =>
         c.RoundedRect(Vector2.Zero, new Vector2(c.Width, c.Height), 0f, Paint.Vertical(Palette.SkyBlue, Palette.SkyBlue.Shade(0.6f)));
 
-    private static void PaintExplosion(ArtCanvas c, ArtLibrary lib, ExplosionLook look, int row)
+    /// <summary>The explosion frozen <paramref name="moment"/> seconds after it went off (the sheet's moment when not given).</summary>
+    internal static void PaintExplosion(ArtCanvas c, ArtLibrary lib, ExplosionLook look, int row, float moment = Moment)
     {
         Backdrop(c);
         var origin = new Vector2(c.Width / 2f, c.Height * 0.56f);
@@ -53,7 +54,7 @@ internal static class ContactSheetEffects
                 float size = layer.StartSize * (1f - (layer.SizeVariation * rng.NextSingle()));
                 float rotation = Range(rng, 0f, 360f);
                 float spin = Range(rng, layer.SpinMin, layer.SpinMax);
-                if (Moment >= life)
+                if (moment >= life)
                 {
                     continue;
                 }
@@ -61,16 +62,16 @@ internal static class ContactSheetEffects
                 var p = Vector2.Zero;
                 var v = new Vector2(MathF.Cos(dir), MathF.Sin(dir)) * speed;
                 float drag = Math.Clamp(layer.Damping * Step, 0f, 1f);
-                for (float t = 0f; t < Moment; t += Step)
+                for (float t = 0f; t < moment; t += Step)
                 {
                     v = (v + new Vector2(0f, -layer.Gravity * Step)) * (1f - drag);
                     p += v * Step;
                 }
 
-                float age = Moment / life;
+                float age = moment / life;
                 float grown = size * (layer.StartSize <= 0f ? 0f : float.Lerp(1f, layer.EndSize / layer.StartSize, age));
                 var at = origin + (new Vector2(p.X, -p.Y) * ExplosionScale);
-                Particle(c, sprite, at, grown * ExplosionScale, rotation + (spin * Moment), EColor.Lerp(layer.Start, layer.End, age), layer.Style.Blend);
+                Particle(c, sprite, at, grown * ExplosionScale, rotation + (spin * moment), EColor.Lerp(layer.Start, layer.End, age), layer.Style.Blend);
             }
         }
     }

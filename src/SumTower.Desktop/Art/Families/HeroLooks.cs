@@ -47,8 +47,8 @@ public static class HeroLooks
         // 10 the sea knight: lagoon plate, a long teal tail, a round shield with the moon, a chevron tabard
         new(M.Lagoon, M.Lagoon, M.Teal1, M.NavyCloth, M.Teal1, M.Pearl.Base, M.Pearl, P.Leather, P.Blade, Cape: null, Crest: HeroPlume.Tail, ShieldForm: HeroShield.Round, Sign: Emblem.Moon, Cut: HeroTabard.Chevron),
 
-        // 11 the rose knight: pink plume and tabard halved in white, a heart shield, a pink cape
-        new(P.Metal, M.Rose, M.Pink, M.Pink, P.White, P.ClothRed, M.Pearl, P.Leather, P.Blade, Cape: M.Pink, Sign: Emblem.Heart, Cut: HeroTabard.Halves),
+        // 11 the rose knight: white wings, a tabard halved in white, a heart on a round shield, a pink cape
+        new(P.Metal, M.Rose, M.Pink, M.Pink, P.White, P.ClothRed, M.Pearl, P.Leather, P.Blade, Cape: M.Pink, Helm: HeroHelmet.Winged, Crest: HeroPlume.None, ShieldForm: HeroShield.Round, Sign: Emblem.Heart, Cut: HeroTabard.Halves, Pauldrons: true),
 
         // 12 the centurion: bronze helmet with a red crest, a red tower shield with a golden sun
         new(M.Bronze, M.Bronze, P.ClothRed, P.ClothRed, P.ClothRed, P.Gold.Base, P.Gold, P.Leather, P.Blade, Cape: M.Crimson.Base, Crest: HeroPlume.Crest, ShieldForm: HeroShield.Tower, Sign: Emblem.Sun, Visor: HeroVisor.Band, Pauldrons: true),
