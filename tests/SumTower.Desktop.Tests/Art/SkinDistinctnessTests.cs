@@ -40,11 +40,11 @@ public sealed class SkinDistinctnessTests(ITestOutputHelper output)
     /// <summary>Explosions are compared at three moments, the largest distance counting: a flash may hide a difference that shows once it fades.</summary>
     [Fact]
     public void EveryExplosionIsClearlyUnlikeEveryOther() =>
-        AssertFamily("explosion", ExplosionLooks.All.Select((look, row) => Moments.Select(t => Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, look, row, t)))).ToArray()).ToArray());
+        AssertFamily("explosion", ExplosionLooks.All.Select(look => Moments.Select(t => Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, look, SameDraws, t)))).ToArray()).ToArray());
 
     [Fact]
     public void EveryTrailIsClearlyUnlikeEveryOther() =>
-        AssertFamily("trail", ContactSheet.Cells("trail")!.Select(cell => new[] { Picture.Of(ArtLibrary.Paint(cell.Recipe)) }).ToArray());
+        AssertFamily("trail", TrailLooks.All.Select(look => new[] { Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintTrail(c, Library, look, SameDraws))) }).ToArray());
 
     [Fact]
     public void AMereRecolourOrANearCopyOfASkinFailsTheMeasure()
@@ -72,10 +72,13 @@ public sealed class SkinDistinctnessTests(ITestOutputHelper output)
         var look = ExplosionLooks.All[20];
         var sparks = look.Sparks!.Value;
         var nearCopy = look with { Sparks = sparks with { Start = sparks.Start.WithAlpha(0.92f) } };
-        var a = Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, look, 20)));
-        var b = Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, nearCopy, 20)));
+        var a = Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, look, SameDraws)));
+        var b = Picture.Of(Paint(ContactSheet.Cell, ContactSheet.Cell, c => ContactSheetEffects.PaintExplosion(c, Library, nearCopy, SameDraws)));
         Assert.True(Picture.CompareEffects(a, b) < MinEffectColour);
     }
+
+    /// <summary>Every effect is painted with the same random draws, so two frames differ only by what their looks differ in.</summary>
+    private const int SameDraws = 0;
 
     /// <summary>Seconds after an explosion goes off at which its frames are compared: the flash, the spread, the fall.</summary>
     private static readonly float[] Moments = [0.1f, 0.3f, 0.5f];

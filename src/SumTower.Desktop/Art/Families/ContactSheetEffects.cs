@@ -76,7 +76,7 @@ internal static class ContactSheetEffects
         }
     }
 
-    private static void PaintTrail(ArtCanvas c, ArtLibrary lib, TrailLook look, int row)
+    internal static void PaintTrail(ArtCanvas c, ArtLibrary lib, TrailLook look, int row)
     {
         Backdrop(c);
 
