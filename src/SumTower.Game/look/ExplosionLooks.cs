@@ -43,7 +43,7 @@ public static class ExplosionLooks
 
         // 5 bubbles: soap bubbles drifting up slowly and a wave of water light
         new(
-            Sparks: Spray(Flat(ArtKeys.FxBubble), 16, 2.5f, 0.5f, C(220, 250, 255, 240), C(160, 230, 255, 0), gravity: -2.5f, spin: 0f, life: 0.9f, damping: 2f, endScale: 1.2f),
+            Sparks: Spray(Flat(ArtKeys.FxBubble), 20, 2.5f, 0.7f, C(220, 250, 255, 240), C(160, 230, 255, 0), gravity: -2.5f, spin: 0f, life: 0.9f, damping: 2f, endScale: 1.2f),
             Ring: Wave(C(180, 240, 255), C(60, 180, 255, 0), 3f)),
 
         // 6 autumn leaves: a brown puff and orange leaves fluttering down
@@ -109,7 +109,7 @@ public static class ExplosionLooks
         // 17 supernova: a huge white flash, a blue shock wave, blue stars and a blue glow
         new(
             Flash: Flash(C(255, 255, 255), C(140, 200, 255, 0), 4f),
-            Sparks: Spray(Glow(ArtKeys.FxStar4), 24, 7f, 0.4f, C(200, 230, 255), C(60, 120, 255, 0), life: 0.55f),
+            Sparks: Spray(Glow(ArtKeys.FxStar4), 30, 7f, 0.6f, C(255, 255, 255), C(60, 120, 255, 0), life: 0.55f),
             Smoke: Puff(C(150, 190, 255, 120), C(80, 120, 255, 0), 6, grow: 2.2f),
             Ring: Wave(C(255, 255, 255), C(80, 140, 255, 0), 4f)),
 
@@ -157,7 +157,7 @@ public static class ExplosionLooks
         // 26 pixels: square green bits that never spin, like an old game
         new(
             Flash: Flash(C(200, 255, 200), C(60, 255, 60, 0), 1.6f),
-            Sparks: Spray(Flat(ArtKeys.FxConfetti), 20, 5f, 0.3f, C(120, 255, 120), C(20, 160, 40, 0), gravity: 4f, spin: 0f, life: 0.7f, endScale: 1f)),
+            Sparks: Spray(Flat(ArtKeys.FxConfetti), 26, 5f, 0.42f, C(120, 255, 120), C(20, 160, 40, 0), gravity: 4f, spin: 0f, life: 0.7f, endScale: 1f)),
 
         // 27 big stars: a few large yellow stars and a ring of small ones
         new(
@@ -198,8 +198,8 @@ public static class ExplosionLooks
 
         // 34 reef: coral petals and sea bubbles
         new(
-            Sparks: Spray(Flat(ArtKeys.FxBubble), 10, 2.5f, 0.4f, C(200, 245, 255, 220), C(120, 220, 240, 0), gravity: -3f, spin: 0f),
-            Shards: Debris(Flat(ArtKeys.FxPetal), 14, 0.44f, C(255, 110, 80), C(255, 200, 160, 0), gravity: 4f, damping: 2f)),
+            Sparks: Spray(Flat(ArtKeys.FxBubble), 12, 2.5f, 0.5f, C(200, 245, 255, 220), C(120, 220, 240, 0), gravity: -3f, spin: 0f),
+            Shards: Debris(Flat(ArtKeys.FxPetal), 18, 0.5f, C(255, 110, 80), C(255, 200, 160, 0), gravity: 4f, damping: 2f)),
 
         // 35 emerald: glowing green leaves and emerald gems
         new(
@@ -226,7 +226,7 @@ public static class ExplosionLooks
         // 39 spark storm: electric blue sparks that stop short and hang spinning
         new(
             Flash: Flash(C(180, 240, 255), C(0, 180, 255, 0), 1.8f),
-            Sparks: Spray(Glow(ArtKeys.FxStar4), 36, 9f, 0.38f, C(60, 160, 255), C(0, 80, 255, 0), spin: 900f, life: 0.8f, damping: 6f)),
+            Sparks: Spray(Glow(ArtKeys.FxStar4), 36, 9f, 0.5f, C(200, 240, 255), C(0, 80, 255, 0), spin: 900f, life: 0.8f, damping: 6f)),
 
         // 40 dragon fire: a red flash, many flames, black smoke and rocks
         new(
@@ -249,8 +249,8 @@ public static class ExplosionLooks
 
         // 43 party popper: a cone of confetti and notes shot upward
         new(
-            Sparks: Spray(Flat(ArtKeys.FxConfetti), 26, 8f, 0.3f, C(255, 220, 60), C(255, 80, 180, 0), gravity: 10f, spin: 720f, life: 0.9f, spread: 70f, endScale: 0.8f),
-            Shards: Debris(Flat(ArtKeys.FxNote), 6, 0.4f, C(120, 220, 255), C(80, 120, 255, 0), gravity: 4f)),
+            Sparks: Spray(Flat(ArtKeys.FxConfetti), 30, 8f, 0.42f, C(255, 220, 60), C(255, 80, 180, 0), gravity: 10f, spin: 720f, life: 0.9f, spread: 70f, endScale: 0.8f),
+            Shards: Debris(Flat(ArtKeys.FxNote), 8, 0.5f, C(120, 220, 255), C(80, 120, 255, 0), gravity: 4f)),
 
         // 44 phantom: white skulls circling out on a pale wave
         new(
