@@ -184,8 +184,8 @@ internal static partial class HeroArt
             Outlined(c, p => Sdf.Segment(p, hilt - (along * 18f), top, 6f), bmin, bmax, Paint.Vertical(look.Leather.Light, look.Leather.Dark), 4f);
             var headAt = tip - (along * 28f);
             Func<Vector2, float> head = p => MathF.Max(
-                MathF.Max(Sdf.Circle(p, headAt + (across * 6f), 34f), -Sdf.Circle(p, headAt + (across * 40f), 30f)),
-                -Sdf.Circle(p, headAt - (across * 34f), 28f));
+                MathF.Max(Sdf.Circle(p, headAt - (across * 2f), 30f), -Sdf.Circle(p, headAt + (across * 34f), 27f)),
+                -Sdf.Circle(p, headAt - (across * 32f), 25f));
             Outlined(c, head, headAt - new Vector2(44), headAt + new Vector2(44), steel, 4f);
             c.Fill(p => MathF.Max(head(p), -(head(p) + 5f)), look.Blade.Light.Shade(0.5f), headAt - new Vector2(44), headAt + new Vector2(44));
             c.Circle(headAt, 6f, look.Trim.Base);

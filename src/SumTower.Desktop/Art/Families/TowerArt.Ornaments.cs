@@ -8,6 +8,9 @@ internal static partial class TowerArt
 {
     private static readonly Rgba Iron = Rgba.Hex(0x4A4458);
 
+    /// <summary>Where the wall's shields hang: under the banners, above the torches and the lava.</summary>
+    private const float ShieldY = 344;
+
     private static Vector2[] BannerCloth(TowerBanner shape, float x) => shape switch
     {
         TowerBanner.Pennant => [V(x - 2, CrownBottom + 16), V(x + 30, CrownBottom + 16), V(x + 14, 322)],
@@ -42,15 +45,15 @@ internal static partial class TowerArt
         {
             foreach (float x in new[] { 66f, 190f })
             {
-                Outlined(c, p => Sdf.Circle(p, V(x, 404), 19), V(x - 19, 385), V(x + 19, 423), Paint.Radial(look.Trim.Light, look.Trim.Dark), 4f);
-                c.Circle(V(x, 404), 14, Paint.Vertical(accent.Shade(0.2f), accent.Shade(-0.25f)));
-                EmblemArt.Paint(c, look.Sign, V(x, 404), 8, look.Trim.Light);
+                Outlined(c, p => Sdf.Circle(p, V(x, ShieldY), 19), V(x - 19, ShieldY - 19), V(x + 19, ShieldY + 19), Paint.Radial(look.Trim.Light, look.Trim.Dark), 4f);
+                c.Circle(V(x, ShieldY), 14, Paint.Vertical(accent.Shade(0.2f), accent.Shade(-0.25f)));
+                EmblemArt.Paint(c, look.Sign, V(x, ShieldY), 8, look.Trim.Light);
             }
         }
 
         if (o.HasFlag(TowerOrnament.Bands))
         {
-            foreach (float y in new[] { 358f, 440f })
+            foreach (float y in new[] { 372f, 446f })
             {
                 Outlined(c, p => Sdf.Box(p, V(WallLeft - 2, y), V(WallRight + 2, y + 10), 2), V(WallLeft - 2, y), V(WallRight + 2, y + 10), Paint.Vertical(look.Trim.Light, look.Trim.Dark), 3f);
                 for (float x = WallLeft + 10; x < WallRight - 4; x += 24)
