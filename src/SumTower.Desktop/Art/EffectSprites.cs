@@ -75,5 +75,6 @@ internal static class EffectSprites
             c.Fill(p => Sdf.Tapered(p, V(32, 10), V(50, 26), 7, 3), White, V(26, 2), V(58, 34));
         });
         lib.Add(ArtKeys.FxPetal, Size, Size, c => c.Fill(p => Sdf.Tapered(p, V(32, 56), V(32, 14), 6, 16), Paint.Vertical(White, Shade), V(10, 0), V(54, 62)));
+        ContactSheetEffects.Register(lib);
     }
 }

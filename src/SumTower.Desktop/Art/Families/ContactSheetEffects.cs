@@ -6,9 +6,9 @@ using EColor = SumTower.Engine.Color;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// The contact-sheet cells of the effect looks, painted on the CPU: an explosion as a frozen frame of its particle
-/// layers a moment after it went off, a blade trail as a swipe-shaped ribbon of its width and colours with its
-/// glow and sparkle. Both sit on the field's sky, so light-adding particles and dark smoke read as they do in a
+/// The still pictures of the effect looks, painted on the CPU, for the shop's cards and the contact sheets: an
+/// explosion as a frozen frame of its particle layers a moment after it went off, a blade trail as a swipe-shaped
+/// ribbon of its width and colours with its glow, core and sparkle. Both sit on the field's sky, so light-adding particles and dark smoke read as they do in a
 /// battle.
 /// </summary>
 internal static class ContactSheetEffects
@@ -26,11 +26,27 @@ internal static class ContactSheetEffects
 
     private const float Step = 1f / 60f;
 
-    public static IEnumerable<SheetCell> Explosions(ArtLibrary lib) =>
-        ExplosionLooks.All.Select((look, row) => new SheetCell($"explosion {row}", new ArtRecipe(Size, Size, c => PaintExplosion(c, lib, look, row))));
+    public static IEnumerable<string> ExplosionKeys => Enumerable.Range(0, ExplosionLooks.All.Count).Select(ArtKeys.ExplosionPreview);
 
-    public static IEnumerable<SheetCell> Trails(ArtLibrary lib) =>
-        TrailLooks.All.Select((look, row) => new SheetCell($"trail {row}", new ArtRecipe(Size, Size, c => PaintTrail(c, lib, look, row))));
+    public static IEnumerable<string> TrailKeys => Enumerable.Range(0, TrailLooks.All.Count).Select(ArtKeys.TrailPreview);
+
+    /// <summary>Every particle shape the game paints, wherever it is registered, for the pictures to throw.</summary>
+    private static readonly Lazy<ArtLibrary> Sprites = new(Rendering.Renderer.CreateLibrary);
+
+    /// <summary>The still pictures of the effects as art keys ("fx/explosion/N", "fx/trail/N"), for shop cards and the sheets.</summary>
+    public static void Register(ArtLibrary lib)
+    {
+        lib.AddFamily(ArtKeys.ExplosionPreviewPrefix, ExplosionKeys, key => FamilyKeys.Index(key, ArtKeys.ExplosionPreviewPrefix, ExplosionLooks.All.Count) is { } row
+            ? new ArtRecipe(Size, Size, c => PaintExplosion(c, Sprites.Value, ExplosionLooks.All[row], row))
+            : null);
+        lib.AddFamily(ArtKeys.TrailPreviewPrefix, TrailKeys, key => FamilyKeys.Index(key, ArtKeys.TrailPreviewPrefix, TrailLooks.All.Count) is { } row
+            ? new ArtRecipe(Size, Size, c => PaintTrail(c, Sprites.Value, TrailLooks.All[row], row))
+            : null);
+    }
+
+    public static IEnumerable<SheetCell> Explosions(ArtLibrary lib) => ExplosionKeys.Select(k => new SheetCell(k, lib.Find(k)!));
+
+    public static IEnumerable<SheetCell> Trails(ArtLibrary lib) => TrailKeys.Select(k => new SheetCell(k, lib.Find(k)!));
 
     private static void Backdrop(ArtCanvas c) =>
         c.RoundedRect(Vector2.Zero, new Vector2(c.Width, c.Height), 0f, Paint.Vertical(Palette.SkyBlue, Palette.SkyBlue.Shade(0.6f)));
