@@ -141,35 +141,48 @@ internal static class ContactSheetEffects
     private static void Ribbon(ArtCanvas c, Vector2[] path, TrailLook look, float widthScale, float alphaScale, ParticleBlend blend, EColor? core = null)
     {
         int last = path.Length - 1;
-        for (int y = 0; y < c.Height; y++)
+        var bestEdge = new float[c.Width * c.Height];
+        var bestAge = new float[bestEdge.Length];
+        Array.Fill(bestEdge, float.MaxValue);
+        Array.Fill(bestAge, 1f);
+
+        // each piece of the path only near itself: farther off it is never the nearest piece of a pixel the ribbon covers
+        float reach = MathF.Max(look.Width * TrailScale * widthScale / 2f, 0.25f) + 2f;
+        for (int i = 0; i < last; i++)
         {
-            for (int x = 0; x < c.Width; x++)
+            var a = path[i];
+            var ab = path[i + 1] - a;
+            var min = Vector2.Min(a, path[i + 1]) - new Vector2(reach);
+            var max = Vector2.Max(a, path[i + 1]) + new Vector2(reach);
+            int x0 = Math.Max(0, (int)min.X), x1 = Math.Min(c.Width - 1, (int)max.X);
+            int y0 = Math.Max(0, (int)min.Y), y1 = Math.Min(c.Height - 1, (int)max.Y);
+            for (int y = y0; y <= y1; y++)
             {
-                var q = new Vector2(x + 0.5f, y + 0.5f);
-                float bestEdge = float.MaxValue;
-                float bestAge = 1f;
-                for (int i = 0; i < last; i++)
+                for (int x = x0; x <= x1; x++)
                 {
-                    var a = path[i];
-                    var ab = path[i + 1] - a;
+                    var q = new Vector2(x + 0.5f, y + 0.5f);
                     float s = Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0f, 1f);
                     float age = 1f - ((i + s) / last);
                     float half = float.Lerp(look.Width, 0f, age) * TrailScale * widthScale / 2f;
                     float edge = Vector2.Distance(q, a + (ab * s)) - MathF.Max(half, 0.25f);
-                    if (edge < bestEdge)
+                    int at = (y * c.Width) + x;
+                    if (edge < bestEdge[at])
                     {
-                        bestEdge = edge;
-                        bestAge = age;
+                        bestEdge[at] = edge;
+                        bestAge[at] = age;
                     }
                 }
+            }
+        }
 
-                float cover = Math.Clamp(0.5f - bestEdge, 0f, 1f);
-                if (cover > 0f)
-                {
-                    var colour = EColor.Lerp(look.Start, look.End, bestAge);
-                    colour = core is { } tint ? tint.WithAlpha(tint.a * colour.a) : colour;
-                    Put(c, x, y, colour.WithAlpha(colour.a * alphaScale * cover), blend);
-                }
+        for (int at = 0; at < bestEdge.Length; at++)
+        {
+            float cover = Math.Clamp(0.5f - bestEdge[at], 0f, 1f);
+            if (cover > 0f)
+            {
+                var colour = EColor.Lerp(look.Start, look.End, bestAge[at]);
+                colour = core is { } tint ? tint.WithAlpha(tint.a * colour.a) : colour;
+                Put(c, at % c.Width, at / c.Width, colour.WithAlpha(colour.a * alphaScale * cover), blend);
             }
         }
     }
