@@ -81,13 +81,13 @@ public static class ExplosionLooks
 
         // 12 song: purple notes leaping up and a magenta wave
         new(
-            Sparks: Spray(Flat(ArtKeys.FxNote), 10, 4f, 0.48f, C(230, 140, 255), C(160, 60, 255, 0), gravity: 2f, spin: 60f, life: 0.8f, spread: 120f, endScale: 0.6f),
+            Sparks: Spray(Flat(ArtKeys.FxNote), 12, 4f, 0.6f, C(200, 90, 255), C(130, 40, 230, 0), gravity: 2f, spin: 60f, life: 0.8f, spread: 120f, endScale: 0.6f),
             Ring: Wave(C(255, 120, 230), C(180, 40, 200, 0), 2.4f)),
 
         // 13 blossom: cherry petals swirling down from a pink puff
         new(
-            Smoke: Puff(C(255, 210, 230, 150), C(255, 170, 200, 0), 5),
-            Shards: Debris(Flat(ArtKeys.FxPetal), 20, 0.3f, C(255, 180, 210), C(255, 240, 250, 0), gravity: 2f, damping: 2.5f)),
+            Smoke: Puff(C(255, 200, 225, 190), C(255, 160, 200, 0), 6),
+            Shards: Debris(Flat(ArtKeys.FxPetal), 26, 0.44f, C(255, 130, 180), C(255, 220, 235, 0), gravity: 2f, damping: 2.5f)),
 
         // 14 gold rush: a golden wave, gold glints and gold leaf falling
         new(
@@ -119,7 +119,7 @@ public static class ExplosionLooks
             Ring: Halo(Flat(ArtKeys.FxDot), 32, 7f, 0.32f, C(255, 60, 60), C(150, 60, 255, 0))),
 
         // 19 dandelion: many white seeds floating slowly away
-        new(Sparks: Spray(Flat(ArtKeys.FxDot), 40, 3f, 0.32f, C(255, 255, 245), C(255, 250, 200, 0), gravity: -0.6f, spin: 0f, life: 1.1f, damping: 1f, endScale: 0.6f)),
+        new(Sparks: Spray(Flat(ArtKeys.FxDot), 40, 3f, 0.42f, C(255, 255, 245), C(255, 250, 200, 0), gravity: -0.6f, spin: 0f, life: 1.1f, damping: 1f, endScale: 0.6f)),
 
         // 20 firework: a flash, red stars bursting and falling into gold, a ring of sparks
         new(
@@ -129,8 +129,8 @@ public static class ExplosionLooks
 
         // 21 sweets: pink and mint confetti and candy hearts
         new(
-            Sparks: Spray(Flat(ArtKeys.FxHeart), 10, 4.5f, 0.36f, C(255, 130, 190), C(255, 190, 220, 0), gravity: 5f, spin: 200f, life: 0.8f),
-            Shards: Debris(Flat(ArtKeys.FxConfetti), 18, 0.24f, C(140, 240, 200), C(255, 160, 210, 0), gravity: 6f)),
+            Sparks: Spray(Flat(ArtKeys.FxHeart), 12, 4.5f, 0.5f, C(255, 110, 180), C(255, 190, 220, 0), gravity: 5f, spin: 200f, life: 0.8f),
+            Shards: Debris(Flat(ArtKeys.FxConfetti), 20, 0.34f, C(110, 230, 190), C(255, 160, 210, 0), gravity: 6f)),
 
         // 22 sandstorm: a wide tan cloud and grit thrown out fast
         new(
@@ -139,13 +139,13 @@ public static class ExplosionLooks
 
         // 23 thunderclap: a yellow shock wave and bolts thrown every way
         new(
-            Sparks: Spray(Flat(ArtKeys.FxBolt), 14, 6f, 0.45f, C(255, 255, 200), C(120, 160, 255, 0), spin: 200f, life: 0.5f),
+            Sparks: Spray(Flat(ArtKeys.FxBolt), 14, 6f, 0.6f, C(255, 230, 60), C(120, 160, 255, 0), spin: 200f, life: 0.5f),
             Ring: Wave(C(255, 250, 150), C(255, 200, 0, 0), 3.4f)),
 
         // 24 frostbite: an icy flash, ice gems and snowflakes tumbling
         new(
             Flash: Flash(C(230, 250, 255), C(150, 220, 255, 0), 2.2f),
-            Sparks: Spray(Flat(ArtKeys.FxFlake), 10, 4f, 0.46f, C(220, 240, 255), C(100, 170, 255, 0), spin: 180f),
+            Sparks: Spray(Glow(ArtKeys.FxFlake), 12, 4f, 0.6f, C(255, 255, 255), C(100, 170, 255, 0), spin: 180f),
             Shards: Debris(Flat(ArtKeys.FxGem), 10, 0.34f, C(120, 200, 255), C(40, 100, 230, 0), gravity: 9f)),
 
         // 25 volcano: a fountain of flame, dark rocks and black smoke
@@ -166,8 +166,8 @@ public static class ExplosionLooks
 
         // 28 petal ring: a ring of pink petals spinning out over a white puff
         new(
-            Smoke: Puff(C(255, 255, 255, 150), C(255, 220, 240, 0), 5),
-            Ring: Halo(Flat(ArtKeys.FxPetal), 20, 5f, 0.36f, C(255, 150, 200), C(255, 220, 240, 0))),
+            Smoke: Puff(C(255, 255, 255, 180), C(255, 220, 240, 0), 6, grow: 1.8f),
+            Ring: Halo(Flat(ArtKeys.FxPetal), 20, 5f, 0.52f, C(255, 110, 170), C(255, 200, 225, 0))),
 
         // 29 shadow: purple skulls in black smoke
         new(
@@ -254,7 +254,7 @@ public static class ExplosionLooks
 
         // 44 phantom: white skulls circling out on a pale wave
         new(
-            Ring: Halo(Flat(ArtKeys.FxSkull), 10, 4f, 0.46f, C(240, 240, 255), C(160, 160, 220, 0)),
+            Ring: Halo(Flat(ArtKeys.FxSkull), 10, 4f, 0.58f, C(200, 180, 255), C(130, 110, 210, 0)),
             Smoke: Puff(C(230, 230, 255, 140), C(180, 180, 230, 0), 6, grow: 2f)),
 
         // 45 golden hearts: gold hearts rising and a ring of gold stars
