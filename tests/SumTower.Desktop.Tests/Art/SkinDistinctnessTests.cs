@@ -29,6 +29,18 @@ public sealed class SkinDistinctnessTests(ITestOutputHelper output)
 
     private static readonly ArtLibrary Library = Renderer.CreateLibrary();
 
+    /// <summary>Every item the shop sells has its look, and the scenes can wear every one of them.</summary>
+    [Fact]
+    public void EveryItemOfTheCataloguesHasALookEveryBattleCanWear()
+    {
+        Assert.Equal(ProgressKeys.TowerSkinCount + 1, TowerLooks.All.Length);
+        Assert.Equal(ProgressKeys.PlayerSkinCount + 1, HeroLooks.All.Length);
+        Assert.Equal(ProgressKeys.ExplosionCount + 1, ExplosionLooks.All.Count);
+        Assert.Equal(ProgressKeys.TrailCount + 1, TrailLooks.All.Count);
+        Assert.Equal(TowerLooks.All.Length, TowerPart.LookCount);
+        Assert.Equal(HeroLooks.All.Length, HeroPart.LookCount);
+    }
+
     [Fact]
     public void EveryTowerSkinIsClearlyUnlikeEveryOther() =>
         AssertFamily("tower", Enumerable.Range(0, TowerLooks.All.Length).Select(i => Picture.Of(Library.Paint(ArtKeys.Tower(i))!)).ToArray());
