@@ -29,7 +29,7 @@ public sealed class SkinDistinctnessTests(ITestOutputHelper output)
 
     private static readonly ArtLibrary Library = Renderer.CreateLibrary();
 
-    /// <summary>Every item the shop sells has its look, and the scenes can wear every one of them.</summary>
+    /// <summary>Every item the shop sells has its look (that the scenes wear every tower and hero look, the art key tests check).</summary>
     [Fact]
     public void EveryItemOfTheCataloguesHasALookEveryBattleCanWear()
     {
@@ -37,8 +37,6 @@ public sealed class SkinDistinctnessTests(ITestOutputHelper output)
         Assert.Equal(ProgressKeys.PlayerSkinCount + 1, HeroLooks.All.Length);
         Assert.Equal(ProgressKeys.ExplosionCount + 1, ExplosionLooks.All.Count);
         Assert.Equal(ProgressKeys.TrailCount + 1, TrailLooks.All.Count);
-        Assert.Equal(TowerLooks.All.Length, TowerPart.LookCount);
-        Assert.Equal(HeroLooks.All.Length, HeroPart.LookCount);
     }
 
     [Fact]
