@@ -7,7 +7,7 @@ namespace SumTower.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The shop sells dozens of looks, but a battle paints only the ones it wears: one tower skin, one hero skin, and the
-/// particle shapes of the chosen explosion and trail.
+/// particle shapes of the chosen explosion and trail (and the few pictures another part may show).
 /// </summary>
 public sealed partial class SelectedLookArtTests
 {
@@ -29,11 +29,17 @@ public sealed partial class SelectedLookArtTests
         store.SetInt("Blade", trail);
         using var host = new GameHost(new GameHostOptions { BuildList = GameScenes.BuildList(), ExtraScenes = GameScenes.ExtraScenes(), Store = store });
         host.LoadScene(scene);
-        var wanted = SceneArt.Collect(host.Run).Wanted(Library).ToHashSet(StringComparer.Ordinal);
+        var art = SceneArt.Collect(host.Run);
+        var wanted = art.Wanted(Library).ToHashSet(StringComparer.Ordinal);
 
-        var skins = wanted.Where(k => SkinKey().IsMatch(k)).Order(StringComparer.Ordinal).ToArray();
+        // the scene stands in the selected skins; another part may keep a few more as pictures (a card showing the
+        // shop's wares), but never a family whole
+        var shown = art.Shown.Where(k => SkinKey().IsMatch(k)).Order(StringComparer.Ordinal).ToArray();
         string[] expected = scene == "RunField" ? [ArtKeys.Hero(hero)] : [ArtKeys.Hero(hero), ArtKeys.Tower(tower)];
-        Assert.Equal(expected.Order(StringComparer.Ordinal), skins);
+        Assert.Equal(expected.Order(StringComparer.Ordinal), shown);
+        Assert.Subset(wanted, expected.ToHashSet(StringComparer.Ordinal));
+        Assert.InRange(wanted.Count(k => k.StartsWith(ArtKeys.TowerPrefix, StringComparison.Ordinal) && SkinKey().IsMatch(k)), 0, 5);
+        Assert.InRange(wanted.Count(k => k.StartsWith(ArtKeys.HeroPrefix, StringComparison.Ordinal) && SkinKey().IsMatch(k)), 1, 5);
 
         // no particle shape that only other looks throw
         var worn = ExplosionLooks.All[explosion].Layers().Select(l => l.Look.Style.Sprite)
