@@ -25,6 +25,7 @@ public static partial class BattleArt
         lib.Add(ArtKeys.FxStar4, 64, 64, PaintFxStar4);
         lib.Add(ArtKeys.FxSmoke, 64, 64, PaintFxSmoke);
         lib.Add(ArtKeys.FxMuzzle, 128, 128, PaintMuzzle);
+        EffectSprites.Register(lib);
         lib.Add(ArtKeys.BattleSky, 1024, 512, PaintBattleBackground);
         lib.Add(ArtKeys.Ground, 512, 128, PaintGroundStrip);
         RegisterIcons(lib);

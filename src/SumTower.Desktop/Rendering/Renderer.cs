@@ -420,20 +420,29 @@ public sealed class Renderer : IDisposable
 
         Strip(t, n, ppu, 1f, 1f);
         Cap(t, n, ppu, 1f, 1f);
+        if (t.style.Core > 0f)
+        {
+            Strip(t, n, ppu, t.style.Core, 1f, t.style.CoreColor);
+            Cap(t, n, ppu, t.style.Core, 1f, t.style.CoreColor);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>A round end on the newest point, so the ribbon's head is not cut off square.</summary>
-    private void Cap(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
+    private void Cap(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale, EColor? core = null)
     {
-        var c = t.GetColor(n - 1);
+        var c = Tinted(t.GetColor(n - 1), core);
         float r = MathF.Max(0.5f, t.GetWidth(n - 1) * ppu * widthScale) / 2f;
         Raylib.DrawCircleV(WorldToWindow(trailPoints[n - 1]), r, ToRaylib(c.WithAlpha(c.a * alphaScale)));
     }
 
     /// <summary>A ribbon through the trail's points with per-vertex width and colour.</summary>
-    private void Strip(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale)
+    /// <summary>The ribbon's colour at a point, or the core's colour at the ribbon's fade there.</summary>
+    private static EColor Tinted(EColor ribbon, EColor? core) => core is { } c ? c.WithAlpha(c.a * ribbon.a) : ribbon;
+
+    private void Strip(TrailRenderer t, int n, float ppu, float widthScale, float alphaScale, EColor? core = null)
     {
         Rlgl.Begin(DrawMode.Triangles);
         var prevL = Vector2.Zero;
@@ -452,7 +461,7 @@ public sealed class Renderer : IDisposable
             dir = Vector2.Normalize(dir);
             var normal = new Vector2(-dir.Y, dir.X);
             float w = MathF.Max(0.5f, t.GetWidth(i) * ppu * widthScale) / 2f;
-            var c = t.GetColor(i);
+            var c = Tinted(t.GetColor(i), core);
             var rc = ToRaylib(c.WithAlpha(c.a * alphaScale));
             var l = p + (normal * w);
             var r = p - (normal * w);

@@ -36,6 +36,17 @@ public sealed class ArtKeysTests
             yield return ArtKeys.HeroDown(i);
         }
 
+        // the still pictures of every explosion and trail
+        for (int i = 0; i < ExplosionLooks.All.Count; i++)
+        {
+            yield return ArtKeys.ExplosionPreview(i);
+        }
+
+        for (int i = 0; i < TrailLooks.All.Count; i++)
+        {
+            yield return ArtKeys.TrailPreview(i);
+        }
+
         // the four fruit, the three cut-scene pictures and the four level groups
         for (int k = 0; k < 4; k++)
         {

@@ -49,7 +49,7 @@ public sealed class FamilyTests
     }
 
     [Fact]
-    public void AHeroSkinIsARowOfColours()
+    public void AHeroSkinIsARowOfColoursAndGear()
     {
         var look = HeroLooks.All[0];
         var knight = Paint(256, 256, c => HeroArt.PaintKnight(c, look));
@@ -59,6 +59,36 @@ public sealed class FamilyTests
         Assert.True(Differ(knight, golden) > 5000);
         // the sword stays where the jab expects it
         Assert.Equal(knight[230, 80].A > 200, golden[230, 80].A > 200);
+    }
+
+    public static TheoryData<HeroWeapon> Weapons() => [.. Enum.GetValues<HeroWeapon>()];
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void EveryWeaponIsHeldInTheSameHandAndReachesForward(HeroWeapon weapon)
+    {
+        var sword = Paint(256, 256, c => HeroArt.PaintKnight(c, HeroLooks.All[0]));
+        var knight = Paint(256, 256, c => HeroArt.PaintKnight(c, HeroLooks.All[0] with { Weapon = weapon }));
+        // the gloved hand over the grip, and steel on the line from the hilt up to the tip, where the jab points
+        Assert.Equal(ArtChecks.Region(sword, 174, 180, 190, 196), ArtChecks.Region(knight, 174, 180, 190, 196));
+        Assert.True(knight[211, 125].A > 200, $"{weapon} leaves the blade's line empty");
+    }
+
+    public static TheoryData<TowerRoof> Roofs() => [.. Enum.GetValues<TowerRoof>().Where(r => r != TowerRoof.Battlements)];
+
+    [Theory]
+    [MemberData(nameof(Roofs))]
+    public void EveryRoofRisesAboveTheBattlementsAndKeepsTheWall(TowerRoof roof)
+    {
+        var look = TowerLooks.All[0] with { Flag = false, Banners = false, Moss = null };
+        var keep = Paint(256, 512, c => TowerArt.PaintTower(c, look));
+        var roofed = Paint(256, 512, c => TowerArt.PaintTower(c, look with { Roof = roof, RoofTiles = Palette.Crystal }));
+
+        // something stands higher than the merlons' top, above the middle or the corners
+        int top = new[] { 30, 128, 226 }.Min(x => TopRow(roofed, x) is var y and >= 0 ? y : int.MaxValue);
+        Assert.True(top < TopRow(keep, 30) - 20, $"{roof} tops out at row {top}");
+        // under the crown, where the plates hang, the tower keeps its outline
+        Assert.Equal(ArtChecks.Region(keep, 0, 210, 256, 512).Select(p => p.A), ArtChecks.Region(roofed, 0, 210, 256, 512).Select(p => p.A));
     }
 
     [Fact]

@@ -50,10 +50,10 @@ public sealed class ScenePartsTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(9)]
-    [InlineData(-1)]
-    public void TheStoredSkinsAndEffectsDressTheBattleAndALookNotDrawnYetWearsLookZero(int stored)
+    [InlineData(0, 0)]
+    [InlineData(9, 9)]
+    [InlineData(-1, 0)]
+    public void TheStoredSkinsAndEffectsDressTheBattleAndALookNotDrawnYetWearsLookZero(int stored, int worn)
     {
         var store = ProgressStore.InMemory();
         foreach (string key in new[] { "Player", "Tower", "Explosion", "Blade" })
@@ -64,12 +64,12 @@ public sealed class ScenePartsTests
         using var host = GameTestHost.WithScene("G1L01", store: store);
         host.Step(2);
 
-        Assert.Equal("hero/0", host.FindWithTag("Player")!.GetComponent<SkeletonAnimation>()!.skeletonKey);
-        Assert.Equal("tower/0", host.FindAny("TowerArt")!.GetComponent<SpriteRenderer>()!.sprite);
-        Assert.Equal("tower/0", host.FindAny("TowerIcon")!.GetComponent<Image>()!.sprite);
+        Assert.Equal($"hero/{worn}", host.FindWithTag("Player")!.GetComponent<SkeletonAnimation>()!.skeletonKey);
+        Assert.Equal($"tower/{worn}", host.FindAny("TowerArt")!.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Equal($"tower/{worn}", host.FindAny("TowerIcon")!.GetComponent<Image>()!.sprite);
         var explosion = Assert.Single(host.Component<MonsterManager>()!.monster!.prototype.GetComponent<Enemy>()!.explosion);
-        Assert.Equal("Explosion0", explosion.name);
-        Assert.Equal("BladeTrail0", Assert.Single(host.Component<Blade>()!.bladeTrailTemplates).name);
+        Assert.Equal($"Explosion{worn}", explosion.name);
+        Assert.Equal($"BladeTrail{worn}", Assert.Single(host.Component<Blade>()!.bladeTrailTemplates).name);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class ScenePartsTests
         store.SetInt("Player", 9);
         using var host = GameTestHost.WithScene("RunField", store: store);
 
-        Assert.Equal("hero/0", host.FindWithTag("Player")!.GetComponent<SkeletonAnimation>()!.skeletonKey);
+        Assert.Equal("hero/9", host.FindWithTag("Player")!.GetComponent<SkeletonAnimation>()!.skeletonKey);
     }
 
     [Fact]

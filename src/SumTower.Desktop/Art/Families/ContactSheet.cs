@@ -74,6 +74,7 @@ public static class ContactSheet
             var (x, y) = CellOrigin(i, columns);
             Checker(sheet, x, y);
             Fit(sheet, pictures[i], x, y);
+            Number(sheet, cells[i].Label, x, y);
         }
 
         return sheet;
@@ -109,6 +110,61 @@ public static class ContactSheet
         }
 
         return 0;
+    }
+
+    /// <summary>Three by five dots per digit, a row a number, the top row first.</summary>
+    private static readonly int[] Digits = [0x7B6F, 0x2C97, 0x73E7, 0x73CF, 0x5BC9, 0x79CF, 0x79EF, 0x7249, 0x7BEF, 0x7BCF];
+
+    /// <summary>
+    /// The look's number (the first number in its label: "tower/12", "hero/3/death", "explosion 40") in the cell's
+    /// corner, so a sheet of dozens of looks says which is which without its listing beside it.
+    /// </summary>
+    private static void Number(ArtCanvas sheet, string label, int x0, int y0)
+    {
+        int start = label.IndexOfAny("0123456789".ToCharArray());
+        if (start < 0)
+        {
+            return;
+        }
+
+        int end = start;
+        while (end < label.Length && char.IsAsciiDigit(label[end]))
+        {
+            end++;
+        }
+
+        const int Dot = 3;
+        int n = end - start;
+        ArtKit.Stamp(sheet, Box(n * 4 * Dot + Dot, 7 * Dot), new Vector2(x0, y0), 1f);
+        for (int d = 0; d < n; d++)
+        {
+            int bits = Digits[label[start + d] - '0'];
+            for (int row = 0; row < 5; row++)
+            {
+                for (int col = 0; col < 3; col++)
+                {
+                    if ((bits >> (14 - (row * 3) - col) & 1) == 0)
+                    {
+                        continue;
+                    }
+
+                    for (int yy = 0; yy < Dot; yy++)
+                    {
+                        for (int xx = 0; xx < Dot; xx++)
+                        {
+                            sheet.Pixels[((y0 + Dot + (row * Dot) + yy) * sheet.Width) + x0 + (2 * Dot) + (((d * 4) + col) * Dot) + xx] = Palette.White;
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static ArtCanvas Box(int width, int height)
+    {
+        var box = new ArtCanvas(width + 6, height);
+        box.RoundedRect(Vector2.Zero, new Vector2(box.Width, box.Height), 4f, Palette.Ink.WithAlpha(200));
+        return box;
     }
 
     /// <summary>A light checkerboard under each cell, so white and see-through parts of the art both show.</summary>

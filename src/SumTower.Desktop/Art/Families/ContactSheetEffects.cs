@@ -6,9 +6,9 @@ using EColor = SumTower.Engine.Color;
 namespace SumTower.Desktop.Art;
 
 /// <summary>
-/// The contact-sheet cells of the effect looks, painted on the CPU: an explosion as a frozen frame of its particle
-/// layers a moment after it went off, a blade trail as a swipe-shaped ribbon of its width and colours with its
-/// glow and sparkle. Both sit on the field's sky, so light-adding particles and dark smoke read as they do in a
+/// The still pictures of the effect looks, painted on the CPU, for the shop's cards and the contact sheets: an
+/// explosion as a frozen frame of its particle layers a moment after it went off, a blade trail as a swipe-shaped
+/// ribbon of its width and colours with its glow, core and sparkle. Both sit on the field's sky, so light-adding particles and dark smoke read as they do in a
 /// battle.
 /// </summary>
 internal static class ContactSheetEffects
@@ -26,16 +26,33 @@ internal static class ContactSheetEffects
 
     private const float Step = 1f / 60f;
 
-    public static IEnumerable<SheetCell> Explosions(ArtLibrary lib) =>
-        ExplosionLooks.All.Select((look, row) => new SheetCell($"explosion {row}", new ArtRecipe(Size, Size, c => PaintExplosion(c, lib, look, row))));
+    public static IEnumerable<string> ExplosionKeys => Enumerable.Range(0, ExplosionLooks.All.Count).Select(ArtKeys.ExplosionPreview);
 
-    public static IEnumerable<SheetCell> Trails(ArtLibrary lib) =>
-        TrailLooks.All.Select((look, row) => new SheetCell($"trail {row}", new ArtRecipe(Size, Size, c => PaintTrail(c, lib, look, row))));
+    public static IEnumerable<string> TrailKeys => Enumerable.Range(0, TrailLooks.All.Count).Select(ArtKeys.TrailPreview);
+
+    /// <summary>Every particle shape the game paints, wherever it is registered, for the pictures to throw.</summary>
+    private static readonly Lazy<ArtLibrary> Sprites = new(Rendering.Renderer.CreateLibrary);
+
+    /// <summary>The still pictures of the effects as art keys ("fx/explosion/N", "fx/trail/N"), for shop cards and the sheets.</summary>
+    public static void Register(ArtLibrary lib)
+    {
+        lib.AddFamily(ArtKeys.ExplosionPreviewPrefix, ExplosionKeys, key => FamilyKeys.Index(key, ArtKeys.ExplosionPreviewPrefix, ExplosionLooks.All.Count) is { } row
+            ? new ArtRecipe(Size, Size, c => PaintExplosion(c, Sprites.Value, ExplosionLooks.All[row], row))
+            : null);
+        lib.AddFamily(ArtKeys.TrailPreviewPrefix, TrailKeys, key => FamilyKeys.Index(key, ArtKeys.TrailPreviewPrefix, TrailLooks.All.Count) is { } row
+            ? new ArtRecipe(Size, Size, c => PaintTrail(c, Sprites.Value, TrailLooks.All[row], row))
+            : null);
+    }
+
+    public static IEnumerable<SheetCell> Explosions(ArtLibrary lib) => ExplosionKeys.Select(k => new SheetCell(k, lib.Find(k)!));
+
+    public static IEnumerable<SheetCell> Trails(ArtLibrary lib) => TrailKeys.Select(k => new SheetCell(k, lib.Find(k)!));
 
     private static void Backdrop(ArtCanvas c) =>
         c.RoundedRect(Vector2.Zero, new Vector2(c.Width, c.Height), 0f, Paint.Vertical(Palette.SkyBlue, Palette.SkyBlue.Shade(0.6f)));
 
-    private static void PaintExplosion(ArtCanvas c, ArtLibrary lib, ExplosionLook look, int row)
+    /// <summary>The explosion frozen <paramref name="moment"/> seconds after it went off (the sheet's moment when not given).</summary>
+    internal static void PaintExplosion(ArtCanvas c, ArtLibrary lib, ExplosionLook look, int row, float moment = Moment)
     {
         Backdrop(c);
         var origin = new Vector2(c.Width / 2f, c.Height * 0.56f);
@@ -53,7 +70,7 @@ internal static class ContactSheetEffects
                 float size = layer.StartSize * (1f - (layer.SizeVariation * rng.NextSingle()));
                 float rotation = Range(rng, 0f, 360f);
                 float spin = Range(rng, layer.SpinMin, layer.SpinMax);
-                if (Moment >= life)
+                if (moment >= life)
                 {
                     continue;
                 }
@@ -61,21 +78,21 @@ internal static class ContactSheetEffects
                 var p = Vector2.Zero;
                 var v = new Vector2(MathF.Cos(dir), MathF.Sin(dir)) * speed;
                 float drag = Math.Clamp(layer.Damping * Step, 0f, 1f);
-                for (float t = 0f; t < Moment; t += Step)
+                for (float t = 0f; t < moment; t += Step)
                 {
                     v = (v + new Vector2(0f, -layer.Gravity * Step)) * (1f - drag);
                     p += v * Step;
                 }
 
-                float age = Moment / life;
+                float age = moment / life;
                 float grown = size * (layer.StartSize <= 0f ? 0f : float.Lerp(1f, layer.EndSize / layer.StartSize, age));
                 var at = origin + (new Vector2(p.X, -p.Y) * ExplosionScale);
-                Particle(c, sprite, at, grown * ExplosionScale, rotation + (spin * Moment), EColor.Lerp(layer.Start, layer.End, age), layer.Style.Blend);
+                Particle(c, sprite, at, grown * ExplosionScale, rotation + (spin * moment), EColor.Lerp(layer.Start, layer.End, age), layer.Style.Blend);
             }
         }
     }
 
-    private static void PaintTrail(ArtCanvas c, ArtLibrary lib, TrailLook look, int row)
+    internal static void PaintTrail(ArtCanvas c, ArtLibrary lib, TrailLook look, int row)
     {
         Backdrop(c);
 
@@ -97,6 +114,10 @@ internal static class ContactSheetEffects
         }
 
         Ribbon(c, path, look, 1f, 1f, ParticleBlend.Normal);
+        if (look.Core is { } core)
+        {
+            Ribbon(c, path, look, look.CoreWidth, 1f, ParticleBlend.Normal, core);
+        }
         if (look.Sparkle is { } sparkle)
         {
             var sprite = Sprite(lib, sparkle.Style);
@@ -114,39 +135,54 @@ internal static class ContactSheetEffects
 
     /// <summary>
     /// A ribbon through the path, its width and colour running from the look's start at the newest point to its end
-    /// at the oldest, round at both ends as the renderer's cap makes it.
+    /// at the oldest, round at both ends as the renderer's cap makes it; the core's colour instead, at the ribbon's
+    /// fade, for the core.
     /// </summary>
-    private static void Ribbon(ArtCanvas c, Vector2[] path, TrailLook look, float widthScale, float alphaScale, ParticleBlend blend)
+    private static void Ribbon(ArtCanvas c, Vector2[] path, TrailLook look, float widthScale, float alphaScale, ParticleBlend blend, EColor? core = null)
     {
         int last = path.Length - 1;
-        for (int y = 0; y < c.Height; y++)
+        var bestEdge = new float[c.Width * c.Height];
+        var bestAge = new float[bestEdge.Length];
+        Array.Fill(bestEdge, float.MaxValue);
+        Array.Fill(bestAge, 1f);
+
+        // each piece of the path only near itself: farther off it is never the nearest piece of a pixel the ribbon covers
+        float reach = MathF.Max(look.Width * TrailScale * widthScale / 2f, 0.25f) + 2f;
+        for (int i = 0; i < last; i++)
         {
-            for (int x = 0; x < c.Width; x++)
+            var a = path[i];
+            var ab = path[i + 1] - a;
+            var min = Vector2.Min(a, path[i + 1]) - new Vector2(reach);
+            var max = Vector2.Max(a, path[i + 1]) + new Vector2(reach);
+            int x0 = Math.Max(0, (int)min.X), x1 = Math.Min(c.Width - 1, (int)max.X);
+            int y0 = Math.Max(0, (int)min.Y), y1 = Math.Min(c.Height - 1, (int)max.Y);
+            for (int y = y0; y <= y1; y++)
             {
-                var q = new Vector2(x + 0.5f, y + 0.5f);
-                float bestEdge = float.MaxValue;
-                float bestAge = 1f;
-                for (int i = 0; i < last; i++)
+                for (int x = x0; x <= x1; x++)
                 {
-                    var a = path[i];
-                    var ab = path[i + 1] - a;
+                    var q = new Vector2(x + 0.5f, y + 0.5f);
                     float s = Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0f, 1f);
                     float age = 1f - ((i + s) / last);
                     float half = float.Lerp(look.Width, 0f, age) * TrailScale * widthScale / 2f;
                     float edge = Vector2.Distance(q, a + (ab * s)) - MathF.Max(half, 0.25f);
-                    if (edge < bestEdge)
+                    int at = (y * c.Width) + x;
+                    if (edge < bestEdge[at])
                     {
-                        bestEdge = edge;
-                        bestAge = age;
+                        bestEdge[at] = edge;
+                        bestAge[at] = age;
                     }
                 }
+            }
+        }
 
-                float cover = Math.Clamp(0.5f - bestEdge, 0f, 1f);
-                if (cover > 0f)
-                {
-                    var colour = EColor.Lerp(look.Start, look.End, bestAge);
-                    Put(c, x, y, colour.WithAlpha(colour.a * alphaScale * cover), blend);
-                }
+        for (int at = 0; at < bestEdge.Length; at++)
+        {
+            float cover = Math.Clamp(0.5f - bestEdge[at], 0f, 1f);
+            if (cover > 0f)
+            {
+                var colour = EColor.Lerp(look.Start, look.End, bestAge[at]);
+                colour = core is { } tint ? tint.WithAlpha(tint.a * colour.a) : colour;
+                Put(c, at % c.Width, at / c.Width, colour.WithAlpha(colour.a * alphaScale * cover), blend);
             }
         }
     }

@@ -9,7 +9,7 @@ namespace SumTower.Desktop.Art;
 /// The hero painter: a chibi knight standing with his sword, or knocked flat, in the colours of a
 /// <see cref="HeroLook"/>, so every hero skin is a row of <see cref="HeroLooks"/>.
 /// </summary>
-internal static class HeroArt
+internal static partial class HeroArt
 {
     private static readonly Rgba Ink = Palette.Ink;
     private static readonly Rgba White = Palette.White;
@@ -28,6 +28,13 @@ internal static class HeroArt
     public static void PaintKnight(ArtCanvas c, HeroLook look)
     {
         Array.Copy(Body(look).Pixels, c.Pixels, c.Pixels.Length);
+        if (look.Weapon != HeroWeapon.Sword)
+        {
+            Weapon(c, look);
+            KnightHand(c, look);
+            return;
+        }
+
         var hilt = V(184, 180);
         var tip = V(238, 70);
         var along = Vector2.Normalize(tip - hilt);
@@ -69,21 +76,44 @@ internal static class HeroArt
             Outlined(c, p => Sdf.Polygon(p, capePts), V(72, 146), V(172, 246), Paint.Vertical(cape.Shade(0.1f), cape.Shade(-0.3f)), 5f);
         }
 
-        // plume, behind the helmet, sweeping back
-        Func<Vector2, float> plume = p => Sdf.SmoothUnion(
-            Sdf.SmoothUnion(Sdf.Tapered(p, V(122, 46), V(94, 12), 30, 14), Sdf.Tapered(p, V(114, 50), V(64, 26), 26, 10), 8f),
-            Sdf.Tapered(p, V(108, 58), V(50, 54), 22, 8),
-            8f);
-        Outlined(c, plume, V(36, 2), V(140, 80), Paint.Vertical(plumeColour.Shade(0.25f), plumeColour.Shade(-0.15f)), 5f);
-        c.Fill(p => MathF.Max(Sdf.Tapered(p, V(116, 40), V(94, 16), 6, 3), plume(p)), plumeColour.Shade(0.45f), V(86, 10), V(124, 46));
-        c.Fill(p => MathF.Max(Sdf.Tapered(p, V(108, 46), V(70, 30), 5, 3), plume(p)), plumeColour.Shade(0.45f), V(62, 24), V(114, 52));
+        BehindHelmet(c, look);
+        if (look.Crest == HeroPlume.Sweep)
+        {
+            // plume, behind the helmet, sweeping back
+            Func<Vector2, float> plume = p => Sdf.SmoothUnion(
+                Sdf.SmoothUnion(Sdf.Tapered(p, V(122, 46), V(94, 12), 30, 14), Sdf.Tapered(p, V(114, 50), V(64, 26), 26, 10), 8f),
+                Sdf.Tapered(p, V(108, 58), V(50, 54), 22, 8),
+                8f);
+            Outlined(c, plume, V(36, 2), V(140, 80), Paint.Vertical(plumeColour.Shade(0.25f), plumeColour.Shade(-0.15f)), 5f);
+            c.Fill(p => MathF.Max(Sdf.Tapered(p, V(116, 40), V(94, 16), 6, 3), plume(p)), plumeColour.Shade(0.45f), V(86, 10), V(124, 46));
+            c.Fill(p => MathF.Max(Sdf.Tapered(p, V(108, 46), V(70, 30), 5, 3), plume(p)), plumeColour.Shade(0.45f), V(62, 24), V(114, 52));
+        }
+        else
+        {
+            Plume(c, look);
+        }
 
-        // heater shield on the back arm
-        Vector2[] shieldPts = [V(34, 138), V(96, 138), V(96, 176), V(65, 218), V(34, 176)];
-        Func<Vector2, float> shield = p => Sdf.Polygon(p, shieldPts) - 4f;
-        Outlined(c, shield, V(28, 132), V(102, 224), gold.Shade(-0.05f), 5f);
-        Clipped(c, p => Sdf.Polygon(p, shieldPts) + 4f, shield, V(36, 140), V(94, 214), Paint.Vertical(look.Shield.Shade(0.2f), look.Shield.Shade(-0.2f)));
-        c.Star(V(65, 170), 16, 7, 5, 0, look.Emblem);
+        if (look.ShieldForm == HeroShield.Heater)
+        {
+            // heater shield on the back arm
+            Vector2[] shieldPts = [V(34, 138), V(96, 138), V(96, 176), V(65, 218), V(34, 176)];
+            Func<Vector2, float> shield = p => Sdf.Polygon(p, shieldPts) - 4f;
+            Outlined(c, shield, V(28, 132), V(102, 224), gold.Shade(-0.05f), 5f);
+            Clipped(c, p => Sdf.Polygon(p, shieldPts) + 4f, shield, V(36, 140), V(94, 214), Paint.Vertical(look.Shield.Shade(0.2f), look.Shield.Shade(-0.2f)));
+        }
+        else
+        {
+            Shield(c, look);
+        }
+
+        if (look.Sign == Emblem.Star)
+        {
+            c.Star(V(65, 170), 16, 7, 5, 0, look.Emblem);
+        }
+        else
+        {
+            EmblemArt.Paint(c, look.Sign, V(65, 172), 15, look.Emblem);
+        }
 
         // legs and boots, toes pointing right
         foreach (var (x, dx) in new[] { (106f, -2f), (142f, 4f) })
@@ -97,15 +127,21 @@ internal static class HeroArt
         Outlined(c, torso, V(84, 148), V(166, 226), Paint.Vertical(steel, steelDark), 5f);
         Func<Vector2, float> cloth = p => MathF.Max(Sdf.Box(p, V(98, 150), V(154, 230), 12), torso(p));
         c.Fill(cloth, Paint.Vertical(tabard.Shade(0.15f), tabard.Shade(-0.2f)), V(98, 150), V(154, 226));
+        TabardCut(c, look, cloth);
         Clipped(c, p => MathF.Abs(p.Y - 206f) - 6f, torso, V(84, 198), V(166, 214), leather);
         c.RoundedRect(V(118, 200), V(134, 212), 3, gold);
 
         // front arm, reaching forward to the hilt
         Outlined(c, p => Sdf.Segment(p, V(148, 166), V(178, 186), 22), V(134, 152), V(192, 200), Paint.Vertical(steel, steelDark), 5f);
+        if (look.Pauldrons)
+        {
+            Outlined(c, p => MathF.Max(Sdf.Ellipse(p, V(150, 162), V(26, 18)), p.Y - 170f), V(124, 144), V(176, 172), Paint.Vertical(look.Trim.Light, look.Trim.Dark), 4f);
+            c.Circle(V(150, 156), 4, look.Trim.Light.Shade(0.4f));
+        }
 
         // the helmet: a big steel dome with a band, a crest and a T-shaped visor facing right
         var head = V(122, 100);
-        Func<Vector2, float> helmet = p => Sdf.Circle(p, head, 58);
+        Func<Vector2, float> helmet = look.Helm == HeroHelmet.Great ? p => Sdf.Box(p, head - V(56, 60), head + V(56, 56), 24) : p => Sdf.Circle(p, head, 58);
         Outlined(c, helmet, head - new Vector2(58), head + new Vector2(58), Paint.Radial(helm.Shade(0.6f), helm));
         CelShade(c, helmet, head - new Vector2(60), head + new Vector2(60), helmDark.Shade(0.25f), White, 12f);
         Clipped(c, p => MathF.Abs(p.Y - 138f) - 7f, helmet, V(60, 128), V(184, 150), helmDark.Shade(0.1f));
@@ -115,11 +151,30 @@ internal static class HeroArt
         }
 
         Clipped(c, p => MathF.Abs(p.X - (108f + ((p.Y - 40f) * 0.15f))) - 4f, helmet, V(90, 40), V(130, 128), helm.Shade(0.5f));
-        Func<Vector2, float> visor = p => MathF.Min(Sdf.Box(p, V(128, 90), V(186, 108), 8), Sdf.Box(p, V(146, 100), V(156, 134), 4));
-        Clipped(c, visor, p => helmet(p) + 3f, V(126, 88), V(184, 136), Ink);
-        c.Circle(V(140, 99), 5.5f, White);
-        c.Circle(V(166, 99), 5.5f, White);
+        if (look.Visor == HeroVisor.Slit)
+        {
+            Func<Vector2, float> visor = p => MathF.Min(Sdf.Box(p, V(128, 90), V(186, 108), 8), Sdf.Box(p, V(146, 100), V(156, 134), 4));
+            Clipped(c, visor, p => helmet(p) + 3f, V(126, 88), V(184, 136), Ink);
+        }
+        else
+        {
+            Visor(c, look, helmet);
+        }
+
+        if (look.Eyes is { } eyes)
+        {
+            GlowDisc(c, V(153, 99), 34, eyes, 0.35f);
+            c.Circle(V(140, 99), 5.5f, eyes);
+            c.Circle(V(166, 99), 5.5f, eyes);
+        }
+        else
+        {
+            c.Circle(V(140, 99), 5.5f, White);
+            c.Circle(V(166, 99), 5.5f, White);
+        }
+
         Gloss(c, V(94, 66), V(20, 10), -35);
+        OnHelmet(c, look);
     }
 
     /// <summary>The knight knocked flat on his back, sword dropped, dizzy stars over the helmet.</summary>

@@ -7,7 +7,7 @@ namespace SumTower.Desktop.Art;
 /// The tower painter: one stone keep whose materials, roof, banners and ornaments come from a <see cref="TowerLook"/>,
 /// so every tower skin is a row of <see cref="TowerLooks"/>.
 /// </summary>
-internal static class TowerArt
+internal static partial class TowerArt
 {
     private const float Line = BattleArt.Line;
     private static readonly Rgba Ink = Palette.Ink;
@@ -37,7 +37,7 @@ internal static class TowerArt
         var mortar = look.Stone.Dark;
         var banner = look.Cloth;
         var gold = look.Trim.Base;
-        bool spire = look.Roof == TowerRoof.Spire;
+        bool merlons = look.Roof is TowerRoof.Battlements or TowerRoof.Turrets;
         if (look.Flag)
         {
             // flag on a pole above the roof, streaming to the right
@@ -49,8 +49,8 @@ internal static class TowerArt
             c.Circle(V(128, 12), 8, Paint.Radial(gold.Shade(0.5f), look.Trim.Dark));
         }
 
-        // a spire roof sits on the crown instead of the four merlons
-        var blocks = spire ? TowerBlocks[4..] : TowerBlocks;
+        // a roof sits on the crown instead of the four merlons
+        var blocks = merlons ? TowerBlocks : TowerBlocks[4..];
 
         // every block grown in ink first, then every block in mortar: overlapping pieces share one outline
         var grow = new Vector2(Line);
@@ -85,21 +85,51 @@ internal static class TowerArt
             }
         }
 
-        for (int i = 0; i < (spire ? 0 : 4); i++)
+        switch (look.Masonry)
         {
-            float x = CrownLeft + (i * 61.33f);
-            Course(CrownTop, 30, x, x + 40, 40, 0);
-        }
+            case TowerMasonry.Blocks:
+                for (int i = 0; i < (merlons ? 4 : 0); i++)
+                {
+                    float x = CrownLeft + (i * 61.33f);
+                    Course(CrownTop, 30, x, x + 40, 40, 0);
+                }
 
-        Course(CrownTop + 30, 22, CrownLeft, CrownRight, 44, 10);
-        Course(CrownTop + 52, 22, CrownLeft, CrownRight, 44, 32);
-        int row = 0;
-        for (float y = CrownBottom + 22; y < WallBottom; y += 26, row++)
-        {
-            Course(y, MathF.Min(26, WallBottom - y), WallLeft, WallRight, 46, row % 2 == 0 ? 12 : 35);
-        }
+                Course(CrownTop + 30, 22, CrownLeft, CrownRight, 44, 10);
+                Course(CrownTop + 52, 22, CrownLeft, CrownRight, 44, 32);
+                int row = 0;
+                for (float y = CrownBottom + 22; y < WallBottom; y += 26, row++)
+                {
+                    Course(y, MathF.Min(26, WallBottom - y), WallLeft, WallRight, 46, row % 2 == 0 ? 12 : 35);
+                }
 
-        Course(WallBottom, 34, WallLeft - 14, WallRight + 14, 52, 20);
+                Course(WallBottom, 34, WallLeft - 14, WallRight + 14, 52, 20);
+                break;
+            case TowerMasonry.Bricks:
+                for (int i = 0; i < (merlons ? 4 : 0); i++)
+                {
+                    float x = CrownLeft + (i * 61.33f);
+                    Course(CrownTop, 15, x, x + 40, 20, 0);
+                    Course(CrownTop + 15, 15, x, x + 40, 20, 10);
+                }
+
+                int brick = 0;
+                for (float y = CrownTop + 30; y < CrownBottom; y += 15, brick++)
+                {
+                    Course(y, MathF.Min(15, CrownBottom - y), CrownLeft, CrownRight, 26, brick % 2 == 0 ? 6 : 19);
+                }
+
+                for (float y = CrownBottom + 22; y < WallBottom; y += 15, brick++)
+                {
+                    Course(y, MathF.Min(15, WallBottom - y), WallLeft, WallRight, 28, brick % 2 == 0 ? 7 : 21);
+                }
+
+                Course(WallBottom, 17, WallLeft - 14, WallRight + 14, 30, 8);
+                Course(WallBottom + 17, 17, WallLeft - 14, WallRight + 14, 30, 23);
+                break;
+            default:
+                Walls(c, look, merlons, look.Masonry == TowerMasonry.Logs);
+                break;
+        }
 
         // machicolations under the crown
         for (float x = CrownLeft + 16; x < CrownRight - 16; x += 24)
@@ -110,7 +140,7 @@ internal static class TowerArt
         // light from the left: a darker right side, a pale left edge
         var shade = Ink.WithAlpha(45);
         const float ShadeX = WallRight - 34f;
-        if (!spire)
+        if (merlons)
         {
             c.RoundedRect(V(ShadeX, CrownTop), V(CrownLeft + 224, CrownTop + 28), 3, shade);
         }
@@ -120,30 +150,56 @@ internal static class TowerArt
         c.RoundedRect(V(ShadeX, WallBottom), V(WallRight + 14, 504), 4, shade);
         c.RoundedRect(V(WallLeft, CrownBottom + 22), V(WallLeft + 6, WallBottom), 0, White.WithAlpha(60));
 
-        if (spire)
+        if (look.Roof == TowerRoof.Spire)
         {
             Vector2[] roof = [V(CrownLeft - 10, CrownTop + 34), V(128, CrownTop - 72), V(CrownRight + 10, CrownTop + 34)];
             c.Polygon(roof, Ink, Line);
             c.Polygon(roof, Paint.Vertical(look.RoofTiles.Light, look.RoofTiles.Dark));
             c.Polygon([roof[1], roof[2], V(150, CrownTop + 34)], look.RoofTiles.Shadow.WithAlpha(110));
         }
+        else
+        {
+            Roof(c, look);
+        }
 
-        // arrow slit and a round window
-        c.RoundedRect(V(119, 214), V(137, 272), 8, Ink);
-        c.RoundedRect(V(110, 236), V(146, 248), 5, Ink);
-        c.Circle(V(128, 338), 20, stone.Shade(0.3f));
-        c.Circle(V(128, 338), 15, Ink);
+        Crown(c, look);
+
+        // arrow slit and a round window, dark or lit from within
+        if (look.Glow is { } glow)
+        {
+            LitWindows(c, look, glow);
+        }
+        else
+        {
+            c.RoundedRect(V(119, 214), V(137, 272), 8, Ink);
+            c.RoundedRect(V(110, 236), V(146, 248), 5, Ink);
+            c.Circle(V(128, 338), 20, stone.Shade(0.3f));
+            c.Circle(V(128, 338), 15, Ink);
+        }
+
         c.Fill(p => MathF.Min(Sdf.Segment(p, V(128, 324), V(128, 352), 4), Sdf.Segment(p, V(114, 338), V(142, 338), 4)), mortar.Shade(0.2f), V(110, 320), V(146, 356));
 
         // two banners hang from the crown, one each side
         foreach (float x in look.Banners ? [52f, 176f] : Array.Empty<float>())
         {
-            Vector2[] cloth = [V(x, CrownBottom + 16), V(x + 28, CrownBottom + 16), V(x + 28, 300), V(x + 14, 288), V(x, 300)];
-            Outlined(c, p => Sdf.Polygon(p, cloth), V(x, CrownBottom + 14), V(x + 28, 302), Paint.Vertical(banner.Shade(0.15f), banner.Shade(-0.2f)), 4f);
-            c.Fill(p => MathF.Max(Sdf.Polygon(p, cloth), -(Sdf.Polygon(p, cloth) + 4f)), gold, V(x, CrownBottom + 14), V(x + 28, 302));
-            Vector2[] gem = [V(x + 14, 220), V(x + 22, 236), V(x + 14, 252), V(x + 6, 236)];
-            c.Polygon(gem, gold);
-            PolygonEdge(c, gem);
+            if (look.Banner == TowerBanner.Shield)
+            {
+                HungShield(c, look, V(x + 14, 236));
+                continue;
+            }
+
+            Vector2[] cloth = BannerCloth(look.Banner, x);
+            var (cmin, cmax) = Bounds(cloth);
+            cmin -= new Vector2(0, 2);
+            cmax += new Vector2(0, 2);
+            Outlined(c, p => Sdf.Polygon(p, cloth), cmin, cmax, Paint.Vertical(banner.Shade(0.15f), banner.Shade(-0.2f)), 4f);
+            c.Fill(p => MathF.Max(Sdf.Polygon(p, cloth), -(Sdf.Polygon(p, cloth) + 4f)), gold, cmin, cmax);
+            if (look.Banner == TowerBanner.Tassel)
+            {
+                Tassels(c, look, x);
+            }
+
+            EmblemArt.Paint(c, look.Sign, V(x + 14, 236), look.Sign == Emblem.Gem ? 16 : 11, gold);
             c.RoundedRect(V(x - 4, CrownBottom + 10), V(x + 32, CrownBottom + 18), 3, look.Wood.Base);
         }
 
@@ -171,23 +227,23 @@ internal static class TowerArt
 
         c.Ring(V(148, 468), 6, 3, gold);
 
-        if (look.Moss is not { } moss)
+        if (look.Moss is { } moss)
         {
-            return;
+            // moss and ivy soften the stone
+            foreach (var (x, y, r) in new[] { (26f, 474f, 12f), (40f, 468f, 9f), (228f, 476f, 11f), (218f, 470f, 8f), (40f, 404f, 7f), (46f, 384f, 6f) })
+            {
+                c.Circle(V(x, y), r + 3, Ink);
+                c.Circle(V(x, y), r, Paint.Radial(moss.Light, moss.Dark));
+            }
+
+            c.Line(V(40, 470), V(44, 376), 3, moss.Shadow);
+            foreach (float y in new[] { 440f, 420f, 396f })
+            {
+                c.Ellipse(V(50, y), V(8, 5), moss.Base);
+            }
         }
 
-        // moss and ivy soften the stone
-        foreach (var (x, y, r) in new[] { (26f, 474f, 12f), (40f, 468f, 9f), (228f, 476f, 11f), (218f, 470f, 8f), (40f, 404f, 7f), (46f, 384f, 6f) })
-        {
-            c.Circle(V(x, y), r + 3, Ink);
-            c.Circle(V(x, y), r, Paint.Radial(moss.Light, moss.Dark));
-        }
-
-        c.Line(V(40, 470), V(44, 376), 3, moss.Shadow);
-        foreach (float y in new[] { 440f, 420f, 396f })
-        {
-            c.Ellipse(V(50, y), V(8, 5), moss.Base);
-        }
+        Ornaments(c, look);
     }
 
     /// <summary>Outlines a small polygon with a thin dark line.</summary>

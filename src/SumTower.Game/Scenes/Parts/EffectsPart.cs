@@ -73,7 +73,7 @@ public static class EffectsPart
             t.minVertexDistance = 0.05f;
             t.startColor = look.Start;
             t.endColor = look.End;
-            t.style = look.Glow ? TrailStyle.Glowing : TrailStyle.Plain;
+            t.style = look.Style;
             t.sortingOrder = TrailOrder;
             if (look.Sparkle is { } sparkle)
             {

@@ -15,7 +15,7 @@ public static class HeroPart
     /// Hero looks drawn so far; a stored skin beyond them wears look 0. A new skin is drawn under "hero/N" and
     /// counted here, and every scene with a hero wears it.
     /// </summary>
-    public const int LookCount = 1;
+    public const int LookCount = 27;
 
     /// <summary>The look the hero wears: the hero skin selected in the store ("Player"), where that look exists.</summary>
     public static int SkinIndex() => StoredLook.Index(ProgressKeys.Player, LookCount);

@@ -14,7 +14,7 @@ public static class TowerPart
     /// Tower looks drawn so far; a stored skin beyond them wears look 0. A new skin is drawn under "tower/N" and
     /// counted here, and every scene with a tower wears it.
     /// </summary>
-    public const int LookCount = 1;
+    public const int LookCount = 39;
 
     /// <summary>
     /// The plates and their rings draw above every monster and its badge, so a monster at or past the tower never
