@@ -39,8 +39,32 @@ internal static class ShopSceneRig
     public static void ClickCard(GameHost host, int place)
     {
         var card = Card(host, place).GetComponent<RectTransform>()!;
+        ScrollIntoView(host, card);
         host.ClickScreen(card.GetScreenRect().center);
         host.Step();
+    }
+
+    /// <summary>Scrolls the card's grid, as the scroll bar would, until the card stands whole inside the grid's view.</summary>
+    public static void ScrollIntoView(GameHost host, RectTransform card)
+    {
+        var scroll = card.gameObject.GetComponentInParent<ScrollRect>();
+        if ((scroll?.viewport ?? scroll?.GetComponent<RectTransform>()) is not { } view)
+        {
+            return;
+        }
+
+        for (int step = 0; step <= 100; step++)
+        {
+            var seen = view.GetScreenRect();
+            var rect = card.GetScreenRect();
+            if (rect.yMin >= seen.yMin && rect.yMax <= seen.yMax)
+            {
+                return;
+            }
+
+            scroll!.verticalNormalizedPosition = 1f - (step / 100f);
+            host.Step();
+        }
     }
 
     /// <summary>Presses at <paramref name="from"/>, drags in small steps to <paramref name="to"/> and lets go.</summary>
