@@ -16,4 +16,5 @@ namespace SumTower.Game;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LevelFileRow))]
+[JsonSerializable(typeof(RaidRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -8,12 +8,18 @@ namespace SumTower.Game;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(LevelTable levels) => Levels = levels;
+    private GameContent(LevelTable levels, RaidTable raids)
+    {
+        Levels = levels;
+        Raids = raids;
+    }
 
     public LevelTable Levels { get; }
 
+    public RaidTable Raids { get; }
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
-    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log));
+    public static GameContent Load(string folder, DebugLog log) => new(LevelTable.Load(folder, log), RaidTable.Load(folder, log));
 
     /// <summary>Every table from Content/ beside the game.</summary>
     public static GameContent Load(DebugLog log) => Load(ContentLoader.DefaultFolder, log);

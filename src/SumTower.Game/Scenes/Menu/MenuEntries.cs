@@ -14,7 +14,7 @@ public static class MenuEntries
         ComingSoon("Shop", TextKeys.Menu_Shop, ArtKeys.MenuIconShop, TextKeys.Soon_Shop_Title, TextKeys.Soon_Shop_Text);
         ComingSoon("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, TextKeys.Soon_Upgrades_Title, TextKeys.Soon_Upgrades_Text);
         ComingSoon("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TextKeys.Soon_Training_Title, TextKeys.Soon_Training_Text);
-        ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
+        Register("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, _ => RaidChooser.Open());
         ComingSoon("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, TextKeys.Soon_Daily_Title, TextKeys.Soon_Daily_Text);
         Register("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, menu => menu.Settings.Open());
     }

@@ -53,6 +53,7 @@ public static class MenuScenes
             }
         }
 
+        RaidChooser.Build(canvas);
         notice.panel!.transform.SetAsLastSibling();
         var quit = QuitPopup(canvas);
         quitButton.onClick.AddListener(() => Open(quit));
