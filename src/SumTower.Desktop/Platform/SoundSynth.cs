@@ -30,7 +30,7 @@ public static partial class SoundSynth
     // Loudness differs per key so that a click sits under a bomb without the caller balancing them.
     private sealed record Recipe(double Seconds, float Peak, Action<float[], Noise> Render);
 
-    private static readonly Dictionary<string, Recipe> Recipes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Recipe> Recipes = WithRaid(new(StringComparer.Ordinal)
     {
         ["slice"] = new(0.22, 0.70f, Slice),
         ["kill"] = new(0.34, 0.75f, Kill),
@@ -54,7 +54,7 @@ public static partial class SoundSynth
         ["popupOpen"] = new(0.20, 0.50f, PopupOpen),
         ["popupClose"] = new(0.18, 0.45f, PopupClose),
         ["star"] = new(0.30, 0.60f, Star),
-    };
+    });
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>
     public static IReadOnlyCollection<string> Keys => Recipes.Keys;

@@ -12,7 +12,6 @@ public static partial class ArtKeys
     public const string RaidPinataCrack2 = "raid/pinata-crack2";
     public const string RaidBarBack = "raid/bar-back";
     public const string RaidBarFill = "raid/bar-fill";
-    public const string RaidBanner = "raid/banner";
     public const string RaidGate = "raid/gate";
     public const string FxEmber = "fx/ember";
 
