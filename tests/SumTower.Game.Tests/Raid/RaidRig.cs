@@ -31,6 +31,8 @@ internal sealed class RaidRig : IDisposable
     public GameObject SpawnBoss()
     {
         OpenGates();
+        // the clock of a fresh run is still short of the first interval: the boss is made due now
+        Host.Component<BossGenerator>()!.nextSpawn = -1000f;
         Assert.True(Host.StepUntil(() => BossManager.monsters.Count > 0 && Boss.activeSelf, 120), "no boss came");
         return Boss;
     }
