@@ -212,6 +212,8 @@ public sealed partial class LevelContentTests
     {
         using var folder = new ContentFolder();
         folder.WriteLevels(Set("G1L12", "maxMonsters", 2147483647)(ContentFolder.ShippedText));
+        // the other tables as shipped, so the level's warning is the only one
+        File.WriteAllText(Path.Combine(folder.Path, RaidTable.FileName), ContentLoader.ShippedText(RaidTable.FileName));
         string logFile = Path.Combine(folder.Path, "sumtower.log");
         using (var file = new FileLogSink(logFile))
         {

@@ -27,11 +27,13 @@ public sealed class RaidBotTests(ITestOutputHelper output)
             most = Math.Max(most, rig.Host.Run.World.ComponentCount);
         }
 
-        float distance = rig.Hero.transform.position.X;
+        float distance = rig.Host.FindAny("Player")!.transform.position.X;
         output.WriteLine($"{scene}: {distance:0} units run, {GameController.countEnemy} kills, {GameController.clickPinato} pinatas, {bot.Jumps} jumps, at most {most} components");
         Assert.DoesNotContain(rig.Host.LogSink.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
         Assert.DoesNotContain(rig.Host.LogSink.Lines, l => l.Contains("rror", StringComparison.Ordinal));
         Assert.True(distance > 1500f, $"the hero got only to {distance}");
+        Assert.True(GameController.countEnemy >= 5, $"only {GameController.countEnemy} kills");
+        Assert.True(GameController.clickPinato >= 10, $"only {GameController.clickPinato} pinatas");
         Assert.InRange(most, 1, 1500);
     }
 }

@@ -118,7 +118,7 @@ public sealed class SceneFlowTests
         store.SetInt("CutScene", 2);
         using var host = GameTestHost.WithScene("MainMenu", store: store);
         host.Step(2);
-        foreach (var entry in new[] { "Shop", "Upgrades", "Training", "Raid", "Daily" })
+        foreach (var entry in new[] { "Shop", "Upgrades", "Training", "Daily" })
         {
             host.Click(entry);
             host.Step(30);

@@ -35,8 +35,8 @@ public sealed class SceneTextTests
         store.SetInt("CutScene", 2);
         using var host = GameTestHost.WithScene("MainMenu", store: store);
         host.Step(2);
-        // the one entry whose screen is here opens it instead (its texts are walked with the scene's)
-        foreach (var entry in MenuEntries.All.Where(e => e.Name != "Settings"))
+        // the entries whose screens are here open them instead (their texts are walked with the scene's)
+        foreach (var entry in MenuEntries.All.Where(e => e.Name is not ("Settings" or "Raid")))
         {
             host.Click(entry.Name);
             host.Step(30);

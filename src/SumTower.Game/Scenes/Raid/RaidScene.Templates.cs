@@ -9,6 +9,9 @@ public static partial class RaidScene
 {
     public const int CoinsPerDrop = 10;
 
+    /// <summary>The tag of a flying pinata, for whoever looks for one to slice.</summary>
+    public const string PinataTag = "Pinata";
+
     /// <summary>Sorting orders: the bosses over the monsters, their bar over them, projectiles over everything in the field.</summary>
     public const int BossOrder = 40;
 
@@ -232,6 +235,7 @@ public static partial class RaidScene
     private static Prefab PinataTemplate() => new("Pinata", holder =>
     {
         var go = Child(holder.transform, "Pinato");
+        go.tag = PinataTag;
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
         body.gravityScale = 1.8f;
