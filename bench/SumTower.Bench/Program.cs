@@ -1,8 +1,8 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup
-var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup"] : args;
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, raid
+var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "raid"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -31,8 +31,11 @@ foreach (var name in wanted)
         case "startup":
             StartupBench.Run(Console.Out);
             break;
+        case "raid":
+            RaidBench.Run(Console.Out);
+            break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, raid)");
             return 1;
     }
 }

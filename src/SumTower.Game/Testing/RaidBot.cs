@@ -26,14 +26,6 @@ public sealed class RaidBot
         sums = new SumBot { maxPlateCrossings = 8 };
     }
 
-    private void Follow()
-    {
-        if (sums.movingField is null || sums.movingField.gameObject.isDestroyed)
-        {
-            sums.movingField = GameObject.Find(RaidScene.RigName)?.transform;
-        }
-    }
-
     public int Jumps => jumps.Jumps;
 
     public int Turns => sums.Turns;
@@ -51,7 +43,6 @@ public sealed class RaidBot
     /// <summary>One frame: the jump key for it if that is the moment, and the pointer where the swipe goes.</summary>
     public void Frame()
     {
-        Follow();
         bool jump = jumps.NextFrame();
         host.Run.Input.SetKey(KeyCode.Space, jump);
         if (sliceFrames > 0)

@@ -40,8 +40,9 @@ public sealed class SumBot
     public int maxPlateCrossings = 5;
 
     /// <summary>
-    /// A field that moves as a whole (the raid's rig, with the tower and the monsters in it): swipes are planned in
-    /// its frame and follow it, and the monsters are taken only beyond the scene's reset line. Null for a still field.
+    /// A field that moves as a whole (the raid's rig, with the tower and the monsters in it), found with the scene's
+    /// sum logic: swipes are planned in its frame and follow it, and the monsters are taken only beyond the scene's
+    /// reset line. Null for a still field.
     /// </summary>
     public Transform? movingField;
 
@@ -118,6 +119,8 @@ public sealed class SumBot
         if (math is null || math.isDestroyed)
         {
             math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
+            // a raid's tower and monsters ride in its rig
+            movingField = math is null ? null : GameObject.Find(RaidScene.RigName)?.transform;
         }
 
         if (tower is null || tower.isDestroyed)

@@ -5,7 +5,7 @@ namespace SumTower.Game;
 
 /// <summary>
 /// A boss's health bar in the world: a fill sprite over a back, drained from the right as <see cref="value"/> falls
-/// toward <see cref="minValue"/>. Kept upright and unflipped whichever way its boss turns.
+/// toward <see cref="minValue"/>. Kept upright, unflipped and at one size whichever boss carries it and whichever way it turns.
 /// </summary>
 public sealed class BossHealthBar : Component
 {
@@ -25,10 +25,12 @@ public sealed class BossHealthBar : Component
         var parent = transform.parent;
         if (parent is not null)
         {
-            // undo the boss's tilt and mirror, so the bar reads the same at every turn
+            // undo the boss's tilt, mirror and size, so the bar reads the same on every boss and at every turn
             transform.rotation = 0f;
             var s = parent.lossyScale;
-            transform.localScale = new Vector3(s.X < 0f ? -1f : 1f, 1f, 1f);
+            float sx = MathF.Abs(s.X) > 1e-4f ? 1f / s.X : 1f;
+            float sy = MathF.Abs(s.Y) > 1e-4f ? 1f / MathF.Abs(s.Y) : 1f;
+            transform.localScale = new Vector3(sx, sy, 1f);
         }
 
         if (fill is null || value == shown)

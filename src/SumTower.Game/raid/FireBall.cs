@@ -19,7 +19,12 @@ public sealed class FireBall : Component
     {
         rb ??= GetComponent<Rigidbody2D>();
         float r = GameRandom.Range(14f, 18.5f);
-        rb?.AddForce(new Vector2(-r, 2f * r), ForceMode2D.Impulse);
+        if (rb is not null)
+        {
+            // a copy back from the pool still has the fall it was put away in: the throw starts from rest
+            rb.velocity = Vector2.Zero;
+            rb.AddForce(new Vector2(-r, 2f * r), ForceMode2D.Impulse);
+        }
     }
 
     protected override void Update() => transform.Rotate(GameRandom.Range(1, 1000) * Time.deltaTime);

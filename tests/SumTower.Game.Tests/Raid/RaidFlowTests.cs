@@ -128,3 +128,28 @@ public sealed class RaidFlowTests
         Assert.DoesNotContain(calls, c => c.Id == ServiceIds.leaderboard_raid_leaders_up_to_50 || c.Id == ServiceIds.leaderboard_raid_leaders_up_to_100);
     }
 }
+
+/// <summary>The end of a raid run.</summary>
+public sealed class RaidEndTests
+{
+    [Theory]
+    [InlineData("Raid50A", ServiceIds.leaderboard_raid_leaders_up_to_50, ProgressKeys.RaidBest50)]
+    [InlineData("Raid100C", ServiceIds.leaderboard_raid_leaders_up_to_100, ProgressKeys.RaidBest100)]
+    public void The_last_life_shows_the_kills_the_best_and_sends_the_score_to_the_raids_board(string scene, string board, string bestKey)
+    {
+        var store = ProgressStore.InMemory();
+        store.SetInt(bestKey, 5);
+        using var rig = new RaidRig(scene, store: store);
+        GameController.countEnemy = 7;
+        var calls = RecordingPlatform.Current.Services.Calls;
+        calls.Clear();
+        Player.health = 1;
+        rig.Hero.GetComponent<Player>()!.TakeHit();
+        rig.Host.Step(60);
+
+        Assert.Equal("7", rig.Host.FindAny("MonstersValue")!.GetComponent<Label>()!.text);
+        Assert.Equal("7", rig.Host.FindAny("BestValue")!.GetComponent<Label>()!.text);
+        Assert.Equal(7, store.GetInt(bestKey));
+        Assert.Contains(RecordingGameServices.Score(board, 7), calls);
+    }
+}

@@ -7,6 +7,8 @@ namespace SumTower.Game;
 /// <summary>The raid's HUD (target, plates' numbers, lives, kills, distance, gold, pause) and its lose popup.</summary>
 public static partial class RaidScene
 {
+    public const float PlateFontSize = 24f;
+
     private static void BuildHud(SceneBuildContext context, GameController controller, RunnerHandles runner, TowerHandles tower, MathLogic mathLogic, RaidStage stage)
     {
         var canvas = UiKit.CreateCanvas();
@@ -15,20 +17,33 @@ public static partial class RaidScene
         UiKit.AddImage(root, "TargetFrame", ArtKeys.TargetFrame, UiKit.Top, new Vector2(0f, -62f), new Vector2(300f, 125f)).raycastTarget = false;
         mathLogic.mathsText = UiKit.AddFigure(root, "TargetText", "0", UiKit.Top, new Vector2(0f, -58f), new Vector2(220f, 90f), 72f, UiKit.PlaqueText);
         TowerPart.Labels(root, tower);
+        // the raid's wider view draws the plates smaller: their numbers shrink with them
+        for (int i = 1; i <= tower.Plates.Length; i++)
+        {
+            if (root.transform.Find("TowerText" + i)?.gameObject.GetComponent<Label>() is { } plate)
+            {
+                plate.fontSize = PlateFontSize;
+            }
+        }
+
         Lives(root);
         TowerPart.HealthBar(root, tower);
         TowerPart.FallNotice(root, tower);
 
+        // the distance on a smaller plaque beside the target's
         var distance = RunFieldScene.BuildDistance(root, runner.Hero.Root.transform);
-        distance.transform.parent!.gameObject.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(360f, -58f);
+        var plaque = distance.transform.parent!;
+        plaque.gameObject.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(300f, -50f);
+        plaque.localScale = new Vector3(0.72f, 0.72f, 1f);
 
         UiKit.AddImage(root, "KillIcon", ArtKeys.BadgeWhite, UiKit.TopLeft, new Vector2(40f, -160f), new Vector2(44f, 44f)).raycastTarget = false;
         var kills = UiKit.AddFigure(root, "KillsText", "0", UiKit.TopLeft, new Vector2(130f, -160f), new Vector2(120f, 44f), 34f, Color.white);
         kills.alignment = TextAnchor.MiddleLeft;
         stage.killsLabel = kills;
 
-        UiKit.AddImage(root, "GoldIcon", ArtKeys.GoldCoin, UiKit.TopRight, new Vector2(-250f, -46f), new Vector2(54f, 54f)).raycastTarget = false;
-        var gold = UiKit.AddFigure(root, "GoldText", "0", UiKit.TopRight, new Vector2(-150f, -46f), new Vector2(150f, 54f), 38f, UiKit.Gold);
+        // the gold under the pause button, clear of the plaques
+        UiKit.AddImage(root, "GoldIcon", ArtKeys.GoldCoin, UiKit.TopRight, new Vector2(-190f, -124f), new Vector2(48f, 48f)).raycastTarget = false;
+        var gold = UiKit.AddFigure(root, "GoldText", "0", UiKit.TopRight, new Vector2(-90f, -124f), new Vector2(140f, 48f), 34f, UiKit.Gold);
         gold.alignment = TextAnchor.MiddleLeft;
         controller.goldText = gold;
 
