@@ -25,7 +25,9 @@ public static class RaidBench
             host.LoadScene("Raid50D");
             host.Step(1);
             host.Component<MonsterBudget>()!.maxMonsters = Monsters;
-            host.Component<MonsterGenerator>()!.spawnRate = 0.25f;
+            var generator = host.Component<MonsterGenerator>()!;
+            generator.spawnRate = 0.25f;
+            generator.spawnPoints = SpreadPoints(generator.spawnPoints[0]);
             // a boss out nearly all the time, renewed soon after the bot has cut it down
             host.Component<BossGenerator>()!.spawnRate = 6f;
             BossGenerator.timeBoss = false;
@@ -57,6 +59,28 @@ public static class RaidBench
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"raid allocation per frame: {bytes / (double)frames:F1} bytes (gen-0 collections: {GC.CollectionCount(0) - gen0})"));
         }
+    }
+
+    /// <summary>
+    /// The feed spread over the right half of the rig, six columns by four lanes, so twenty monsters stand apart
+    /// enough for the bot to pick them one by one (the level's three lane points would stack them).
+    /// </summary>
+    private static Transform[] SpreadPoints(Transform lane)
+    {
+        var origin = lane.localPosition;
+        var points = new List<Transform>();
+        for (int column = 0; column < 6; column++)
+        {
+            for (int row = 0; row < 4; row++)
+            {
+                var point = new GameObject("BenchSpawn").transform;
+                point.SetParent(lane.parent, false);
+                point.localPosition = origin + new System.Numerics.Vector3(-(column * 2.2f), -0.45f + (row * 0.3f), 0f);
+                points.Add(point);
+            }
+        }
+
+        return [.. points];
     }
 
     private static void Play(GameHost host, RaidBot bot, int frames)

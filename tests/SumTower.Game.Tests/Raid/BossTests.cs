@@ -123,9 +123,9 @@ public sealed class BossTests
         }
 
         Assert.True(charged && turned && back, $"charged {charged}, turned {turned}, back {back}");
-        // boss 4 asks for a fireball as it turns at the left border and each time it leaves the right one: past it
-        // on the way back, and again as it hovers in to its place; boss 2 throws none
-        Assert.Equal(scene == "Raid50D" ? 3 : 0, fireballs);
+        // boss 4 asks for a fireball as it turns at the left border and as it leaves the right one on its way back;
+        // boss 2 throws none
+        Assert.Equal(scene == "Raid50D" ? 2 : 0, fireballs);
     }
 
     private static int Health(GameObject boss) => boss.GetComponent<EndlessBoss>() switch

@@ -18,10 +18,10 @@ public sealed class RaidBotTests(ITestOutputHelper output)
         int most = 0;
         for (int minute = 0; minute < 5; minute++)
         {
-            for (int s = 0; s < 60; s++)
+            for (int frame = 0; frame < 60 * 60; frame++)
             {
                 Player.health = Player.StartLives;
-                bot.Play(1f);
+                bot.Frame();
             }
 
             most = Math.Max(most, rig.Host.Run.World.ComponentCount);

@@ -25,12 +25,13 @@ public static partial class RaidScene
     /// <summary>Seconds between the charges of bosses 2 and 4.</summary>
     public const float ChargeEvery = 7f;
 
-    private static void BuildBosses(Transform rig, RaidRow row, float halfWidth, EffectHandles effects)
+    private static void BuildBosses(Transform rig, RaidRow row, float halfWidth, EffectHandles effects, AudioSource chime)
     {
-        var point = RigPoint(rig, "BossGenerationPoint", halfWidth + 3f, LaneY + 3f);
+        // inside the borders, so every boss starts within the field it turns in
+        var point = RigPoint(rig, "BossGenerationPoint", halfWidth - RightBorderInset - 2.5f, LaneY + 4f);
         var parent = Child(rig, "PoolsBoss").transform;
         var pool = new GameObject("BossManager").AddComponent<BossManager>();
-        pool.monster = BossTemplate(row.Boss, effects);
+        pool.monster = BossTemplate(row.Boss, effects, chime);
         pool.monsterAmount = 1;
         pool.monsterPoint = parent;
         var generator = new GameObject("BossGenerator").AddComponent<BossGenerator>();
@@ -39,7 +40,7 @@ public static partial class RaidScene
         generator.firesM = [pool];
     }
 
-    private static Prefab BossTemplate(int boss, EffectHandles effects) => new("EndlessBoss" + boss, go =>
+    private static Prefab BossTemplate(int boss, EffectHandles effects, AudioSource chime) => new("EndlessBoss" + boss, go =>
     {
         go.layer = HazardLayer;
         var (size, scale) = RaidLooks.BossSize(boss);
@@ -65,7 +66,8 @@ public static partial class RaidScene
         component.soundDamage = Sound(go, "bossHit");
         component.explosion.Add(effects.Explosion);
         component.healthSlider = HealthBar(go, size);
-        var coins = BossCoins();
+        // outside the boss, which switches itself off as they drop; the first one roars as the boss goes
+        var coins = DropCoins<BossGold>("BossCoin", chime, "bossDeath");
         component.coin = coins[0];
         component.coin1 = coins[1];
         component.coin2 = coins[2];
@@ -76,8 +78,6 @@ public static partial class RaidScene
         component.coin7 = coins[7];
         component.coin8 = coins[8];
         component.coin9 = coins[9];
-        // the first coin carries the death's roar: it wakes exactly as the boss goes
-        Sound(coins[0], "bossDeath").playOnAwake = true;
     });
 
     private static EndlessBoss Charging(ChargingBoss boss)
@@ -115,26 +115,38 @@ public static partial class RaidScene
         return bar;
     }
 
-    /// <summary>A boss's ten coins, outside its hierarchy, asleep until it dies; only the hero collects them.</summary>
-    private static GameObject[] BossCoins()
+    /// <summary>
+    /// Ten dropped coins of one kind, objects of their own in the scene, asleep until they drop; the first carries the
+    /// drop's sound, which plays as it wakes.
+    /// </summary>
+    private static GameObject[] DropCoins<TCoin>(string name, AudioSource chime, string dropSound)
+        where TCoin : HeroOnlyCoin, new()
     {
         var coins = new GameObject[CoinsPerDrop];
         for (int i = 0; i < coins.Length; i++)
         {
-            var c = new GameObject("BossCoin" + i);
-            DropCoin(c);
-            c.AddComponent<BossGold>().SelectGold = Sound(c, "coin");
+            var c = new GameObject(name + i);
+            DropCoin<TCoin>(c, chime);
             c.SetActive(false);
             coins[i] = c;
         }
 
+        Sound(coins[0], dropSound).playOnAwake = true;
         return coins;
     }
 
-    /// <summary>What every dropped coin is: a spinning coin thrown toward the path ahead of the hero, put away once it falls out.</summary>
-    private static void DropCoin(GameObject c)
+    /// <summary>
+    /// What every dropped coin is: a coin thrown toward the path ahead of the hero, chiming through the scene's shared
+    /// source when the hero runs into it, put away once it falls out. Kept to one object: a pinata brings ten.
+    /// </summary>
+    private static void DropCoin<TCoin>(GameObject c, AudioSource chime)
+        where TCoin : HeroOnlyCoin, new()
     {
-        Picture(c, "Face", ArtKeys.Coin, 0.8f, 26);
+        var face = c.AddComponent<SpriteRenderer>();
+        face.sprite = ArtKeys.Coin;
+        face.size = new Vector2(0.8f, 0.8f);
+        face.sortingOrder = 26;
+        c.AddComponent<TCoin>().SelectGold = chime;
         Trigger(c, 0.5f);
         var rb = c.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Dynamic;
@@ -217,24 +229,21 @@ public static partial class RaidScene
         Sound(go, "fireballLaunch").playOnAwake = true;
     });
 
-    private static void BuildPinatas(Transform rig, RaidRow row, float halfWidth)
+    private static void BuildPinatas(Transform rig, RaidRow row, float halfWidth, AudioSource chime)
     {
         var point = RigPoint(rig, "PinataPoint", halfWidth * 0.35f, FireballFloorY + 3f);
         point.localRotation = 14f;
         var spawner = new GameObject("PinatoSpawn").AddComponent<PinatoSpawn>();
-        spawner.fireTemplate = PinataTemplate();
+        // every pinata drops the same ten coins, as a boss copy does: one burst seldom finds the last one's still out
+        spawner.fireTemplate = PinataTemplate(DropCoins<PinatGold>("PinataCoin", chime, "pinataBurst"));
         spawner.spawnPoints = point;
         spawner.spawnTime = row.PinataEvery;
         spawner.spawnRate = 0f;
     }
 
-    /// <summary>
-    /// A pinata: a holder the spawner removes after five seconds, holding the pinata itself (what the burst switches
-    /// off) and its ten coins beside it, which leave the holder as they drop.
-    /// </summary>
-    private static Prefab PinataTemplate() => new("Pinata", holder =>
+    /// <summary>A pinata, which the burst switches off; its coins lie outside it, in the scene.</summary>
+    private static Prefab PinataTemplate(GameObject[] coins) => new("Pinata", go =>
     {
-        var go = Child(holder.transform, "Pinato");
         go.tag = PinataTag;
         var body = go.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
@@ -251,18 +260,6 @@ public static partial class RaidScene
         var look = go.AddComponent<PinataCracks>();
         look.pinata = pinata;
         look.overlay = cracks;
-
-        var coins = new GameObject[CoinsPerDrop];
-        for (int i = 0; i < coins.Length; i++)
-        {
-            var c = Child(holder.transform, "PinataCoin" + i);
-            DropCoin(c);
-            c.AddComponent<PinatGold>().SelectGold = Sound(c, "coin");
-            c.AddComponent<LooseDrop>();
-            c.SetActive(false);
-            coins[i] = c;
-        }
-
         pinata.coin = coins[0];
         pinata.coin1 = coins[1];
         pinata.coin2 = coins[2];
@@ -273,6 +270,5 @@ public static partial class RaidScene
         pinata.coin7 = coins[7];
         pinata.coin8 = coins[8];
         pinata.coin9 = coins[9];
-        Sound(coins[0], "pinataBurst").playOnAwake = true;
     });
 }

@@ -27,15 +27,15 @@ public static partial class RaidScene
 
     public const float TimeBossX = 44f;
 
-    /// <summary>The borders' inner edges: left beside the tower, right a little inside the view, top and bottom.</summary>
+    /// <summary>The borders' inner edges: left beside the tower, right a little inside the view, top, and bottom under the platforms.</summary>
     public const float LeftBorderInset = 5f;
 
     public const float RightBorderInset = 3f;
     public const float TopBorderY = 12.5f;
-    public const float BotBorderY = RunFieldScene.PlatformTop;
+    public const float BotBorderY = RunFieldScene.PlatformTop - 1.5f;
 
-    /// <summary>How deep each border slab is, so a boss coming in from outside starts inside it and turns.</summary>
-    public const float BorderDepth = 12f;
+    /// <summary>How deep each border is: thin, so the monsters walking through them make trigger pairs only as they cross.</summary>
+    public const float BorderDepth = 1f;
 
     /// <summary>Under this height (in the rig) a fireball is put away.</summary>
     public const float FireballFloorY = -10f;
@@ -46,6 +46,9 @@ public static partial class RaidScene
     public const int HazardLayer = 11;
 
     public const int ProbeLayer = 10;
+
+    /// <summary>The bosses' borders, which only the hazards meet: the top and bottom ones span the whole field.</summary>
+    public const int BorderLayer = 12;
 
     /// <summary>The raid rig, riding with the camera (its x is the camera's, its y the world's).</summary>
     public const string RigName = "RaidRig";
@@ -58,6 +61,12 @@ public static partial class RaidScene
         LayerMask.SetLayerName(HazardLayer, "Hazards");
         LayerMask.SetLayerName(ProbeLayer, "Probe");
         Physics2D.IgnoreLayerCollision(HazardLayer, ProbeLayer);
+        LayerMask.SetLayerName(BorderLayer, "Borders");
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++)
+        {
+            Physics2D.IgnoreLayerCollision(BorderLayer, layer, layer != HazardLayer);
+        }
+
         foreach (string prefix in (string[])[ArtKeys.BgPrefix, ArtKeys.RunPrefix, ArtKeys.PickupPrefix, ArtKeys.UiPrefix, ArtKeys.RaidPrefix, ArtKeys.GoldCoin])
         {
             context.PrepareArt(prefix);
@@ -65,7 +74,7 @@ public static partial class RaidScene
 
         var effects = EffectsPart.Build(context);
         var sound = new GameObject("Sound") { tag = "Sound" };
-        Sound(sound, "coin");
+        var chime = Sound(sound, "coin");
         var fallSound = Sound(sound, "towerFall");
         Sound(sound, "raidStart").playOnAwake = true;
 
@@ -97,7 +106,7 @@ public static partial class RaidScene
         BladePart.Build(effects, mathLogic);
 
         var monsters = RigPoint(rig, "GeneratorPoint", halfWidth + 1f, LaneY);
-        MonsterLines(rig, monsters, heroFromCentre + BattleScene.ResetLineOffset);
+        MonsterLines(rig, monsters, halfWidth, heroFromCentre + BattleScene.ResetLineOffset);
         var feed = MonsterPart.Build(context, FeedOf(row), monsters, effects);
         foreach (var pool in feed.Pools)
         {
@@ -105,9 +114,9 @@ public static partial class RaidScene
         }
 
         Borders(rig, halfWidth);
-        BuildBosses(rig, row, halfWidth, effects);
+        BuildBosses(rig, row, halfWidth, effects, chime);
         BuildFireballs(rig, row, halfWidth, effects);
-        BuildPinatas(rig, row, halfWidth);
+        BuildPinatas(rig, row, halfWidth, chime);
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         var marker = new GameObject(row.Marker);
@@ -178,13 +187,22 @@ public static partial class RaidScene
         return go.transform;
     }
 
-    /// <summary>The monsters' start line (riding with their spawn point) and the reset line in front of the hero.</summary>
-    private static void MonsterLines(Transform rig, Transform generator, float resetX)
+    /// <summary>
+    /// The monsters' start line (riding with their spawn point), the cleaner just beyond the view's left edge and the
+    /// reset line in front of the hero.
+    /// </summary>
+    private static void MonsterLines(Transform rig, Transform generator, float halfWidth, float resetX)
     {
         var start = Child(generator, "StartLine");
         start.tag = "startEnemy";
         start.transform.localPosition = new Vector3(-0.8f, 0f, 0f);
         Box(start, new Vector2(0.3f, 8f));
+
+        // a monster that gets past the tower goes back to its spawner, to come again
+        var cleaner = Child(rig, "MonsterCleaner");
+        cleaner.transform.localPosition = new Vector3(-halfWidth - 1f, LaneY, 0f);
+        Box(cleaner, new Vector2(0.5f, 8f));
+        cleaner.AddComponent<MonsterCleaner>();
 
         var reset = Child(rig, "ResetLine");
         reset.tag = "TriggerResset";
@@ -192,15 +210,20 @@ public static partial class RaidScene
         Box(reset, new Vector2(0.2f, 4f));
     }
 
+    /// <summary>
+    /// A trigger box riding in the rig. It carries a kinematic body: the physics keeps moving bodies apart from the
+    /// still colliders, which a collider that moves with its parent would otherwise make it sort again every step.
+    /// </summary>
     private static BoxCollider2D Box(GameObject go, Vector2 size)
     {
         var box = go.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = size;
+        go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         return box;
     }
 
-    /// <summary>Four deep slabs round the bosses' field, each tagged for the turn it makes.</summary>
+    /// <summary>Four thin borders round the bosses' field (the bottom one under the platforms), each tagged for the turn it makes.</summary>
     private static void Borders(Transform rig, float halfWidth)
     {
         float left = -halfWidth + LeftBorderInset;
@@ -208,17 +231,18 @@ public static partial class RaidScene
         float middleY = (TopBorderY + BotBorderY) * 0.5f;
         float tall = (TopBorderY - BotBorderY) + (2f * BorderDepth);
         float wide = (right - left) + (2f * BorderDepth);
-        (string Tag, Vector2 At, Vector2 Size)[] slabs =
+        (string Tag, Vector2 At, Vector2 Size)[] borders =
         [
             ("LeftBorder", new(left - (BorderDepth * 0.5f), middleY), new(BorderDepth, tall)),
             ("RightBorder", new(right + (BorderDepth * 0.5f), middleY), new(BorderDepth, tall)),
             ("TopBorder", new((left + right) * 0.5f, TopBorderY + (BorderDepth * 0.5f)), new(wide, BorderDepth)),
             ("BotBorder", new((left + right) * 0.5f, BotBorderY - (BorderDepth * 0.5f)), new(wide, BorderDepth)),
         ];
-        foreach (var (tag, at, size) in slabs)
+        foreach (var (tag, at, size) in borders)
         {
             var go = Child(rig, tag);
             go.tag = tag;
+            go.layer = BorderLayer;
             go.transform.localPosition = new Vector3(at.X, at.Y, 0f);
             Box(go, size);
         }
