@@ -17,8 +17,9 @@ public static class RaidArt
         lib.Add(ArtKeys.RaidPinata, 160, 160, PaintPinata);
         lib.Add(ArtKeys.RaidPinataCrack1, 160, 160, c => PaintCracks(c, 1));
         lib.Add(ArtKeys.RaidPinataCrack2, 160, 160, c => PaintCracks(c, 2));
-        lib.Add(ArtKeys.RaidBarBack, 128, 24, c => c.RoundedRect(V(1, 1), V(127, 23), 10, Palette.Ink.WithAlpha(220)));
-        lib.Add(ArtKeys.RaidBarFill, 128, 16, c => c.RoundedRect(V(0, 0), V(128, 16), 7, Paint.Vertical(Palette.ClothRed, Palette.CoralDark)));
+        // painted in the shapes the bar shows them at (2.6 by 0.4 and 2.4 by 0.26 units)
+        lib.Add(ArtKeys.RaidBarBack, 208, 32, c => c.RoundedRect(V(1, 1), V(207, 31), 14, Palette.Ink.WithAlpha(220)));
+        lib.Add(ArtKeys.RaidBarFill, 240, 26, c => c.RoundedRect(V(0, 0), V(240, 26), 12, Paint.Vertical(Palette.ClothRed, Palette.CoralDark)));
         lib.Add(ArtKeys.RaidGate, 96, 192, PaintGate);
         lib.Add(ArtKeys.FxEmber, 32, 32, c => GlowDisc(c, V(16, 16), 15, Palette.White, 1f));
     }

@@ -7,7 +7,7 @@ public static partial class SoundSynth
     private static Dictionary<string, Recipe> WithRaid(Dictionary<string, Recipe> recipes)
     {
         recipes["bossHit"] = new(0.26, 0.80f, BossHit);
-        recipes["bossDeath"] = new(1.30, 0.92f, BossDeath);
+        recipes["bossDeath"] = new(1.20, 0.92f, BossDeath);
         recipes["fireballLaunch"] = new(0.50, 0.60f, FireballLaunch);
         recipes["fireballBurst"] = new(0.55, 0.80f, FireballBurst);
         recipes["flameShot"] = new(0.45, 0.70f, FlameShot);
@@ -29,9 +29,9 @@ public static partial class SoundSynth
     private static void BossDeath(float[] b, Noise n)
     {
         Tone(b, 0.00, 0.55, 260, 60, Shape.Saw, 0.35f, attack: 0.01, decay: 1.1, vibratoHz: 18, vibratoDepth: 0.12);
-        Filtered(b, n, 0.10, 1.15, 0.9f, 2400, 120, Pass.Low, attack: 0.005, decay: 1.3);
+        Filtered(b, n, 0.10, 1.08, 0.9f, 2400, 120, Pass.Low, attack: 0.005, decay: 1.3);
         Tone(b, 0.10, 1.00, 80, 30, Shape.Sine, 0.8f, attack: 0.005, decay: 1.4);
-        Crackles(b, n, 0.3, 1.2, 14, 0.4f);
+        Crackles(b, n, 0.3, 1.1, 14, 0.4f);
     }
 
     // A rising whoosh of flame.

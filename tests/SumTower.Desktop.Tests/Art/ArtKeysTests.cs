@@ -57,6 +57,7 @@ public sealed class ArtKeysTests
         for (int n = 1; n <= 4; n++)
         {
             yield return ArtKeys.MenuGroup(n);
+            yield return ArtKeys.RaidBoss(n);
         }
     }
 

@@ -9,6 +9,7 @@ public class SoundSynthTests
         "slice", "kill", "shot", "hit", "damage", "towerFall", "slowDown", "slowUp",
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
         "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
+        "bossHit", "bossDeath", "fireballLaunch", "fireballBurst", "flameShot", "pinataHit", "pinataBurst", "raidStart",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];

@@ -43,11 +43,9 @@ public static class RaidChooser
 
     private static void Entry(GameObject popup, string name, int upTo, int price, float x, string art, Action pay)
     {
-        var button = UiKit.AddButton(popup, name, art, TextKeys.Raid_Entry, UiKit.Center, new Vector2(x, 10f), new Vector2(300f, 110f), pay, 34f);
-        if (button.GetComponentInChildren<Label>() is { } caption)
-        {
-            LocalizedText.Show(caption, TextKeys.Raid_Entry, upTo);
-        }
+        var button = UiKit.AddButton(popup, name, art, string.Empty, UiKit.Center, new Vector2(x, 10f), new Vector2(300f, 110f), pay);
+        // the caption carries its number, so it is translated with it
+        UiKit.AddLabel(button.gameObject, "Caption", TextKeys.Raid_Entry, UiKit.Center, new Vector2(0f, 6f), new Vector2(276f, 88f), 34f, args: [upTo]).raycastTarget = false;
         UiKit.AddImage(popup, name + "Coin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(x - 70f, -80f), new Vector2(48f, 48f)).raycastTarget = false;
         var cost = UiKit.AddLabel(popup, name + "Price", TextKeys.Raid_Price, UiKit.Center, new Vector2(x + 20f, -80f), new Vector2(180f, 48f), 30f, UiKit.Gold, args: [price]);
         cost.alignment = TextAnchor.MiddleLeft;
