@@ -151,5 +151,10 @@ public sealed class RaidEndTests
         Assert.Equal("7", rig.Host.FindAny("BestValue")!.GetComponent<Label>()!.text);
         Assert.Equal(7, store.GetInt(bestKey));
         Assert.Contains(RecordingGameServices.Score(board, 7), calls);
+
+        // a hero brought down by a sum, not a fall, stops running too
+        float at = rig.Hero.transform.position.X;
+        rig.Host.Step(120);
+        Assert.InRange(rig.Hero.transform.position.X, at - 0.5f, at + 0.5f);
     }
 }

@@ -133,6 +133,7 @@ public static partial class RaidScene
         stage.difficulty = row.Difficulty;
         stage.bestKey = row.Marker == nameof(InitGame100) ? ProgressKeys.RaidBest100 : ProgressKeys.RaidBest50;
         stage.player = runner.Hero.Player;
+        stage.movement = runner.Movement;
         BuildHud(context, controller, runner, tower, mathLogic, stage);
     }
 
