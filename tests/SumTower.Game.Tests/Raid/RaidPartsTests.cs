@@ -79,7 +79,10 @@ public sealed class RaidPartsTests
         row["boss"] = 7;
         File.WriteAllText(Path.Combine(folder.Path, RaidTable.FileName), root.ToJsonString());
         var table = RaidTable.Load(folder.Path, folder.Log);
-        Assert.Equal(RaidTable.Default.Get("Raid50B"), table.Get("Raid50B"));
+        var shipped = RaidTable.Default.Get("Raid50B");
+        var played = table.Get("Raid50B");
+        Assert.Equal(shipped with { Monsters = [] }, played with { Monsters = [] });
+        Assert.Equal(shipped.Monsters, played.Monsters);
         Assert.Contains(folder.Warnings, w => w.Contains("Raid50B", StringComparison.Ordinal) && w.Contains("theme", StringComparison.Ordinal));
         Assert.Contains(folder.Warnings, w => w.Contains("boss: 7 is outside 1..4", StringComparison.Ordinal));
     }
