@@ -57,14 +57,7 @@ public sealed class RaidTable
             ContentRange<RaidRow>.Number("gapMax", r => r.GapMax, 0.5f, 3.4f),
             ContentRange<RaidRow>.Number("monsterRate", r => r.MonsterRate, 0.2f, 30f),
             ContentRange<RaidRow>.Number("maxMonsters", r => r.MaxMonsters, 1, 30),
-            ContentRange<RaidRow>.List(
-                "monsters",
-                r => r.Monsters,
-                1,
-                8,
-                ContentRange<MonsterRow>.Number("body", m => m.Body, 0, LevelTable.BodyTypes - 1),
-                ContentRange<MonsterRow>.Number("colour", m => m.Colour, 0, LevelTable.Colours - 1),
-                ContentRange<MonsterRow>.Number("speed", m => m.Speed, 0.05f, 5f)),
+            ContentRange<RaidRow>.List("monsters", r => r.Monsters, 1, 8, LevelTable.MonsterRanges),
         ],
     };
 
