@@ -50,6 +50,9 @@ public static partial class RaidScene
     /// <summary>The bosses' borders, which only the hazards meet: the top and bottom ones span the whole field.</summary>
     public const int BorderLayer = 12;
 
+    /// <summary>How far inside the right edge the first boss hovers: half its picture's width and a little.</summary>
+    public const float BossEdgeMargin = 2.8f;
+
     /// <summary>The raid rig, riding with the camera (its x is the camera's, its y the world's).</summary>
     public const string RigName = "RaidRig";
 
@@ -80,8 +83,9 @@ public static partial class RaidScene
 
         float aspect = (float)Screen.width / Math.Max(1, Screen.height);
         float halfWidth = ViewHalfHeight * aspect;
-        // the hero stands where the first boss hovers just inside the right edge at every window shape
-        float heroFromCentre = halfWidth - (EndlessBoss.HoverDistance(aspect, firstBoss: true, 19f) + 1f);
+        // the hero stands where the first boss, hovering at its fixed distance ahead, shows whole just inside the
+        // right edge at every window shape
+        float heroFromCentre = halfWidth - (EndlessBoss.HoverDistance(aspect, firstBoss: true, 19f) + BossEdgeMargin);
 
         var runner = HeroPart.Runner(context, new Vector3(RunFieldScene.HeroStartX, RunFieldScene.PlatformTop + RunFieldScene.StandHeight, 0f));
         runner.Hero.Root.transform.Find("GroundProbe")!.gameObject.layer = ProbeLayer;
