@@ -29,11 +29,10 @@ public static partial class RaidScene
     {
         // inside the borders, so every boss starts within the field it turns in
         var point = RigPoint(rig, "BossGenerationPoint", halfWidth - RightBorderInset - 2.5f, LaneY + 4f);
-        var parent = Child(rig, "PoolsBoss").transform;
         var pool = new GameObject("BossManager").AddComponent<BossManager>();
         pool.monster = BossTemplate(row.Boss, effects, chime);
         pool.monsterAmount = 1;
-        pool.monsterPoint = parent;
+        pool.monsterPoint = rig;
         var generator = new GameObject("BossGenerator").AddComponent<BossGenerator>();
         generator.spawnRate = row.BossRate;
         generator.generationPoint = point;
@@ -180,11 +179,10 @@ public static partial class RaidScene
 
     private static void BuildFireballs(Transform rig, RaidRow row, float halfWidth, EffectHandles effects)
     {
-        var parent = Child(rig, "PoolsFireBall").transform;
         var pool = new GameObject("FireBallManager").AddComponent<FireBallManager>();
         pool.fireBall = FireBallTemplate(effects);
         pool.fireBallAmount = FireballPoolSize;
-        pool.generatorPoint = parent;
+        pool.generatorPoint = rig;
 
         float[] xs = [halfWidth * 0.2f, halfWidth * 0.55f, halfWidth * 0.9f];
         var points = new Transform[xs.Length];

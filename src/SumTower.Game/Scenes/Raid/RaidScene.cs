@@ -53,7 +53,7 @@ public static partial class RaidScene
     /// <summary>How far inside the right edge the first boss hovers: half its picture's width and a little.</summary>
     public const float BossEdgeMargin = 2.8f;
 
-    /// <summary>The raid rig, riding with the camera (its x is the camera's, its y the world's).</summary>
+    /// <summary>The raid rig, riding with the camera (its x is the camera's, its y and z the world's).</summary>
     public const string RigName = "RaidRig";
 
     public static void Build(SceneBuildContext context)
@@ -101,8 +101,12 @@ public static partial class RaidScene
         Gate("TimeSpawn", TimeSpawnX);
         Gate("TimeBoss", TimeBossX);
 
-        var rig = Child(cameraGo.transform, RigName).transform;
-        rig.localPosition = new Vector3(0f, -CameraHeight, 10f);
+        // a root object kept under the camera's middle (after the camera has moved): what rides in it is one step
+        // from the root, which keeps the many world positions of the monsters cheap
+        var rig = new GameObject(RigName).transform;
+        var follow = rig.gameObject.AddComponent<ViewEdgeMarker>();
+        follow.view = cam;
+        follow.side = 0f;
         var tower = TowerPart.Build(context, new Vector3(0f, LaneY - BattleScene.TowerDrop, 20f), RunFieldScene.PlatformTop, fallSound);
         tower.Root.transform.SetParent(rig, false);
         tower.Root.transform.localPosition = new Vector3(-halfWidth + 2.2f, LaneY - BattleScene.TowerDrop, 10f);
@@ -115,6 +119,7 @@ public static partial class RaidScene
         foreach (var pool in feed.Pools)
         {
             pool.transform.SetParent(rig, false);
+            pool.poolsMonster = rig;
         }
 
         Borders(rig, halfWidth);
