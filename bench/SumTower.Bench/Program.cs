@@ -1,8 +1,8 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop, economy
-var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop", "economy"] : args;
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop, economy, raid
+var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop", "economy", "raid"] : args;
 foreach (var name in wanted)
 {
     switch (name)
@@ -37,8 +37,11 @@ foreach (var name in wanted)
         case "economy":
             ShopEconomyBench.Run(Console.Out);
             break;
+        case "raid":
+            RaidBench.Run(Console.Out);
+            break;
         default:
-            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, shop, economy)");
+            Console.Error.WriteLine($"unknown bench '{name}' (engine, battle, scale, render, draw, idle, store, startup, shop, economy, raid)");
             return 1;
     }
 }

@@ -30,7 +30,7 @@ public static partial class SoundSynth
     // Loudness differs per key so that a click sits under a bomb without the caller balancing them.
     private sealed record Recipe(double Seconds, float Peak, Action<float[], Noise> Render);
 
-    private static readonly Dictionary<string, Recipe> Recipes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Recipe> Recipes = WithRaid(new(StringComparer.Ordinal)
     {
         ["slice"] = new(0.22, 0.70f, Slice),
         ["kill"] = new(0.34, 0.75f, Kill),
@@ -60,7 +60,7 @@ public static partial class SoundSynth
         ["purchase"] = new(0.50, 0.65f, Purchase),
         ["denied"] = new(0.42, 0.55f, Denied),
         ["achievement"] = new(0.95, 0.70f, Achievement),
-    };
+    });
 
     /// <summary>Every key that <see cref="Generate"/> accepts.</summary>
     public static IReadOnlyCollection<string> Keys => Recipes.Keys;

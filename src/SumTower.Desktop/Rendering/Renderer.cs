@@ -127,6 +127,7 @@ public sealed class Renderer : IDisposable
         BaseArt.Register(library);
         BattleArt.Register(library);
         FieldArt.Register(library);
+        RaidArt.Register(library);
         MenuArt.Register(library);
         MenuArt.RegisterUpgrades(library);
         PromoArt.Register(library);

@@ -69,6 +69,11 @@ public static class GameScenes
             list.Add(new SceneEntry(scene, BattleScene.Build) { Content = new LateContent(() => Levels.Config(scene)) });
         }
 
+        foreach (string scene in RaidTable.SceneNames)
+        {
+            list.Add(new SceneEntry(scene, RaidScene.Build) { Content = new LateContent(() => Content.Raids.Get(scene)) });
+        }
+
         return list;
     }
 

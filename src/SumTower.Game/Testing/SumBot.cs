@@ -39,6 +39,15 @@ public sealed class SumBot
     /// <summary>Most plate crossings in one swipe; a longer remainder waits for a bigger monster.</summary>
     public int maxPlateCrossings = 5;
 
+    /// <summary>
+    /// A field that moves as a whole (the raid's rig, with the tower and the monsters in it), found with the scene's
+    /// sum logic: swipes are planned in its frame and follow it, and the monsters are taken only beyond the scene's
+    /// reset line. Null for a still field.
+    /// </summary>
+    public Transform? movingField;
+
+    private Vector3 FieldAt => movingField is null ? Vector3.Zero : movingField.position;
+
     public int Turns { get; private set; }
 
     /// <summary>Plays one exact-sum swipe if the field allows it; otherwise steps one frame. True when it swiped.</summary>
@@ -85,7 +94,7 @@ public sealed class SumBot
             return false;
         }
 
-        world = path[pathIndex];
+        world = path[pathIndex] + FieldAt;
         lastPoint = world;
         held = true;
         if (--framesAtPoint <= 0)
@@ -110,6 +119,8 @@ public sealed class SumBot
         if (math is null || math.isDestroyed)
         {
             math = GameObject.FindWithTag("MathLogic")?.GetComponent<MathLogic>();
+            // a raid's tower and monsters ride in its rig
+            movingField = math is null ? null : GameObject.Find(RaidScene.RigName)?.transform;
         }
 
         if (tower is null || tower.isDestroyed)
@@ -142,7 +153,9 @@ public sealed class SumBot
         }
 
         float right = cam.ScreenToWorldPoint(new Vector3(Screen.width, 0f, 10f)).X - 0.4f;
-        float left = tower.transform.position.X + BattleScene.ResetLineOffset + 0.9f;
+        float left = movingField is not null && GameObject.FindWithTag("TriggerResset") is { } line
+            ? line.transform.position.X + 1.4f
+            : tower.transform.position.X + BattleScene.ResetLineOffset + 0.9f;
         ReadMonsters();
         Enemy? best = null;
         int bestCrossings = int.MaxValue;
@@ -198,6 +211,12 @@ public sealed class SumBot
         var target = best.transform.position + new Vector3(-0.05f, 0f, 0f);
         AddPoint(new Vector3(target.X, high, 0f));
         AddPoint(target);
+        var at = FieldAt;
+        for (int i = 0; i < path.Count; i++)
+        {
+            path[i] -= at;
+        }
+
         pathIndex = 0;
         framesAtPoint = framesPerPoint;
         return true;

@@ -45,7 +45,7 @@ public abstract class SkeletalCreature : Component
         currentAnimation = animation;
     }
 
-    public void SetCharacterState(string state)
+    public virtual void SetCharacterState(string state)
     {
         if (state == AttackState)
         {
@@ -63,7 +63,7 @@ public abstract class SkeletalCreature : Component
     }
 
     /// <summary>Heard at the end of every play (every loop of a looping one): an attack gives way to the previous state.</summary>
-    public void AnimationEntry_Complete(TrackEntry entry)
+    public virtual void AnimationEntry_Complete(TrackEntry entry)
     {
         _ = entry;
         if (currentState == AttackState)

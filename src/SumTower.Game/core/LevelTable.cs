@@ -37,6 +37,14 @@ public sealed class LevelTable
     private static ContentTable<LevelFileRow>? content;
     private static LevelTable? shippedTable;
 
+    /// <summary>The ranges of a monster of a feed (its body, colour and speed), wherever a content file lists monsters.</summary>
+    public static ContentRange<MonsterRow>[] MonsterRanges =>
+    [
+        ContentRange<MonsterRow>.Number("body", m => m.Body, 0, BodyTypes - 1),
+        ContentRange<MonsterRow>.Number("colour", m => m.Colour, 0, Colours - 1),
+        ContentRange<MonsterRow>.Number("speed", m => m.Speed, 0.05f, 5f),
+    ];
+
     // built on first use, not with the class: listing the scene names at start-up needs no JSON
     private static ContentTable<LevelFileRow> NewContent() => new()
     {
@@ -51,14 +59,7 @@ public sealed class LevelTable
             ContentRange<LevelFileRow>.Number("rewardLevel", l => l.RewardLevel, 0, 10_000),
             ContentRange<LevelFileRow>.Number("spawnRate", l => l.SpawnRate, 0.2f, 30f),
             ContentRange<LevelFileRow>.Number("maxMonsters", l => l.MaxMonsters, 1, 40),
-            ContentRange<LevelFileRow>.List(
-                "monsters",
-                l => l.Monsters,
-                1,
-                8,
-                ContentRange<MonsterRow>.Number("body", m => m.Body, 0, BodyTypes - 1),
-                ContentRange<MonsterRow>.Number("colour", m => m.Colour, 0, Colours - 1),
-                ContentRange<MonsterRow>.Number("speed", m => m.Speed, 0.05f, 5f)),
+            ContentRange<LevelFileRow>.List("monsters", l => l.Monsters, 1, 8, MonsterRanges),
             ContentRange<LevelFileRow>.OneOf("theme", l => l.Theme, SceneryPart.Themes),
             ContentRange<LevelFileRow>.Number("river", l => l.River, 0, 1),
         ],

@@ -11,6 +11,10 @@ public static class ProgressKeys
     public const string Gold = "Gold";
     public const string CountEnemyTotal = "countEnemyTotal";
     public const string CountPinatoTotal = "countPinatoTotal";
+
+    /// <summary>The most kills of one run of the raid up to 50, and of the raid up to 100.</summary>
+    public const string RaidBest50 = "RaidBest50";
+    public const string RaidBest100 = "RaidBest100";
     public const string DoubelGold = "doubelGold";
     public const string MagnetGold = "magnetGold";
     public const string UpisInvulnerable = "upisInvulnerable";
@@ -347,6 +351,10 @@ public static class ProgressKeys
 
         // the training
         list.Add(Mark(TrainingDone));
+
+        // the raid: the most kills of one run of each variant
+        list.Add(new ProgressKey(RaidBest50, ProgressKeyType.Int));
+        list.Add(new ProgressKey(RaidBest100, ProgressKeyType.Int));
 
         return [.. list];
     }

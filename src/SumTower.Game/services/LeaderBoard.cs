@@ -36,7 +36,4 @@ public partial class LeaderBoard : Component
         services.Activate();
         services.Authenticate(GameServices.Ignore);
     }
-
-    /// <summary>Chooses this visit's raid scenes, before the sign-in (the raid's entries draw them).</summary>
-    partial void DrawRaidScenes();
 }

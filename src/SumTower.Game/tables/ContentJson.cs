@@ -22,4 +22,5 @@ namespace SumTower.Game;
 [JsonSerializable(typeof(AdServiceRow))]
 [JsonSerializable(typeof(PromoAppRow))]
 [JsonSerializable(typeof(ShopFileRow))]
+[JsonSerializable(typeof(RaidRow))]
 internal sealed partial class ContentJson : JsonSerializerContext;

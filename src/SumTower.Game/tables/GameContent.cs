@@ -35,6 +35,9 @@ public sealed class GameContent
     /// <summary>The achievements and leaderboards the local game services know (services.json).</summary>
     public ServiceCatalogue Services { get; private init; } = ServiceCatalogue.Default;
 
+    /// <summary>The raid scenes (raids.json).</summary>
+    public RaidTable Raids { get; private init; } = RaidTable.Default;
+
     /// <summary>Every table from <paramref name="folder"/>; each problem is a warning in <paramref name="log"/>.</summary>
     public static GameContent Load(string folder, DebugLog log) =>
         new(LevelTable.Load(folder, log), AdSettings.Load(folder, log), PromoSettings.Load(folder, log))
@@ -43,6 +46,7 @@ public sealed class GameContent
             Daily = DailyTable.Load(folder, log),
             Shop = ShopTable.Load(folder, log),
             Services = ServiceCatalogue.Load(folder, log),
+            Raids = RaidTable.Load(folder, log),
         };
 
     /// <summary>Every table from Content/ beside the game.</summary>

@@ -48,26 +48,6 @@ public static partial class TextKeys
 
     public const string Save_Lost = "Save_Lost";
 
-    public const string Soon_Shop_Title = "Soon_Shop_Title";
-
-    public const string Soon_Shop_Text = "Soon_Shop_Text";
-
-    public const string Soon_Upgrades_Title = "Soon_Upgrades_Title";
-
-    public const string Soon_Upgrades_Text = "Soon_Upgrades_Text";
-
-    public const string Soon_Training_Title = "Soon_Training_Title";
-
-    public const string Soon_Training_Text = "Soon_Training_Text";
-
-    public const string Soon_Raid_Title = "Soon_Raid_Title";
-
-    public const string Soon_Raid_Text = "Soon_Raid_Text";
-
-    public const string Soon_Daily_Title = "Soon_Daily_Title";
-
-    public const string Soon_Daily_Text = "Soon_Daily_Text";
-
     public const string Groups_Title = "Groups_Title";
 
     public const string World_Name1 = "World_Name1";

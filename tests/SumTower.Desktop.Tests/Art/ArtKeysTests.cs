@@ -68,6 +68,7 @@ public sealed class ArtKeysTests
         for (int n = 1; n <= 4; n++)
         {
             yield return ArtKeys.MenuGroup(n);
+            yield return ArtKeys.RaidBoss(n);
         }
 
         // every scenery theme: its backdrop's pieces and its level button

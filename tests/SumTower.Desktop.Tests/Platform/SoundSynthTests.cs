@@ -10,6 +10,7 @@ public class SoundSynthTests
         "coin", "health", "speedUp", "click", "explosion", "bomb", "win", "lose",
         "plate", "exact", "overshoot", "popupOpen", "popupClose", "star",
         "upgrade", "noGold", "claim", "purchase", "denied", "achievement",
+        "bossHit", "bossDeath", "fireballLaunch", "fireballBurst", "flameShot", "pinataHit", "pinataBurst", "raidStart",
     ];
 
     public static TheoryData<string> AllKeys() => [.. Expected];

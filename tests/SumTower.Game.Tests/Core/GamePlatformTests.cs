@@ -63,7 +63,7 @@ public sealed class GamePlatformTests
         Assert.Equal(0, GameController.countEnemy);
         Assert.Same(fakes.Services, GameServices.Current);
         Assert.Same(fakes.Host, GamePlatform.Current.Host);
-        Assert.Equal(94, Engine.Scenes.sceneCountInBuildSettings);
+        Assert.Equal(102, Engine.Scenes.sceneCountInBuildSettings);
         Assert.True(host.Run.Scenes.HasScene(RunFieldScene.SceneName));
     }
 

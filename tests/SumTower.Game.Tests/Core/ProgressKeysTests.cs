@@ -78,9 +78,9 @@ public sealed class ProgressKeysTests
     {
         var names = ProgressKeys.Catalogue.Select(k => k.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
-        // the four purchase families, 42 single keys, the settings screen's seven, one star rating per level, and
-        // the training's mark
-        Assert.Equal(38 + 26 + 47 + 19 + 42 + 7 + (LevelTable.GroupCount * LevelTable.LevelsPerGroup) + 1, names.Count);
+        // the four purchase families, 42 single keys, the settings screen's seven, one star rating per level, the
+        // training's mark and the best run of each raid
+        Assert.Equal(38 + 26 + 47 + 19 + 42 + 7 + (LevelTable.GroupCount * LevelTable.LevelsPerGroup) + 1 + 2, names.Count);
     }
 
     [Fact]

@@ -112,22 +112,25 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void MenuEntriesWithoutTheirScreenYetOpenTheComingPanel()
+    public void EveryMenuEntryOpensItsScreenAndNoneIsLeftOnTheComingPanel()
     {
         var store = ProgressStore.InMemory();
         store.SetInt("CutScene", 2);
         using var host = GameTestHost.WithScene("MainMenu", store: store);
         host.Step(2);
-        foreach (var entry in new[] { "Raid" })
+        foreach (var entry in MenuEntries.All)
         {
-            host.Click(entry);
-            host.Step(30);
-            Assert.True(host.FindAny("ComingPopup")!.activeSelf, entry);
-            host.Click("Ok");
-            host.Step(40);
-            Assert.False(host.FindAny("ComingPopup")!.activeSelf, entry);
-        }
+            var menu = host.ActiveScene;
+            host.Click(entry.Name);
+            host.Step(90);
 
-        Assert.Equal("MainMenu", host.ActiveScene!.name);
+            Assert.False(host.FindAny("ComingPopup") is { activeSelf: true }, entry.Name);
+            // a screen of its own, or a popup of the menu's
+            bool opened = !ReferenceEquals(menu, host.ActiveScene)
+                || host.Components<Popup>().Any(p => p.isOpen && p.gameObject.name != "ComingPopup");
+            Assert.True(opened, entry.Name);
+            host.LoadScene("MainMenu");
+            host.Step(2);
+        }
     }
 }

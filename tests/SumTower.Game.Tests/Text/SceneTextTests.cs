@@ -36,7 +36,7 @@ public sealed class SceneTextTests
         using var host = GameTestHost.WithScene("MainMenu", store: store);
         host.Step(2);
         // the entries whose screens are here open them instead (their texts are walked with the scenes')
-        foreach (var entry in MenuEntries.All.Where(e => e.Name is not ("Settings" or "Upgrades" or "Daily" or "Training" or "Shop")))
+        foreach (var entry in MenuEntries.All.Where(e => e.Name is not ("Settings" or "Upgrades" or "Daily" or "Training" or "Shop" or "Raid")))
         {
             host.Click(entry.Name);
             host.Step(30);

@@ -15,7 +15,7 @@ public static class MenuEntries
         Register("Upgrades", TextKeys.Menu_Upgrades, ArtKeys.MenuIconUpgrades, UpgradesScene.SceneName);
         Register("Training", TextKeys.Menu_Training, ArtKeys.MenuIconTraining, TrainingScene.SceneName);
         SetBadge("Training", TrainingDone.MenuBadge);
-        ComingSoon("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, TextKeys.Soon_Raid_Title, TextKeys.Soon_Raid_Text);
+        Register("Raid", TextKeys.Menu_Raid, ArtKeys.MenuIconRaid, _ => RaidChooser.Open());
         Register("Daily", TextKeys.Menu_Daily, ArtKeys.MenuIconDaily, static _ => DailyRewards.OpenPanel());
         SetBadge("Daily", static () => DailyRewards.ClaimReady() ? TextKeys.Daily_Badge : null);
         Register("Settings", TextKeys.Menu_Settings, ArtKeys.MenuIconSettings, menu => menu.Settings.Open());

@@ -57,6 +57,7 @@ public static class MenuScenes
 
         MenuAds(context, canvas, content);
 
+        RaidChooser.Build(canvas);
         notice.panel!.transform.SetAsLastSibling();
         var quit = QuitPopup(canvas);
         quitButton.onClick.AddListener(() => Open(quit));

@@ -27,7 +27,7 @@ public static partial class RunFieldScene
     }
 
     /// <summary>Metres run, on the plaque at the top; it swells and chimes at every hundred.</summary>
-    private static Label BuildDistance(GameObject root, Transform hero)
+    internal static Label BuildDistance(GameObject root, Transform hero)
     {
         var plaque = UiKit.AddImage(root, "DistanceFrame", ArtKeys.TargetFrame, UiKit.Top, new Vector2(0f, -58f), new Vector2(300f, 112f));
         plaque.raycastTarget = false;

@@ -113,7 +113,7 @@ public static partial class RunFieldScene
         return go;
     }
 
-    private static Transform EdgeMarker(string name, Camera cam, float side, float margin)
+    internal static Transform EdgeMarker(string name, Camera cam, float side, float margin)
     {
         var go = new GameObject(name);
         go.transform.position = new Vector3(HeroStartX, PlatformTop, 0f);
@@ -126,7 +126,7 @@ public static partial class RunFieldScene
 
     // ---------- platforms ----------
 
-    private static RunPlatforms BuildPlatforms(Transform generationPoint)
+    internal static RunPlatforms BuildPlatforms(Transform generationPoint, float gapMin = GapMin, float gapMax = GapMax)
     {
         var field = new RunPlatforms();
         var parent = new GameObject("Platforms").transform;
@@ -157,8 +157,8 @@ public static partial class RunFieldScene
         generator.transform.position = new Vector3(StripEnd, y, 0f);
         generator.generationPoint = generationPoint;
         generator.platformsM = pools;
-        generator.distanceMin = GapMin;
-        generator.distanceMax = GapMax;
+        generator.distanceMin = gapMin;
+        generator.distanceMax = gapMax;
         return field;
     }
 
@@ -185,7 +185,7 @@ public static partial class RunFieldScene
 
     // ---------- pickups ----------
 
-    private static void BuildHealth(Transform generationPoint)
+    internal static void BuildHealth(Transform generationPoint)
     {
         var parent = new GameObject("PoolsHealth").transform;
         var pool = new GameObject("HealthManager").AddComponent<HealthManager>();
@@ -219,7 +219,7 @@ public static partial class RunFieldScene
         go.AddComponent<PlatformDestroyer>();
     });
 
-    private static void BuildSpeedUps(Transform generationPoint, Transform destroyPoint, RunPlatforms platforms)
+    internal static void BuildSpeedUps(Transform generationPoint, Transform destroyPoint, RunPlatforms platforms)
     {
         var burst = SpeedBurstTemplate();
         var spawner = new GameObject("SpeedUps").AddComponent<SpeedUpSpawner>();
