@@ -34,6 +34,18 @@ public sealed class RaidStage : Component
     protected override void Update()
     {
         killsLabel?.SetNumber(GameController.countEnemy, Formats.Thousands);
+        if (ended && player is not null && Player.oneDie && !player.LoseShowing)
+        {
+            // brought back by a sponsor break: the run goes on from where the hero stands
+            ended = false;
+            if (movement is not null)
+            {
+                movement.enabled = true;
+            }
+
+            return;
+        }
+
         if (ended || player is null || !player.LoseShowing)
         {
             return;

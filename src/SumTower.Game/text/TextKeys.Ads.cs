@@ -35,6 +35,8 @@ public static partial class TextKeys
 
     public const string Ads_TryAgain = "Ads_TryAgain";
 
+    public const string Ads_FreeEntry = "Ads_FreeEntry";
+
     public const string Promo_Title = "Promo_Title";
 
     public const string Promo_Offer = "Promo_Offer";

@@ -143,15 +143,20 @@ public sealed class RewardedAdTests
     [InlineData(AdRewarder.FreeRaid100, true)]
     [InlineData(AdRewarder.FreeRaid50, false)]
     [InlineData(AdRewarder.FreeRaid100, false)]
-    public void Only_the_primary_marks_a_free_raid_for_its_leaderboard(int type, bool primary)
+    public void A_free_raid_entry_loads_one_of_its_raids_and_only_the_primary_marks_it_for_its_leaderboard(int type, bool primary)
     {
         var (host, _) = Battle(primaryReady: primary);
         using var _host = host;
 
         Ads(host).ShowRewardedAd(type);
+        bool flag50 = LeaderBoard.endlessGame1, flag100 = LeaderBoard.endlessGame2;
+        host.Step(3);
 
-        Assert.Equal(primary && type == AdRewarder.FreeRaid50, LeaderBoard.endlessGame1);
-        Assert.Equal(primary && type == AdRewarder.FreeRaid100, LeaderBoard.endlessGame2);
+        Assert.Equal(primary && type == AdRewarder.FreeRaid50, flag50);
+        Assert.Equal(primary && type == AdRewarder.FreeRaid100, flag100);
+        int first = type == AdRewarder.FreeRaid50 ? AdRewarder.Raid50First : AdRewarder.Raid100First;
+        Assert.InRange(host.ActiveScene!.buildIndex, first, first + AdRewarder.RaidVariants - 1);
+        Assert.Equal(StartGold, GameController.Gold);
     }
 
     [Theory]

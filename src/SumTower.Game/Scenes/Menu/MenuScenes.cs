@@ -55,9 +55,9 @@ public static class MenuScenes
             }
         }
 
-        MenuAds(context, canvas, content);
+        var ads = MenuAds(context, canvas, content);
 
-        RaidChooser.Build(canvas);
+        RaidChooser.Build(canvas, ads);
         notice.panel!.transform.SetAsLastSibling();
         var quit = QuitPopup(canvas);
         quitButton.onClick.AddListener(() => Open(quit));
@@ -74,11 +74,12 @@ public static class MenuScenes
     }
 
     /// <summary>The sibling apps' corner, and a sponsor break for a little free gold under the balance.</summary>
-    private static void MenuAds(SceneBuildContext context, GameObject canvas, GameObject content)
+    private static AdHandles MenuAds(SceneBuildContext context, GameObject canvas, GameObject content)
     {
         PromotionScreen.Build(context, canvas, content);
         var ads = AdsPart.Build(context.Scene.name);
         AdControls.Offer(content, "FreeGold", TextKeys.Ads_FreeGold, UiKit.TopRight, new Vector2(-150f, -118f), new Vector2(230f, 64f), ads, AdRewarder.Gold100);
+        return ads;
     }
 
     /// <summary>A small ribbon over the top of an entry's button, showing what its badge names (hidden when nothing).</summary>

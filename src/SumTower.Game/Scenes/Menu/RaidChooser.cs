@@ -12,14 +12,19 @@ public static class RaidChooser
     public const string PopupName = "RaidPopup";
     public const string NoGoldName = "NoGoldPopup";
 
-    /// <summary>Builds the chooser on the menu's canvas, using the menu's <see cref="LeaderBoard"/> or making one.</summary>
-    public static void Build(GameObject canvas)
+    /// <summary>
+    /// Builds the chooser on the menu's canvas, using the menu's <see cref="LeaderBoard"/> or making one; under each
+    /// price a sponsor break of the menu's <paramref name="ads"/> offers the entry free instead.
+    /// </summary>
+    public static void Build(GameObject canvas, AdHandles ads)
     {
         var board = GameObject.Find("LeaderBoard")?.GetComponent<LeaderBoard>() ?? new GameObject("LeaderBoard").AddComponent<LeaderBoard>();
-        var popup = UiKit.AddPopup(canvas, PopupName, new Vector2(760f, 420f), TextKeys.Raid_ChooserTitle, art: ArtKeys.WidePanel);
+        var popup = UiKit.AddPopup(canvas, PopupName, new Vector2(760f, 500f), TextKeys.Raid_ChooserTitle, art: ArtKeys.WidePanel);
         UiKit.AddCloseButton(popup);
         Entry(popup.gameObject, "Raid50", 50, LeaderBoard.Game50Price, -170f, ArtKeys.Button, board.SetGame50);
         Entry(popup.gameObject, "Raid100", 100, LeaderBoard.Game100Price, 170f, ArtKeys.ButtonRed, board.SetGame100);
+        AdControls.Offer(popup.gameObject, "FreeRaid50", TextKeys.Ads_FreeEntry, UiKit.Center, new Vector2(-170f, -150f), new Vector2(280f, 72f), ads, AdRewarder.FreeRaid50);
+        AdControls.Offer(popup.gameObject, "FreeRaid100", TextKeys.Ads_FreeEntry, UiKit.Center, new Vector2(170f, -150f), new Vector2(280f, 72f), ads, AdRewarder.FreeRaid100);
 
         var noGold = UiKit.AddPopup(canvas, NoGoldName, new Vector2(640f, 340f), TextKeys.Raid_NoGoldTitle, art: ArtKeys.WidePanel);
         var text = UiKit.AddLabel(noGold.gameObject, "Text", TextKeys.Raid_NoGoldText, UiKit.Center, new Vector2(0f, -6f), new Vector2(540f, 110f), 30f, UiKit.PanelText, outline: false, args: [LeaderBoard.Game50Price]);

@@ -36,6 +36,9 @@ public static class SceneryPart
 
     public const float SkyHeight = 10.4f;
 
+    /// <summary>The half height of the view the sky is painted for (a battle's and the run field's camera).</summary>
+    public const float BattleViewHalfHeight = 5f;
+
     /// <summary>The river's middle, this far right of the hero: where the monsters cross the bridge.</summary>
     public const float RiverFromHero = 9f;
 
@@ -103,10 +106,12 @@ public static class SceneryPart
         context.PrepareArt(ArtKeys.WorldPrefix + theme + "/");
         var root = new GameObject("Scenery");
 
-        // the sky and its light never move on the screen
+        // the sky and its light never move on the screen; a camera that sees farther than a battle's (the raid's)
+        // gets them grown to its view
         var cam = cameraGo.transform;
-        Still(cam, "Background", ArtKeys.WorldLayer(theme, "sky"), SkyOrder);
-        Still(cam, "Light", ArtKeys.WorldLayer(theme, "light"), SkyOrder + 1);
+        float viewScale = MathF.Max(1f, (cameraGo.GetComponent<Camera>()?.orthographicSize ?? BattleViewHalfHeight) / BattleViewHalfHeight);
+        Still(cam, "Background", ArtKeys.WorldLayer(theme, "sky"), SkyOrder, viewScale);
+        Still(cam, "Light", ArtKeys.WorldLayer(theme, "light"), SkyOrder + 1, viewScale);
 
         if (Weather.TryGetValue(theme, out var weather))
         {
@@ -116,7 +121,7 @@ public static class SceneryPart
         var layers = new List<ParallaxLayer>(Strips.Length);
         foreach (var strip in Strips)
         {
-            layers.Add(Layer(root.transform, cam, theme, strip, groundY - cam.position.Y, scrolling));
+            layers.Add(Layer(root.transform, cam, theme, Grown(strip, viewScale), groundY - cam.position.Y, scrolling, viewScale));
         }
 
         return new SceneryHandles(root, theme, layers);
@@ -165,14 +170,28 @@ public static class SceneryPart
         p.maxParticles = 128;
     }
 
-    private static void Still(Transform cam, string name, string art, int order)
+    private static void Still(Transform cam, string name, string art, int order, float scale)
     {
         var go = Child(cam, name);
         go.transform.localPosition = new Vector3(0f, 0f, 40f);
-        Sprite(go, art, new Vector2(TileWidth + 1f, SkyHeight), order);
+        Sprite(go, art, new Vector2(TileWidth + 1f, SkyHeight) * scale, order);
     }
 
-    private static ParallaxLayer Layer(Transform root, Transform cam, string theme, Strip strip, float groundFromView, bool scrolling)
+    // for a wider view each strip is wider and taller where it stands (the ground downwards from its top edge, so
+    // what plays on it keeps its footing)
+    private static Strip Grown(Strip strip, float scale)
+    {
+        if (scale <= 1f)
+        {
+            return strip;
+        }
+
+        float height = strip.Height * scale;
+        float bottom = strip.Order == GroundOrder ? strip.Bottom + strip.Height - height : strip.Bottom;
+        return strip with { Height = height, Bottom = bottom };
+    }
+
+    private static ParallaxLayer Layer(Transform root, Transform cam, string theme, Strip strip, float groundFromView, bool scrolling, float scale)
     {
         var go = Child(root, "Layer-" + strip.Layer);
         var p = cam.position;
@@ -190,8 +209,8 @@ public static class SceneryPart
         {
             var tile = Child(go.transform, strip.Layer + (i + 1));
             // one behind the view, one on it, one ahead
-            tile.transform.localPosition = new Vector3((i - 1) * (TileWidth - Overlap), y, 0f);
-            Sprite(tile, art, new Vector2(TileWidth, strip.Height), strip.Order);
+            tile.transform.localPosition = new Vector3((i - 1) * ((TileWidth * scale) - Overlap), y, 0f);
+            Sprite(tile, art, new Vector2(TileWidth * scale, strip.Height), strip.Order);
             var loop = tile.AddComponent<MoveBackground>();
             loop.camera = probe;
             loop.leftDistance = -3f * Overlap;

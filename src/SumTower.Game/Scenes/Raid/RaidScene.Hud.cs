@@ -9,7 +9,7 @@ public static partial class RaidScene
 {
     public const float PlateFontSize = 24f;
 
-    private static void BuildHud(SceneBuildContext context, GameController controller, RunnerHandles runner, TowerHandles tower, MathLogic mathLogic, RaidStage stage)
+    private static void BuildHud(SceneBuildContext context, GameController controller, RunnerHandles runner, TowerHandles tower, MathLogic mathLogic, RaidStage stage, AdHandles ads)
     {
         var canvas = UiKit.CreateCanvas();
         var root = canvas.gameObject;
@@ -47,19 +47,23 @@ public static partial class RaidScene
         gold.alignment = TextAnchor.MiddleLeft;
         controller.goldText = gold;
 
-        PopupsOnTop(Pause(root, controller, BuildLosePopup(root, controller, stage)));
+        PopupsOnTop(Pause(root, controller, BuildLosePopup(root, controller, stage, ads)));
         UiKit.AddTransitionOverlay(context);
     }
 
-    /// <summary>The raid's lose popup: the run's kills, this raid's best run, the gold the run brought; restart or menu.</summary>
-    private static GameObject BuildLosePopup(GameObject root, GameController controller, RaidStage stage)
+    /// <summary>
+    /// The raid's lose popup: the run's kills, this raid's best run, the gold the run brought. A sponsor break brings
+    /// the hero back, starts the raid again without its entry fee, doubles the gold, or pays a bonus that grows with
+    /// the run's kills and goes back to the menu; the home button goes back without one.
+    /// </summary>
+    private static GameObject BuildLosePopup(GameObject root, GameController controller, RaidStage stage, AdHandles ads)
     {
-        var (inner, go) = LoseScreen(root, controller, new Vector2(640f, 560f), TextKeys.Raid_LoseTitle);
+        var (inner, go) = LoseScreen(root, controller, new Vector2(660f, 620f), TextKeys.Raid_LoseTitle);
         (string Name, string Key)[] rows = [("Monsters", TextKeys.Stats_Monsters), ("Best", TextKeys.Raid_Best), ("Gold", TextKeys.Stats_Gold)];
         var values = new Label[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 110f - (i * 58f);
+            float y = 150f - (i * 54f);
             var caption = UiKit.AddLabel(go, rows[i].Name + "Caption", rows[i].Key, UiKit.Center, new Vector2(-110f, y), new Vector2(300f, 50f), 32f, UiKit.PanelText, outline: false);
             caption.alignment = TextAnchor.MiddleLeft;
             values[i] = UiKit.AddFigure(go, rows[i].Name + "Value", "0", UiKit.Center, new Vector2(140f, y), new Vector2(160f, 50f), 36f, UiKit.PanelText, outline: false);
@@ -69,11 +73,20 @@ public static partial class RaidScene
         controller.countEnemyText = values[0];
         stage.bestLabel = values[1];
         controller.countGoldText = values[2];
-        UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-70f, -70f), new Vector2(64f, 64f)).raycastTarget = false;
-        controller.rewardGoldText = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(40f, -70f), new Vector2(200f, 70f), 54f, UiKit.Gold);
+        UiKit.AddImage(go, "RewardCoin", ArtKeys.GoldCoin, UiKit.Center, new Vector2(-200f, -20f), new Vector2(64f, 64f)).raycastTarget = false;
+        controller.rewardGoldText = UiKit.AddFigure(go, "Reward", "+0", UiKit.Center, new Vector2(-90f, -20f), new Vector2(200f, 70f), 54f, UiKit.Gold);
+        AdControls.Offer(go, "DoubleGold", TextKeys.Ads_DoubleGold, UiKit.Center, new Vector2(160f, -20f), new Vector2(230f, 76f), ads, AdRewarder.DoubleGold);
+        var bonus = AdControls.Offer(go, "BonusGold", TextKeys.Ads_BonusGold, UiKit.Center, new Vector2(0f, -112f), new Vector2(320f, 76f), ads, AdRewarder.Gold500, [AdRewarder.GoldOf(AdRewarder.Gold500)]);
+        var offer = bonus.gameObject.AddComponent<RaidBonusOffer>();
+        offer.ads = ads.Ads;
+        offer.caption = bonus.transform.Find("Caption")?.gameObject.GetComponent<Label>();
+        bonus.onClick.RemoveAllListeners();
+        bonus.onClick.AddListener(offer.Show);
 
-        UiKit.AddButton(go, "Restart", ArtKeys.Button, TextKeys.Common_Restart, UiKit.Bottom, new Vector2(-130f, 80f), new Vector2(230f, 92f), controller.ResetLevel, 34f);
-        UiKit.AddButton(go, "Menu", ArtKeys.ButtonRed, TextKeys.Common_Menu, UiKit.Bottom, new Vector2(130f, 80f), new Vector2(230f, 92f), () => controller.LoadLvl("MainMenu"), 34f);
+        AdControls.Offer(go, "WatchAd", TextKeys.Lose_Revive, UiKit.Bottom, new Vector2(-150f, 80f), new Vector2(260f, 92f), ads, AdRewarder.Resurrection);
+        AdControls.Offer(go, "TryAgain", TextKeys.Ads_TryAgain, UiKit.Bottom, new Vector2(150f, 80f), new Vector2(280f, 92f), ads, AdRewarder.Restart);
+        AdControls.LosePopup(ads, go);
+        UiKit.AddButton(go, "Menu", ArtKeys.IconHome, string.Empty, UiKit.TopLeft, new Vector2(60f, -60f), new Vector2(84f, 84f), () => controller.LoadLvl("MainMenu"));
         inner.SetActive(false);
         var lament = Sound(inner, "lose");
         lament.ignoreListenerPause = true;

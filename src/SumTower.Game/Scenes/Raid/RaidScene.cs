@@ -91,6 +91,8 @@ public static partial class RaidScene
         runner.Hero.Root.transform.Find("GroundProbe")!.gameObject.layer = ProbeLayer;
         var cameraGo = BuildCamera(runner.Hero.Root.transform, (heroFromCentre + halfWidth) / (2f * halfWidth), row.Theme);
         var cam = cameraGo.GetComponent<Camera>()!;
+        // each raid's own land: looping sky, far and near layers and ground, scrolled as the hero runs
+        SceneryPart.Build(context, cameraGo, row.Theme, RunFieldScene.PlatformTop - 1.6f, scrolling: true);
 
         var generationPoint = RunFieldScene.EdgeMarker("GenerationPoint", cam, 1f, RunFieldScene.AheadMargin);
         var destroyPoint = RunFieldScene.EdgeMarker("DestroyPoint", cam, -1f, RunFieldScene.BehindMargin);
@@ -111,7 +113,7 @@ public static partial class RaidScene
         tower.Root.transform.SetParent(rig, false);
         tower.Root.transform.localPosition = new Vector3(-halfWidth + 2.2f, LaneY - BattleScene.TowerDrop, 10f);
         var mathLogic = new GameObject("MathLogic") { tag = "MathLogic" }.AddComponent<MathLogic>();
-        BladePart.Build(effects, mathLogic);
+        var blade = BladePart.Build(effects, mathLogic);
 
         var monsters = RigPoint(rig, "GeneratorPoint", halfWidth + 1f, LaneY);
         MonsterLines(rig, monsters, halfWidth, heroFromCentre + BattleScene.ResetLineOffset);
@@ -143,7 +145,9 @@ public static partial class RaidScene
         stage.bestKey = row.Marker == nameof(InitGame100) ? ProgressKeys.RaidBest100 : ProgressKeys.RaidBest50;
         stage.player = runner.Hero.Player;
         stage.movement = runner.Movement;
-        BuildHud(context, controller, runner, tower, mathLogic, stage);
+        // a resurrected hero carries on where it lies (on a platform after a fall, where it was struck otherwise)
+        var ads = AdsPart.Build(context.Scene.name, playerPos: runner.Hero.Root.transform, blade: blade.Root, explossion: Sound(sound, "explosion"));
+        BuildHud(context, controller, runner, tower, mathLogic, stage, ads);
     }
 
     /// <summary>The battle's monster settings a raid row gives: its feed, pace and crowd.</summary>
@@ -170,10 +174,6 @@ public static partial class RaidScene
         follow.height = CameraHeight;
         follow.targetFromLeft = heroFromLeft;
         go.transform.position = new Vector3(0f, CameraHeight, -10f);
-        Backdrop(go, ArtKeys.RunSky);
-        var sky = go.transform.Find("Background")!.gameObject.GetComponent<SpriteRenderer>()!;
-        sky.size *= ViewHalfHeight / 5f;
-        sky.color = RaidLooks.TintOf(theme);
         return go;
     }
 
