@@ -34,6 +34,10 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> sceneArt = [];
     private readonly List<(HashSet<string> Keys, Task<PreparedArt> Art)> backArt = [];
     private string sceneName = string.Empty;
+    private readonly BackdropCache backdrop = new();
+
+    // counts every upload and release of art pages: the backdrop's texture is composed afresh after one
+    private int artVersion;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
@@ -172,6 +176,7 @@ public sealed class Renderer : IDisposable
 
             sceneArt.Clear();
             atlas.Release(sceneKeys);
+            artVersion++;
         }
 
         for (int i = backArt.Count - 1; i >= 0; i--)
@@ -188,6 +193,7 @@ public sealed class Renderer : IDisposable
             {
                 atlas.Adopt(lateArt[i].GetAwaiter().GetResult());
                 lateArt.RemoveAt(i);
+                artVersion++;
             }
         }
     }
@@ -240,6 +246,7 @@ public sealed class Renderer : IDisposable
         atlas.Adopt(backArt[index].Art.GetAwaiter().GetResult());
         backArt.RemoveAt(index);
         atlas.Release(sceneKeys);
+        artVersion++;
     }
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
@@ -252,6 +259,19 @@ public sealed class Renderer : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Whether the unchanged back layers of a frame are drawn from one composed texture (on by default; off draws every
+    /// layer every frame, for comparing pictures).
+    /// </summary>
+    public bool CacheBackdrop
+    {
+        get => backdrop.Enabled;
+        set => backdrop.Enabled = value;
+    }
+
+    /// <summary>How many of the last frame's quads came from the composed backdrop instead of being drawn.</summary>
+    public int BackdropQuads => backdrop.CachedQuads;
+
     public void Draw(Viewport viewport)
     {
         vp = viewport;
@@ -260,8 +280,9 @@ public sealed class Renderer : IDisposable
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         cam = Camera.main;
         var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);
-        Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), ToRaylib(bg));
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+        // the background colour and the leading quads wait in the backdrop until the first other kind of drawing
+        backdrop.Begin(vp, ToRaylib(bg), artVersion);
         if (cam is not null)
         {
             camPos = cam.transform.position;
@@ -269,6 +290,7 @@ public sealed class Renderer : IDisposable
         }
 
         DrawCanvas();
+        backdrop.EndRun();
         Raylib.EndScissorMode();
     }
 
@@ -302,15 +324,19 @@ public sealed class Renderer : IDisposable
                     DrawSkeleton(k);
                     break;
                 case TrailRenderer t:
+                    backdrop.EndRun();
                     DrawTrail(t);
                     break;
                 case LineRenderer l:
+                    backdrop.EndRun();
                     DrawLine(l);
                     break;
                 case ParticleEffect p:
+                    backdrop.EndRun();
                     DrawParticles(p);
                     break;
                 case WorldText w:
+                    backdrop.EndRun();
                     DrawWorldText(w);
                     break;
             }
@@ -332,7 +358,7 @@ public sealed class Renderer : IDisposable
         }
 
         var dest = new Rectangle(centre.X, centre.Y, sizePx.X, sizePx.Y);
-        Raylib.DrawTexturePro(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
+        backdrop.Draw(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
     }
 
     private void DrawSprite(SpriteRenderer s)
@@ -551,6 +577,7 @@ public sealed class Renderer : IDisposable
         {
             if (item.clipped != clipping || (item.clipped && item.screenClip != clip))
             {
+                backdrop.EndRun();
                 if (item.clipped)
                 {
                     var r = ScreenToWindow(item.screenClip);
@@ -571,6 +598,7 @@ public sealed class Renderer : IDisposable
                     DrawImage(image, item);
                     break;
                 case Label label:
+                    backdrop.EndRun();
                     DrawLabel(label, item);
                     break;
             }
@@ -593,6 +621,7 @@ public sealed class Renderer : IDisposable
 
         if (string.IsNullOrEmpty(image.sprite))
         {
+            backdrop.EndRun();
             Raylib.DrawRectangleRec(FillRect(ScreenToWindow(item.screenRect), image, fill), tint);
             return;
         }
@@ -621,11 +650,11 @@ public sealed class Renderer : IDisposable
             if (item.rotation != 0f)
             {
                 var centre = new Vector2(dest.X + (dest.Width / 2f), dest.Y + (dest.Height / 2f));
-                Raylib.DrawTexturePro(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
+                backdrop.Draw(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
             }
             else
             {
-                Raylib.DrawTexturePro(e.Texture, src, dest, Vector2.Zero, 0f, tint);
+                backdrop.Draw(e.Texture, src, dest, Vector2.Zero, 0f, tint);
             }
 
             return;
@@ -633,6 +662,7 @@ public sealed class Renderer : IDisposable
 
         if (image.fillMethod is FillMethod.Radial360)
         {
+            backdrop.EndRun();
             DrawRadial(e, dest, fill, image.fillClockwise, tint);
             return;
         }
@@ -641,7 +671,7 @@ public sealed class Renderer : IDisposable
         float u0 = (part.X - dest.X) / dest.Width;
         float v0 = (part.Y - dest.Y) / dest.Height;
         var partSrc = new Rectangle(src.X + (u0 * src.Width), src.Y + (v0 * src.Height), src.Width * part.Width / dest.Width, src.Height * part.Height / dest.Height);
-        Raylib.DrawTexturePro(e.Texture, partSrc, part, Vector2.Zero, 0f, tint);
+        backdrop.Draw(e.Texture, partSrc, part, Vector2.Zero, 0f, tint);
     }
 
     private static Rectangle FillRect(Rectangle dest, Image image, float fill)
@@ -726,6 +756,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         run.Scenes.sceneLoaded -= PrepareScene;
+        backdrop.Dispose();
         text.Dispose();
         atlas.Dispose();
         Raylib.UnloadTexture(placeholder);
