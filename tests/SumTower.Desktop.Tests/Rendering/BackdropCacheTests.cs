@@ -10,8 +10,9 @@ namespace SumTower.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The composed backdrop against drawing every layer: two renderers on one run, one with the backdrop cache and one
-/// without, draw the same state into the same window, and the pictures must be the same pixel for pixel, frame after
-/// frame, whatever moves.
+/// without, draw the same state into the same window, and the pictures must agree frame after frame, whatever moves.
+/// They may differ by the rounding of a rasterizer that fills the (upside-down) texture's edges a hair differently:
+/// at most 2 of 255 in a channel; a stale layer differs by far more.
 /// </summary>
 [Collection(NativeRaylibCollection.Name)]
 public sealed class BackdropCacheTests : IDisposable
@@ -75,7 +76,20 @@ public sealed class BackdropCacheTests : IDisposable
         layered.Draw(vp);
         byte[] withoutCache = Screen();
         Raylib.EndDrawing();
-        return (withCache.AsSpan().SequenceEqual(withoutCache), cached.BackdropQuads);
+        return (Agree(withCache, withoutCache), cached.BackdropQuads);
+    }
+
+    private static bool Agree(byte[] a, byte[] b)
+    {
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (Math.Abs(a[i] - b[i]) > 2)
+            {
+                return false;
+            }
+        }
+
+        return a.Length == b.Length;
     }
 
     private static unsafe byte[] Screen()
