@@ -277,6 +277,7 @@ public sealed class Renderer : IDisposable
         vp = viewport;
         PlaceholderDraws = 0;
         SettleArt();
+        text.BeginFrame();
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         cam = Camera.main;
         var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);

@@ -9,10 +9,11 @@ using EColor = SumTower.Engine.Color;
 namespace SumTower.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The composed backdrop against drawing every layer: two renderers on one run, one with the backdrop cache and one
-/// without, draw the same state into the same window, and the pictures must agree frame after frame, whatever moves.
-/// They may differ by the rounding of a rasterizer that fills the (upside-down) texture's edges a hair differently:
-/// at most 2 of 255 in a channel; a stale layer differs by far more.
+/// The composed backdrop and the composed outlined lines against drawing every layer and every copy: two renderers
+/// on one run, one with both caches and one without, draw the same state into the same window, and the pictures must
+/// agree frame after frame, whatever moves or changes. They may differ by rounding (a rasterizer fills the
+/// upside-down textures' edges a hair differently; a composed line's 8-bit coverage is rounded once more): at most
+/// 6 of 255 in a channel. A stale layer or line differs by far more.
 /// </summary>
 [Collection(NativeRaylibCollection.Name)]
 public sealed class BackdropCacheTests : IDisposable
@@ -32,6 +33,7 @@ public sealed class BackdropCacheTests : IDisposable
         run.Scenes.LoadNow("Field");
         cached = new Renderer(run);
         layered = new Renderer(run) { CacheBackdrop = false };
+        layered.Text.CacheOutlines = false;
     }
 
     public void Dispose()
@@ -42,7 +44,7 @@ public sealed class BackdropCacheTests : IDisposable
         window.Dispose();
     }
 
-    /// <summary>A sky, a ground strip over it and a coin in front: what a battle's field is made of.</summary>
+    /// <summary>A sky, a ground strip over it, a coin and an outlined number in front: what a battle's field is made of.</summary>
     private static void Build()
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -51,6 +53,14 @@ public sealed class BackdropCacheTests : IDisposable
         Sprite("Sky", "bg/battle", new Vector3(0f, 0f, 0f), new Vector2(18f, 10f), 0);
         Sprite("Ground", "bg/ground", new Vector3(0f, -3.5f, 0f), new Vector2(18f, 3f), 1);
         Sprite("Coin", "pickup/coin", new Vector3(-4f, -1f, 0f), new Vector2(1.5f, 1.5f), 2);
+        var badge = new GameObject("Badge");
+        badge.transform.position = new Vector3(2f, 1f, 0f);
+        var number = badge.AddComponent<WorldText>();
+        number.fontSize = 1.2f;
+        number.outline = true;
+        number.outlineWidth = 0.08f;
+        number.sortingOrder = 3;
+        number.SetText("5");
     }
 
     private static void Sprite(string name, string key, Vector3 at, Vector2 size, int order)
@@ -83,7 +93,7 @@ public sealed class BackdropCacheTests : IDisposable
     {
         for (int i = 0; i < a.Length; i++)
         {
-            if (Math.Abs(a[i] - b[i]) > 2)
+            if (Math.Abs(a[i] - b[i]) > 6)
             {
                 return false;
             }
@@ -116,6 +126,44 @@ public sealed class BackdropCacheTests : IDisposable
         { "the ground changes its picture", "sky" },
         { "the sky turns", "nothing" },
     };
+
+    public static TheoryData<string> TextChanges => ["nothing", "its number changes", "it walks", "it fades", "its outline turns red"];
+
+    [Theory]
+    [MemberData(nameof(TextChanges))]
+    public void AComposedOutlinedNumberDrawsTheSamePictureAsItsNineCopiesWhateverChanges(string change)
+    {
+        var badge = run.Objects.First(o => o.name == "Badge").GetComponent<WorldText>()!;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            if (frame >= 2)
+            {
+                switch (change)
+                {
+                    case "its number changes":
+                        badge.SetNumber(frame);
+                        break;
+                    case "it walks":
+                        badge.transform.position += new Vector3(0.25f, 0f, 0f);
+                        break;
+                    case "it fades":
+                        badge.color = badge.color.WithAlpha(1f - (frame * 0.1f));
+                        break;
+                    case "its outline turns red":
+                        badge.outlineColor = frame % 2 == 0 ? EColor.red : EColor.black;
+                        break;
+                }
+            }
+
+            var (same, _) = Frame();
+            Assert.True(same, $"{change}: frame {frame} differs from the nine-copy picture");
+            if (frame >= 3)
+            {
+                // a line that changes every frame is drawn the plain way; one that only moves keeps its texture
+                Assert.Equal(change is "nothing" or "it walks" ? 1 : 0, cached.Text.ComposedLines);
+            }
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
