@@ -191,7 +191,7 @@ internal sealed class BackdropCache : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>A colour-only render target: the 2D drawing never tests depth, so no depth buffer is made for it.</summary>
+    /// <summary>A window-sized target read back one texel per pixel, so it is sampled without filtering.</summary>
     private static RenderTexture2D NewTarget(int w, int h)
     {
         var rt = Raylib.LoadRenderTexture(w, h);
