@@ -20,7 +20,8 @@ public static class DrawBench
     private const int Frames = 600;
     private const int Blocks = 3;
 
-    public static void Run(TextWriter output)
+    /// <param name="shots">A folder to write each measured scene's last frame into as a PNG (to compare pictures before and after a change to the draw path), or null.</param>
+    public static void Run(TextWriter output, string? shots = null)
     {
         if (!DisplayCheck.TryFindDisplay(out var problem))
         {
@@ -44,9 +45,9 @@ public static class DrawBench
 
                 var menu = GameStartup.StartHeadless(new ProgramRunOptions { Seed = 11, Culture = CultureInfo.InvariantCulture, ScreenWidth = w, ScreenHeight = h });
                 menu.LoadScene("MainMenu");
-                Report(output, $"main menu at {w}x{h}", Measure(menu, w, h, null));
+                Report(output, $"main menu at {w}x{h}", Measure(menu, w, h, null, Shot(shots, $"menu-{w}x{h}.png")));
                 var (battle, _) = BattleBench.Start(30, w, h);
-                Report(output, $"30-monster battle at {w}x{h}", Measure(battle, w, h, BattleBench.KeepTowerStanding));
+                Report(output, $"30-monster battle at {w}x{h}", Measure(battle, w, h, BattleBench.KeepTowerStanding, Shot(shots, $"battle-{w}x{h}.png")));
             }
             finally
             {
@@ -60,7 +61,9 @@ public static class DrawBench
             $"drawn frame time, {what}: mean {Stats.Line([.. blocks.Select(b => b.Average())], "F2")} ms, p99 {Stats.Line([.. blocks.Select(b => Stats.Percentile(b, 0.99))], "F2")} ms ({Blocks} blocks of {Frames} frames after {WarmUpFrames} warm-up frames)"));
 
     /// <summary>Milliseconds of each measured frame, block by block.</summary>
-    private static double[][] Measure(GameHost host, int w, int h, Action<GameHost>? everyFrame)
+    private static string? Shot(string? folder, string name) => folder is null ? null : Path.Combine(folder, name);
+
+    private static double[][] Measure(GameHost host, int w, int h, Action<GameHost>? everyFrame, string? shot)
     {
         using (host)
         {
@@ -74,6 +77,14 @@ public static class DrawBench
                 host.Step();
                 Raylib.BeginDrawing();
                 renderer.Draw(vp);
+                if (shot is not null && i == ms.Length - 1)
+                {
+                    // read back before the present: the back buffer holds this frame only until EndDrawing swaps it
+                    var image = Raylib.LoadImageFromScreen();
+                    Raylib.ExportImage(image, shot);
+                    Raylib.UnloadImage(image);
+                }
+
                 Raylib.EndDrawing();
                 if (i >= 0)
                 {

@@ -1,7 +1,16 @@
 using SumTower.Bench;
 using SumTower.Engine;
 
-// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop, economy, raid
+// one line per figure; pass names to run only some: engine, battle, scale, render, draw, idle, store, startup, shop,
+// economy, raid; "--shots DIR" makes the draw bench keep each scene's last frame as a PNG there
+int shotsAt = Array.IndexOf(args, "--shots");
+string? shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? Path.GetFullPath(args[shotsAt + 1]) : null;
+if (shots is not null)
+{
+    Directory.CreateDirectory(shots);
+    args = [.. args.Take(shotsAt), .. args.Skip(shotsAt + 2)];
+}
+
 var wanted = args.Length == 0 ? ["engine", "battle", "scale", "render", "draw", "idle", "store", "startup", "shop", "economy", "raid"] : args;
 foreach (var name in wanted)
 {
@@ -17,7 +26,7 @@ foreach (var name in wanted)
             BattleBench.RunScale(Console.Out);
             break;
         case "draw":
-            DrawBench.Run(Console.Out);
+            DrawBench.Run(Console.Out, shots);
             break;
         case "idle":
             IdleBench.Run(Console.Out);

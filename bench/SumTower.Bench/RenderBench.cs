@@ -33,7 +33,9 @@ public static class RenderBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(1280, 720, "SumTower render bench");
         Raylib.SetTargetFPS(0);
-        var renderer = new Renderer(run);
+        // the renderer's own cost per sprite and label, against raylib's: its still sprites are not composed into
+        // a backdrop texture here, or the figure would measure that texture instead of the draw path
+        var renderer = new Renderer(run) { CacheBackdrop = false };
         try
         {
             run.Scenes.LoadNow(0);

@@ -39,10 +39,13 @@ public static partial class StartupBench
 
         double gameStart = Stats.Median(gameRuns.Select(r => r.Seconds)), bareStart = Stats.Median(bareRuns.Select(r => r.Seconds));
         double gameKb = Stats.Median(gameRuns.Select(r => (double)r.Kb)), bareKb = Stats.Median(bareRuns.Select(r => (double)r.Kb));
+        // each round's game start over the bare start just before it: the two saw the same load
+        double[] startRatios = [.. gameRuns.Zip(bareRuns, (g, b) => g.Seconds / b.Seconds)];
+        double[] memoryRatios = [.. gameRuns.Zip(bareRuns, (g, b) => (double)g.Kb / b.Kb)];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"startup ratio: {gameStart / bareStart:F2} (first frame: game {gameStart:F3} s, bare window {bareStart:F3} s; medians of {Rounds} interleaved starts; game {Span(gameRuns.Select(r => r.Seconds))} s, bare {Span(bareRuns.Select(r => r.Seconds))} s)"));
+            $"startup ratio: {gameStart / bareStart:F2} (first frame: game {gameStart:F3} s, bare window {bareStart:F3} s; medians of {Rounds} interleaved starts; game {Span(gameRuns.Select(r => r.Seconds))} s, bare {Span(bareRuns.Select(r => r.Seconds))} s; round by round {Stats.Line(startRatios, "F2")})"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"peak memory ratio: {gameKb / bareKb:F2} (VmHWM: game in the main menu {gameKb / 1024:F0} MB, bare window {bareKb / 1024:F0} MB; medians)"));
+            $"peak memory ratio: {gameKb / bareKb:F2} (VmHWM: game in the main menu {gameKb / 1024:F0} MB, bare window {bareKb / 1024:F0} MB; medians; round by round {Stats.Line(memoryRatios, "F2")})"));
     }
 
     /// <summary>Starts a program, waits for it, and reads when it presented its first frame and its peak memory.</summary>

@@ -34,6 +34,10 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> sceneArt = [];
     private readonly List<(HashSet<string> Keys, Task<PreparedArt> Art)> backArt = [];
     private string sceneName = string.Empty;
+    private readonly BackdropCache backdrop = new();
+
+    // counts every upload and release of art pages: the backdrop's texture is composed afresh after one
+    private int artVersion;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
@@ -177,6 +181,7 @@ public sealed class Renderer : IDisposable
 
             sceneArt.Clear();
             atlas.Release(sceneKeys);
+            artVersion++;
         }
 
         for (int i = backArt.Count - 1; i >= 0; i--)
@@ -193,6 +198,7 @@ public sealed class Renderer : IDisposable
             {
                 atlas.Adopt(lateArt[i].GetAwaiter().GetResult());
                 lateArt.RemoveAt(i);
+                artVersion++;
             }
         }
     }
@@ -245,6 +251,7 @@ public sealed class Renderer : IDisposable
         atlas.Adopt(backArt[index].Art.GetAwaiter().GetResult());
         backArt.RemoveAt(index);
         atlas.Release(sceneKeys);
+        artVersion++;
     }
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
@@ -257,16 +264,31 @@ public sealed class Renderer : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Whether the unchanged back layers of a frame are drawn from one composed texture (on by default; off draws every
+    /// layer every frame, for comparing pictures).
+    /// </summary>
+    public bool CacheBackdrop
+    {
+        get => backdrop.Enabled;
+        set => backdrop.Enabled = value;
+    }
+
+    /// <summary>How many of the last frame's quads came from the composed backdrop instead of being drawn.</summary>
+    public int BackdropQuads => backdrop.CachedQuads;
+
     public void Draw(Viewport viewport)
     {
         vp = viewport;
         PlaceholderDraws = 0;
         SettleArt();
+        text.BeginFrame();
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         cam = Camera.main;
         var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);
-        Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), ToRaylib(bg));
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+        // the background colour and the leading quads wait in the backdrop until the first other kind of drawing
+        backdrop.Begin(vp, ToRaylib(bg), artVersion);
         if (cam is not null)
         {
             camPos = cam.transform.position;
@@ -274,6 +296,7 @@ public sealed class Renderer : IDisposable
         }
 
         DrawCanvas();
+        backdrop.EndRun();
         Raylib.EndScissorMode();
     }
 
@@ -307,15 +330,19 @@ public sealed class Renderer : IDisposable
                     DrawSkeleton(k);
                     break;
                 case TrailRenderer t:
+                    backdrop.EndRun();
                     DrawTrail(t);
                     break;
                 case LineRenderer l:
+                    backdrop.EndRun();
                     DrawLine(l);
                     break;
                 case ParticleEffect p:
+                    backdrop.EndRun();
                     DrawParticles(p);
                     break;
                 case WorldText w:
+                    backdrop.EndRun();
                     DrawWorldText(w);
                     break;
             }
@@ -337,7 +364,7 @@ public sealed class Renderer : IDisposable
         }
 
         var dest = new Rectangle(centre.X, centre.Y, sizePx.X, sizePx.Y);
-        Raylib.DrawTexturePro(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
+        backdrop.Draw(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
     }
 
     private void DrawSprite(SpriteRenderer s)
@@ -565,6 +592,7 @@ public sealed class Renderer : IDisposable
         {
             if (item.clipped != clipping || (item.clipped && item.screenClip != clip))
             {
+                backdrop.EndRun();
                 if (item.clipped)
                 {
                     var r = ScreenToWindow(item.screenClip);
@@ -585,6 +613,7 @@ public sealed class Renderer : IDisposable
                     DrawImage(image, item);
                     break;
                 case Label label:
+                    backdrop.EndRun();
                     DrawLabel(label, item);
                     break;
             }
@@ -607,6 +636,7 @@ public sealed class Renderer : IDisposable
 
         if (string.IsNullOrEmpty(image.sprite))
         {
+            backdrop.EndRun();
             Raylib.DrawRectangleRec(FillRect(ScreenToWindow(item.screenRect), image, fill), tint);
             return;
         }
@@ -635,11 +665,11 @@ public sealed class Renderer : IDisposable
             if (item.rotation != 0f)
             {
                 var centre = new Vector2(dest.X + (dest.Width / 2f), dest.Y + (dest.Height / 2f));
-                Raylib.DrawTexturePro(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
+                backdrop.Draw(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
             }
             else
             {
-                Raylib.DrawTexturePro(e.Texture, src, dest, Vector2.Zero, 0f, tint);
+                backdrop.Draw(e.Texture, src, dest, Vector2.Zero, 0f, tint);
             }
 
             return;
@@ -647,6 +677,7 @@ public sealed class Renderer : IDisposable
 
         if (image.fillMethod is FillMethod.Radial360)
         {
+            backdrop.EndRun();
             DrawRadial(e, dest, fill, image.fillClockwise, tint);
             return;
         }
@@ -655,7 +686,7 @@ public sealed class Renderer : IDisposable
         float u0 = (part.X - dest.X) / dest.Width;
         float v0 = (part.Y - dest.Y) / dest.Height;
         var partSrc = new Rectangle(src.X + (u0 * src.Width), src.Y + (v0 * src.Height), src.Width * part.Width / dest.Width, src.Height * part.Height / dest.Height);
-        Raylib.DrawTexturePro(e.Texture, partSrc, part, Vector2.Zero, 0f, tint);
+        backdrop.Draw(e.Texture, partSrc, part, Vector2.Zero, 0f, tint);
     }
 
     private static Rectangle FillRect(Rectangle dest, Image image, float fill)
@@ -740,6 +771,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         run.Scenes.sceneLoaded -= PrepareScene;
+        backdrop.Dispose();
         text.Dispose();
         atlas.Dispose();
         Raylib.UnloadTexture(placeholder);

@@ -17,10 +17,24 @@ public sealed class TextDrawer : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<object, Layout> layouts = [];
+    private readonly OutlinedLineCache outlined = new();
 
     public TextDrawer(FontLibrary fonts) => this.fonts = fonts;
 
     public string? Warning => fonts.Warning;
+
+    /// <summary>Whether outlined lines that stay the same are drawn from a composed texture (on by default).</summary>
+    public bool CacheOutlines
+    {
+        get => outlined.Enabled;
+        set => outlined.Enabled = value;
+    }
+
+    /// <summary>How many outlined lines are drawn from a composed texture.</summary>
+    public int ComposedLines => outlined.Composed;
+
+    /// <summary>Called once a frame before any text: lines no longer drawn let their composed textures go.</summary>
+    public void BeginFrame() => outlined.BeginFrame();
 
     private sealed class Layout
     {
@@ -83,7 +97,13 @@ public sealed class TextDrawer : IDisposable
                 1 => box.X + ((box.Width - w) / 2f),
                 _ => box.X + box.Width - w,
             };
-            DrawLine(font, layout.lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), layout.size, color, outline, outlineWidth);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (outline is not { } oc || outlineWidth <= 0f
+                || !outlined.TryDraw(owner, i, font, layout.lines[i], at, layout.size, layout.size * Spacing, w, color, oc, outlineWidth))
+            {
+                DrawLine(font, layout.lines[i], at, layout.size, color, outline, outlineWidth);
+            }
+
             y += lineHeight;
         }
     }
@@ -96,9 +116,12 @@ public sealed class TextDrawer : IDisposable
     };
 
     /// <summary>One line of text at a window position (top-left of the line).</summary>
-    public void DrawLine(Font font, string line, Vector2 pos, float size, Color color, Color? outline, float outlineWidth)
+    public void DrawLine(Font font, string line, Vector2 pos, float size, Color color, Color? outline, float outlineWidth) =>
+        DrawPlain(font, line, pos, size, size * Spacing, color, outline, outlineWidth);
+
+    /// <summary>The outline as eight offset copies, then the text over them.</summary>
+    internal static void DrawPlain(Font font, string line, Vector2 pos, float size, float spacing, Color color, Color? outline, float outlineWidth)
     {
-        float spacing = size * Spacing;
         if (outline is { } oc && outlineWidth > 0f)
         {
             float o = outlineWidth;
@@ -115,5 +138,9 @@ public sealed class TextDrawer : IDisposable
     private void Relayout(Layout layout, string text, Rectangle box, float size, bool bold, bool wrap, bool shrink, float minSize, float lineSpacing) =>
         layout.size = TextFit.Fit(text, box.Width, box.Height, size, wrap, shrink, minSize, lineSpacing, bold ? layout.measureBold : layout.measureRegular, layout.lines, layout.widths);
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        outlined.Dispose();
+        fonts.Dispose();
+    }
 }

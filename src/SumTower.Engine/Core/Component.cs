@@ -66,7 +66,11 @@ public abstract class Component
             }
 
             enabledFlag = value;
-            owner?.world?.OnComponentEnabledChanged(this);
+            if (owner?.world is { } world)
+            {
+                world.hierarchyVersion++;
+                world.OnComponentEnabledChanged(this);
+            }
         }
     }
 

@@ -99,6 +99,11 @@ public sealed class GameObject
         if (now != activeInHierarchyFlag)
         {
             activeInHierarchyFlag = now;
+            if (world is not null)
+            {
+                world.hierarchyVersion++;
+            }
+
             if (!constructing && world is not null)
             {
                 if (now)
@@ -123,6 +128,11 @@ public sealed class GameObject
     /// <summary>Recomputes the activity flags of this subtree without calling anyone (end of a build).</summary>
     internal void RefreshActiveQuiet()
     {
+        if (world is not null)
+        {
+            world.hierarchyVersion++;
+        }
+
         activeInHierarchyFlag = ComputeActive();
         var kids = transform.Children;
         for (int i = 0; i < kids.Count; i++)
@@ -156,6 +166,11 @@ public sealed class GameObject
 
         c.Bind(this);
         components.Add(c);
+        if (world is not null)
+        {
+            world.hierarchyVersion++;
+        }
+
         world?.OnComponentAdded(c);
     }
 

@@ -19,6 +19,12 @@ internal sealed class ObjectWorld
     private int constructionDepth;
     private bool objectsDirty;
 
+    /// <summary>
+    /// Moves whenever what a canvas lists can change: an object's activity, a component's enabled flag, a component
+    /// added or destroyed, a parent or a sibling order. The UI rebuilds its lists only when it moved.
+    /// </summary>
+    internal long hierarchyVersion;
+
     public ObjectWorld(ProgramRun run)
     {
         Run = run;
@@ -379,6 +385,7 @@ internal sealed class ObjectWorld
         c.isDestroyed = true;
         c.gameObject.RemoveComponent(c);
         objectsDirty = true;
+        hierarchyVersion++;
     }
 
     public void KeepAcrossLoads(GameObject obj) => obj.transform.root.gameObject.dontDestroyOnLoad = true;
@@ -432,6 +439,7 @@ internal sealed class ObjectWorld
         go.isDestroyed = true;
         go.transform.SetParent(null, false);
         objectsDirty = true;
+        hierarchyVersion++;
     }
 
     private void Compact()

@@ -146,6 +146,16 @@ public sealed class Transform
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Moved();
+    }
+
+    /// <summary>The hierarchy changed: the UI's lists are stale.</summary>
+    private void Moved()
+    {
+        if (gameObject.world is { } world)
+        {
+            world.hierarchyVersion++;
+        }
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -176,6 +186,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        Moved();
 
         if (worldPositionStays)
         {

@@ -25,14 +25,23 @@ public sealed class UiSystem
     private Vector2 pressPosition;
     private Vector2 lastPosition;
 
+    // the groups and masks above each entry, as ranges of these lists: their alpha, flags and rectangles are read
+    // when used, so a fade or a moving mask needs no rebuild
+    private readonly List<CanvasGroup> entryGroups = [];
+    private readonly List<GameObject> entryMasks = [];
+    private readonly List<CanvasGroup> groupPath = [];
+    private readonly List<GameObject> maskPath = [];
+    private readonly List<int> builtOrders = [];
+    private long builtVersion = -1;
+
     private struct Entry
     {
         public UiElement element;
         public Canvas canvas;
-        public float alpha;
-        public bool blocksRaycasts;
-        public bool clipped;
-        public Rect clip;
+        public int groupsStart;
+        public int groupsCount;
+        public int masksStart;
+        public int masksCount;
     }
 
     private UiSystem(ProgramRun run)
@@ -76,10 +85,15 @@ public sealed class UiSystem
         {
             c.sequence = nextCanvasSequence++;
             canvases.Add(c);
+            builtVersion = -1;
         }
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        builtVersion = -1;
+    }
 
     /// <summary>The visible UI graphics, back to front, with their screen rectangles and final colours.</summary>
     public void CollectDrawList(List<UiDrawItem> results)
@@ -88,18 +102,21 @@ public sealed class UiSystem
         Build();
         foreach (var e in entries)
         {
+            var (alpha, _) = Groups(e);
             var color = e.element.color * e.element.tint;
-            color = color.WithAlpha(color.a * e.alpha);
+            color = color.WithAlpha(color.a * alpha);
             if (color.a <= 0f)
             {
                 continue;
             }
 
+            bool clipped = Clip(e, out var clip);
+
             var frame = RectTransform.FrameOf(e.element.gameObject, run);
 
             // a graphic scrolled wholly out of its mask's rectangle would only be clipped away: a long scroll view
             // then costs what it shows, not what it holds
-            if (e.clipped && frame.rotation == 0f && !frame.WorldRect.Overlaps(e.clip))
+            if (clipped && frame.rotation == 0f && !frame.WorldRect.Overlaps(clip))
             {
                 continue;
             }
@@ -113,8 +130,8 @@ public sealed class UiSystem
                 frame.rotation,
                 k * MathF.Abs(frame.scale.Y),
                 color,
-                e.clipped,
-                e.clip.Scaled(k)));
+                clipped,
+                clip.Scaled(k)));
         }
     }
 
@@ -125,7 +142,7 @@ public sealed class UiSystem
         Build();
         foreach (var e in entries)
         {
-            if (e.element.color.a * e.alpha > 0f)
+            if (e.element.color.a * Groups(e).Alpha > 0f)
             {
                 results.Add(e.element);
             }
@@ -144,13 +161,13 @@ public sealed class UiSystem
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
-            if (!e.element.raycastTarget || !e.blocksRaycasts)
+            if (!e.element.raycastTarget || !Groups(e).Blocks)
             {
                 continue;
             }
 
             var p = screen / e.canvas.scaleFactor;
-            if (e.clipped && !e.clip.Contains(p))
+            if (Clip(e, out var clip) && !clip.Contains(p))
             {
                 continue;
             }
@@ -164,10 +181,58 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>Lists every active graphic in drawing order with what the canvas groups and masks above do to it.</summary>
+    /// <summary>What the canvas groups from the root down to an entry's object make of its alpha and its raycasts.</summary>
+    private (float Alpha, bool Blocks) Groups(in Entry e)
+    {
+        float alpha = 1f;
+        bool blocks = true;
+        for (int i = e.groupsStart; i < e.groupsStart + e.groupsCount; i++)
+        {
+            var g = entryGroups[i];
+            if (g.ignoreParentGroups)
+            {
+                alpha = g.alpha;
+                blocks = g.blocksRaycasts;
+            }
+            else
+            {
+                alpha *= g.alpha;
+                blocks &= g.blocksRaycasts;
+            }
+        }
+
+        return (alpha, blocks);
+    }
+
+    /// <summary>The overlap of the masks above an entry's object (canvas units), if any.</summary>
+    private bool Clip(in Entry e, out Rect clip)
+    {
+        clip = default;
+        for (int i = e.masksStart; i < e.masksStart + e.masksCount; i++)
+        {
+            var own = RectTransform.FrameOf(entryMasks[i], run).WorldRect;
+            clip = i == e.masksStart ? own : clip.Intersect(own);
+        }
+
+        return e.masksCount > 0;
+    }
+
+    /// <summary>
+    /// Lists every active graphic in drawing order with the canvas groups and masks above it, when the hierarchy,
+    /// an activity, an enabled flag, the components or a canvas's sorting order changed since the last list; a
+    /// change made this frame is seen by this frame's pointer and drawing.
+    /// </summary>
     private void Build()
     {
+        if (builtVersion == run.World.hierarchyVersion && SameOrders())
+        {
+            return;
+        }
+
+        builtVersion = run.World.hierarchyVersion;
         entries.Clear();
+        entryGroups.Clear();
+        entryMasks.Clear();
         sortedCanvases.Clear();
         foreach (var c in canvases)
         {
@@ -185,13 +250,29 @@ public sealed class UiSystem
             sortedCanvases.Insert(at, c);
         }
 
+        builtOrders.Clear();
         foreach (var c in sortedCanvases)
         {
-            Visit(c.gameObject, c, 1f, true, false, default);
+            builtOrders.Add(c.sortingOrder);
+            Visit(c.gameObject, c);
         }
     }
 
-    private void Visit(GameObject go, Canvas canvas, float alpha, bool blocks, bool clipped, Rect clip)
+    /// <summary>Whether the listed canvases keep the sorting orders they were listed by (a plain field, so asked each time).</summary>
+    private bool SameOrders()
+    {
+        for (int i = 0; i < sortedCanvases.Count; i++)
+        {
+            if (sortedCanvases[i].sortingOrder != builtOrders[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Visit(GameObject go, Canvas canvas)
     {
         if (!go.activeInHierarchy || go.isDestroyed)
         {
@@ -200,22 +281,13 @@ public sealed class UiSystem
 
         var comps = go.components;
         bool hasMask = false;
+        int groupsBefore = groupPath.Count;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
                 case CanvasGroup g when g.isActiveAndEnabled:
-                    if (g.ignoreParentGroups)
-                    {
-                        alpha = g.alpha;
-                        blocks = g.blocksRaycasts;
-                    }
-                    else
-                    {
-                        alpha *= g.alpha;
-                        blocks &= g.blocksRaycasts;
-                    }
-
+                    groupPath.Add(g);
                     break;
                 case RectMask m when m.isActiveAndEnabled:
                     hasMask = true;
@@ -227,22 +299,30 @@ public sealed class UiSystem
         {
             if (comps[i] is UiElement e && e.isActiveAndEnabled)
             {
-                entries.Add(new Entry { element = e, canvas = canvas, alpha = alpha, blocksRaycasts = blocks, clipped = clipped, clip = clip });
+                entries.Add(new Entry { element = e, canvas = canvas, groupsStart = entryGroups.Count, groupsCount = groupPath.Count, masksStart = entryMasks.Count, masksCount = maskPath.Count });
+                entryGroups.AddRange(groupPath);
+                entryMasks.AddRange(maskPath);
             }
         }
 
+        // a mask clips what is below it, not its own graphic
         if (hasMask)
         {
-            var own = RectTransform.FrameOf(go, run).WorldRect;
-            clip = clipped ? clip.Intersect(own) : own;
-            clipped = true;
+            maskPath.Add(go);
         }
 
         var kids = go.transform.Children;
         for (int i = 0; i < kids.Count; i++)
         {
-            Visit(kids[i].gameObject, canvas, alpha, blocks, clipped, clip);
+            Visit(kids[i].gameObject, canvas);
         }
+
+        if (hasMask)
+        {
+            maskPath.RemoveAt(maskPath.Count - 1);
+        }
+
+        groupPath.RemoveRange(groupsBefore, groupPath.Count - groupsBefore);
     }
 
     /// <summary>The nearest live component of a kind on the object or above it.</summary>
