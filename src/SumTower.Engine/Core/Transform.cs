@@ -195,6 +195,8 @@ public sealed class Transform
             }
         }
 
+        // a collider's body may be on an ancestor: the new chain may hold another one
+        gameObject.world?.Run.Physics.BodiesChanged();
         gameObject.OnHierarchyChanged(wasActive);
     }
 

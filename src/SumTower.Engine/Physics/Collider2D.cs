@@ -25,7 +25,6 @@ public abstract class Collider2D : Component
     // the body found for it, looked up again when bodies come or go
     internal Rigidbody2D? body;
     internal int bodySeenAt = -1;
-    internal bool bodyOnOwnObject;
 
     // what the shape was built from, so unmoved scenery is not rebuilt each step
     private bool shapeCached;
