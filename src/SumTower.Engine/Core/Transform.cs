@@ -108,6 +108,43 @@ public sealed class Transform
         return parent is null ? here : parent.TransformPoint(here);
     }
 
+    /// <summary>
+    /// <see cref="position"/>, <see cref="rotation"/> and <see cref="lossyScale"/> in one walk up the parents, each
+    /// worked out in the same order as its own property does, so the figures are the same to the last bit.
+    /// </summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
+    {
+        if (parent is null)
+        {
+            worldPosition = localPos;
+            worldRotation = localRot;
+            worldScale = localScl;
+            return;
+        }
+
+        parent.ChainPose(localPos, out worldPosition, out float parentRotation, out var parentScale);
+        worldRotation = parentRotation + localRot;
+        worldScale = new Vector3(parentScale.X * localScl.X, parentScale.Y * localScl.Y, parentScale.Z * localScl.Z);
+    }
+
+    /// <summary><see cref="TransformPoint"/> of <paramref name="local"/>, with this transform's world rotation and scale.</summary>
+    private void ChainPose(Vector3 local, out Vector3 point, out float worldRotation, out Vector3 worldScale)
+    {
+        var scaled = new Vector3(local.X * localScl.X, local.Y * localScl.Y, local.Z * localScl.Z);
+        var here = Rotate(scaled, localRot) + localPos;
+        if (parent is null)
+        {
+            point = here;
+            worldRotation = localRot;
+            worldScale = localScl;
+            return;
+        }
+
+        parent.ChainPose(here, out point, out float parentRotation, out var parentScale);
+        worldRotation = parentRotation + localRot;
+        worldScale = new Vector3(parentScale.X * localScl.X, parentScale.Y * localScl.Y, parentScale.Z * localScl.Z);
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = parent is null ? world : parent.InverseTransformPoint(world);

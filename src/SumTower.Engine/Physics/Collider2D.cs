@@ -65,7 +65,8 @@ public abstract class Collider2D : Component
     internal ColliderShape ComputeShape()
     {
         var t = transform;
-        Build(Center(t, t.position), t.rotation, t.lossyScale, out var s);
+        t.GetWorldPose(out var position, out float rotation, out var scale);
+        Build(Center(t, position), rotation, scale, out var s);
         return s;
     }
 
@@ -97,11 +98,9 @@ public abstract class Collider2D : Component
         }
         else
         {
-            // a parent's move is not visible from here
+            // a parent's move is not visible from here; the pose comes in one walk up the parents
             shapeCached = false;
-            position = t.position;
-            rotation = t.rotation;
-            scale = t.lossyScale;
+            t.GetWorldPose(out position, out rotation, out scale);
         }
 
         Build(Center(t, position), rotation, scale, out shape);
