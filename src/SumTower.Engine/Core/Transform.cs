@@ -112,35 +112,28 @@ public sealed class Transform
     /// <see cref="position"/>, <see cref="rotation"/> and <see cref="lossyScale"/> in one walk up the parents, each
     /// worked out in the same order as its own property does, so the figures are the same to the last bit.
     /// </summary>
-    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
-    {
-        if (parent is null)
-        {
-            worldPosition = localPos;
-            worldRotation = localRot;
-            worldScale = localScl;
-            return;
-        }
-
-        parent.ChainPose(localPos, out worldPosition, out float parentRotation, out var parentScale);
-        worldRotation = parentRotation + localRot;
-        worldScale = new Vector3(parentScale.X * localScl.X, parentScale.Y * localScl.Y, parentScale.Z * localScl.Z);
-    }
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale) =>
+        ThroughParents(localPos, out worldPosition, out worldRotation, out worldScale);
 
     /// <summary><see cref="TransformPoint"/> of <paramref name="local"/>, with this transform's world rotation and scale.</summary>
     private void ChainPose(Vector3 local, out Vector3 point, out float worldRotation, out Vector3 worldScale)
     {
         var scaled = new Vector3(local.X * localScl.X, local.Y * localScl.Y, local.Z * localScl.Z);
-        var here = Rotate(scaled, localRot) + localPos;
+        ThroughParents(Rotate(scaled, localRot) + localPos, out point, out worldRotation, out worldScale);
+    }
+
+    /// <summary>A point already in the parent's space taken to the world, with this transform's world rotation and scale.</summary>
+    private void ThroughParents(Vector3 inParent, out Vector3 point, out float worldRotation, out Vector3 worldScale)
+    {
         if (parent is null)
         {
-            point = here;
+            point = inParent;
             worldRotation = localRot;
             worldScale = localScl;
             return;
         }
 
-        parent.ChainPose(here, out point, out float parentRotation, out var parentScale);
+        parent.ChainPose(inParent, out point, out float parentRotation, out var parentScale);
         worldRotation = parentRotation + localRot;
         worldScale = new Vector3(parentScale.X * localScl.X, parentScale.Y * localScl.Y, parentScale.Z * localScl.Z);
     }

@@ -25,14 +25,7 @@ public sealed class ChildColliderTests : IDisposable
             PhysicsScene.Body(rig, RigidbodyType2D.Kinematic);
         }
 
-        var rider = scene.Circle("rider", Vector2.Zero, 0.5f, trigger: true);
-        rider.transform.SetParent(rig.transform, false);
-        rider.transform.localPosition = new Vector3(1f, 0f, 0f);
-        if (!parentHasBody)
-        {
-            PhysicsScene.Body(rider, RigidbodyType2D.Kinematic);
-        }
-
+        Rider(rig, ownBody: !parentHasBody);
         scene.Probe(scene.Circle("post", new Vector2(6f, 0f), 0.5f));
         scene.Frames(3);
         Assert.Empty(scene.journal);
@@ -50,10 +43,7 @@ public sealed class ChildColliderTests : IDisposable
     public void A_scaled_parent_grows_and_shifts_its_childs_collider_in_the_same_step()
     {
         var rig = new GameObject("rig");
-        var rider = scene.Circle("rider", Vector2.Zero, 0.5f, trigger: true);
-        PhysicsScene.Body(rider, RigidbodyType2D.Kinematic);
-        rider.transform.SetParent(rig.transform, false);
-        rider.transform.localPosition = new Vector3(1f, 0f, 0f);
+        var rider = Rider(rig, ownBody: true);
         // 1.5 from the doubled rider's centre (2, 0): met only with the doubled radius
         scene.Probe(scene.Circle("post", new Vector2(3.5f, 0f), 0.6f));
         scene.Frames(2);
@@ -62,7 +52,22 @@ public sealed class ChildColliderTests : IDisposable
         rig.transform.localScale = new Vector3(2f, 2f, 1f);
         scene.Frames(1);
         Assert.Equal(["enter post<rider"], scene.At(3));
-        Assert.Equal(new Vector2(2f, 0f), new Vector2(rider.GetComponent<CircleCollider2D>()!.bounds.center.X, rider.GetComponent<CircleCollider2D>()!.bounds.center.Y));
+        var center = rider.GetComponent<CircleCollider2D>()!.bounds.center;
+        Assert.Equal((2f, 0f), (center.X, center.Y));
+    }
+
+    /// <summary>A trigger circle one to the right of the rig's centre.</summary>
+    private GameObject Rider(GameObject rig, bool ownBody)
+    {
+        var rider = scene.Circle("rider", Vector2.Zero, 0.5f, trigger: true);
+        if (ownBody)
+        {
+            PhysicsScene.Body(rider, RigidbodyType2D.Kinematic);
+        }
+
+        rider.transform.SetParent(rig.transform, false);
+        rider.transform.localPosition = new Vector3(1f, 0f, 0f);
+        return rider;
     }
 
     [Theory]
