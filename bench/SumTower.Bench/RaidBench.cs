@@ -12,7 +12,7 @@ namespace SumTower.Bench;
 /// </summary>
 public static class RaidBench
 {
-    private const int WarmUpFrames = 6_000;
+    private const int WarmUpFrames = 30_000;
     private const int BlockFrames = 10_000;
     private const int Blocks = 5;
     private const int Monsters = 20;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SumTower.Engine;
 
@@ -491,9 +492,10 @@ internal sealed class ObjectWorld
 
     public GameObject? FindByTag(string tag)
     {
-        foreach (var go in objects)
+        // asked every frame by some components: the tag, which rules out nearly every object, is looked at first
+        foreach (var go in CollectionsMarshal.AsSpan(objects))
         {
-            if (!go.isDestroyed && go.activeInHierarchy && go.tag == tag)
+            if (string.Equals(go.tag, tag) && go.activeInHierarchy && !go.isDestroyed)
             {
                 return go;
             }

@@ -108,6 +108,36 @@ public sealed class Transform
         return parent is null ? here : parent.TransformPoint(here);
     }
 
+    /// <summary>
+    /// <see cref="position"/>, <see cref="rotation"/> and <see cref="lossyScale"/> in one walk up the parents, each
+    /// worked out in the same order as its own property does, so the figures are the same to the last bit.
+    /// </summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale) =>
+        ThroughParents(localPos, out worldPosition, out worldRotation, out worldScale);
+
+    /// <summary><see cref="TransformPoint"/> of <paramref name="local"/>, with this transform's world rotation and scale.</summary>
+    private void ChainPose(Vector3 local, out Vector3 point, out float worldRotation, out Vector3 worldScale)
+    {
+        var scaled = new Vector3(local.X * localScl.X, local.Y * localScl.Y, local.Z * localScl.Z);
+        ThroughParents(Rotate(scaled, localRot) + localPos, out point, out worldRotation, out worldScale);
+    }
+
+    /// <summary>A point already in the parent's space taken to the world, with this transform's world rotation and scale.</summary>
+    private void ThroughParents(Vector3 inParent, out Vector3 point, out float worldRotation, out Vector3 worldScale)
+    {
+        if (parent is null)
+        {
+            point = inParent;
+            worldRotation = localRot;
+            worldScale = localScl;
+            return;
+        }
+
+        parent.ChainPose(inParent, out point, out float parentRotation, out var parentScale);
+        worldRotation = parentRotation + localRot;
+        worldScale = new Vector3(parentScale.X * localScl.X, parentScale.Y * localScl.Y, parentScale.Z * localScl.Z);
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = parent is null ? world : parent.InverseTransformPoint(world);
@@ -206,6 +236,8 @@ public sealed class Transform
             }
         }
 
+        // a collider's body may be on an ancestor: the new chain may hold another one
+        gameObject.world?.Run.Physics.BodiesChanged();
         gameObject.OnHierarchyChanged(wasActive);
     }
 

@@ -25,7 +25,6 @@ public abstract class Collider2D : Component
     // the body found for it, looked up again when bodies come or go
     internal Rigidbody2D? body;
     internal int bodySeenAt = -1;
-    internal bool bodyOnOwnObject;
 
     // what the shape was built from, so unmoved scenery is not rebuilt each step
     private bool shapeCached;
@@ -66,7 +65,8 @@ public abstract class Collider2D : Component
     internal ColliderShape ComputeShape()
     {
         var t = transform;
-        Build(Center(t, t.position), t.rotation, t.lossyScale, out var s);
+        t.GetWorldPose(out var position, out float rotation, out var scale);
+        Build(Center(t, position), rotation, scale, out var s);
         return s;
     }
 
@@ -98,11 +98,9 @@ public abstract class Collider2D : Component
         }
         else
         {
-            // a parent's move is not visible from here
+            // a parent's move is not visible from here; the pose comes in one walk up the parents
             shapeCached = false;
-            position = t.position;
-            rotation = t.rotation;
-            scale = t.lossyScale;
+            t.GetWorldPose(out position, out rotation, out scale);
         }
 
         Build(Center(t, position), rotation, scale, out shape);

@@ -32,12 +32,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The collider's body, looked up again only when bodies came or went or the collider is a child (whose
-    /// ancestors may have changed); a root object's own components are all the lookup can see.
+    /// The collider's body, looked up again only when bodies came or went or a transform changed parent (the
+    /// version counts both), so a collider riding in a moving parent does not walk its ancestors every step.
     /// </summary>
     private Rigidbody2D? BodyOf(Collider2D c, GameObject go)
     {
-        if (c.bodySeenAt == bodyVersion && (c.bodyOnOwnObject || c.tf!.parent is null))
+        if (c.bodySeenAt == bodyVersion)
         {
             return c.body;
         }
@@ -45,7 +45,6 @@ public sealed partial class PhysicsWorld
         var rb = FindBody(go);
         c.body = rb;
         c.bodySeenAt = bodyVersion;
-        c.bodyOnOwnObject = rb is not null && ReferenceEquals(rb.gameObjectOrNull, go);
         return rb;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         bodyVersion++;
     }
 
-    /// <summary>A body appeared or went away: every collider looks for its body again.</summary>
+    /// <summary>A body appeared or went away, or a transform changed parent: every collider looks for its body again.</summary>
     internal void BodiesChanged() => bodyVersion++;
 
     /// <summary>Stops solid contacts and trigger reports between two layers (both ways), or allows them again.</summary>

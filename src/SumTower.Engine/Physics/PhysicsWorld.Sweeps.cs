@@ -35,11 +35,21 @@ public sealed partial class PhysicsWorld
         int samples = Math.Min(1024, (int)MathF.Ceiling(length / (radius * 0.5f)));
         int selfLayer = trigger.gameObject.layer & (LayerMask.LayerCount - 1);
         var selfBody = FindBody(trigger.gameObject);
+        // every probe lies in the box around the way (with a margin for rounding): a shape outside it meets none
+        float reach = radius + ContactOffset;
+        var wayMin = Vector2.Min(from, to) - new Vector2(reach, reach);
+        var wayMax = Vector2.Max(from, to) + new Vector2(reach, reach);
         passed.Clear();
         for (int i = 0; i < proxyCount; i++)
         {
             var c = proxies[i].collider;
             if (!c.registered || ReferenceEquals(c, trigger))
+            {
+                continue;
+            }
+
+            var shape = c.ComputeShape();
+            if (shape.max.X < wayMin.X || shape.min.X > wayMax.X || shape.max.Y < wayMin.Y || shape.min.Y > wayMax.Y)
             {
                 continue;
             }
@@ -52,7 +62,6 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            var shape = c.ComputeShape();
             if (Collide.Depth(end, shape, out _) > 0f || IsTouching(trigger, c))
             {
                 continue;
