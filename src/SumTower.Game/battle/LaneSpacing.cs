@@ -145,10 +145,15 @@ public sealed class LaneSpacing : Component
                 entries[count++] = new Entry(Bucket(p.Y), p.X, p.Y, i, go);
             }
 
-            entries.AsSpan(0, count).Sort(static (a, b) =>
-                a.bucket != b.bucket ? a.bucket.CompareTo(b.bucket) : a.x != b.x ? a.x.CompareTo(b.x) : a.index.CompareTo(b.index));
+            // the entries compare themselves: the runtime's sort of comparable structs needs no delegate per pair
+            entries.AsSpan(0, count).Sort();
         }
 
-        private readonly record struct Entry(int bucket, float x, float y, int index, GameObject go);
+        /// <summary>Ordered by bucket, then x, then pool index: a total order, so any sort gives the same table.</summary>
+        private readonly record struct Entry(int bucket, float x, float y, int index, GameObject go) : IComparable<Entry>
+        {
+            public int CompareTo(Entry other) =>
+                bucket != other.bucket ? bucket.CompareTo(other.bucket) : x != other.x ? x.CompareTo(other.x) : index.CompareTo(other.index);
+        }
     }
 }
