@@ -36,19 +36,23 @@ public sealed class Renderer : IDisposable
     private string sceneName = string.Empty;
     private readonly BackdropCache backdrop = new();
 
+    // pages were uploaded since the last collection: their pixels are garbage
+    private bool pixelsLeft;
+
     // counts every upload and release of art pages: the backdrop's texture is composed afresh after one
     private int artVersion;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
-    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null)
+    /// <param name="fonts">The fonts, already uploaded (the renderer then owns them); uploaded from the assets when null.</param>
+    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null, FontLibrary? fonts = null)
     {
         this.run = run;
         assets ??= PrepareAssets();
         Library = assets.Library;
         atlas = new ArtAtlas();
         placeholder = CheckerTexture();
-        text = new TextDrawer(FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
+        text = new TextDrawer(fonts ?? FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
         run.Scenes.sceneLoaded += PrepareScene;
         if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
         {
@@ -170,6 +174,10 @@ public sealed class Renderer : IDisposable
     /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
     private void SettleArt()
     {
+        // the frame after an upload collects the pixels it left behind; the later batches' upload waits for the frame
+        // after that, so a new scene's first frame shows sooner and the pages' pixels, the driver's copy and the next
+        // pages are never all resident at once. A key drawn from a later batch meanwhile is uploaded when asked for
+        // (Resolve)
         if (sceneArt.Count > 0)
         {
             // a scene left before it was drawn still hands its batch over in order; what the scene now shown does
@@ -182,13 +190,22 @@ public sealed class Renderer : IDisposable
             sceneArt.Clear();
             atlas.Release(sceneKeys);
             artVersion++;
+            pixelsLeft = true;
         }
 
-        for (int i = backArt.Count - 1; i >= 0; i--)
+        else if (pixelsLeft)
         {
-            if (backArt[i].Art.IsCompleted)
+            pixelsLeft = false;
+            GiveBackPixels();
+        }
+        else
+        {
+            for (int i = backArt.Count - 1; i >= 0; i--)
             {
-                AdoptBack(i);
+                if (backArt[i].Art.IsCompleted)
+                {
+                    AdoptBack(i);
+                }
             }
         }
 
@@ -252,7 +269,16 @@ public sealed class Renderer : IDisposable
         backArt.RemoveAt(index);
         atlas.Release(sceneKeys);
         artVersion++;
+        pixelsLeft = true;
     }
+
+    /// <summary>
+    /// Uploaded pages leave their pixels behind as garbage the size of the pages, which a steady frame, allocating
+    /// nothing, would never collect: beside the driver's copy they would stay resident all session. Collected on a
+    /// worker, the pause mostly overlaps the main thread's native drawing.
+    /// </summary>
+    private static void GiveBackPixels() =>
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), null);
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
     private static Texture2D CheckerTexture()
