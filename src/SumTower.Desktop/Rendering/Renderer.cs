@@ -32,7 +32,7 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> lateArt = [];
     private HashSet<string> sceneKeys = new(StringComparer.Ordinal);
     private readonly List<Task<PreparedArt>> sceneArt = [];
-    private readonly List<(HashSet<string> Keys, Task<PreparedArt> Art)> backArt = [];
+    private readonly List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)> backArt = [];
     private string sceneName = string.Empty;
     private readonly BackdropCache backdrop = new();
 
@@ -73,7 +73,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// A scene's art that <paramref name="have"/> lacks, in two batches: what the scene shows as it starts, which its
-    /// first frame waits for, then what it shows later (popups, later pictures, templates), painted after it.
+    /// first frame waits for, then what it shows later (popups, later pictures, templates), begun after that frame.
     /// </summary>
     private static SceneArtBatch Batch(SceneArt art, ArtLibrary library, Func<string, bool> have)
     {
@@ -81,7 +81,7 @@ public sealed class Renderer : IDisposable
         var todo = keys.Where(k => !have(k)).ToArray();
         var later = new HashSet<string>(todo.Where(k => !art.Shown.Contains(k)), StringComparer.Ordinal);
         var first = PaintAsync(library, todo.Where(art.Shown.Contains));
-        var rest = later.Count == 0 ? null : first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        var rest = later.Count == 0 ? null : new Lazy<Task<PreparedArt>>(() => first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
         return new SceneArtBatch(keys, first, later, rest);
     }
 
@@ -196,13 +196,13 @@ public sealed class Renderer : IDisposable
         else if (pixelsLeft)
         {
             pixelsLeft = false;
-            GiveBackPixels();
+            GiveBackPixels([.. backArt.Select(b => b.Art)]);
         }
         else
         {
             for (int i = backArt.Count - 1; i >= 0; i--)
             {
-                if (backArt[i].Art.IsCompleted)
+                if (backArt[i].Art.IsValueCreated && backArt[i].Art.Value.IsCompleted)
                 {
                     AdoptBack(i);
                 }
@@ -265,7 +265,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Uploads a later batch (waiting for it), and lets go what the scene now shown does not draw.</summary>
     private void AdoptBack(int index)
     {
-        atlas.Adopt(backArt[index].Art.GetAwaiter().GetResult());
+        atlas.Adopt(backArt[index].Art.Value.GetAwaiter().GetResult());
         backArt.RemoveAt(index);
         atlas.Release(sceneKeys);
         artVersion++;
@@ -275,10 +275,17 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Uploaded pages leave their pixels behind as garbage the size of the pages, which a steady frame, allocating
     /// nothing, would never collect: beside the driver's copy they would stay resident all session. Collected on a
-    /// worker, the pause mostly overlaps the main thread's native drawing.
+    /// worker, the pause mostly overlaps the main thread's native drawing; the later batches waiting for it begin
+    /// after it.
     /// </summary>
-    private static void GiveBackPixels() =>
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), null);
+    private static void GiveBackPixels(Lazy<Task<PreparedArt>>[] then) => Task.Run(() =>
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        foreach (var batch in then)
+        {
+            _ = batch.Value;
+        }
+    });
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
     private static Texture2D CheckerTexture()
