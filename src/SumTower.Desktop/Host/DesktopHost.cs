@@ -104,6 +104,25 @@ public sealed class DesktopHost
         });
 
         Raylib.InitWindow(options.Width, options.Height, "SumTower");
+        if (!Raylib.IsWindowReady())
+        {
+            (run, _) = prepared.GetAwaiter().GetResult();
+            Console.Error.WriteLine("SumTower could not open a window (the graphics driver refused OpenGL 3.3). Update the graphics driver, or run under xvfb-run with Mesa.");
+            return Launcher.ExitNoDisplay;
+        }
+
+        // the worker building the first scene usually takes longer than the window: the window's own work that needs
+        // nothing of the run (its settings, the click reader, the sound device, the fonts' upload) is done while it
+        // finishes. raylib reports a missing audio device on stdout; our own one-line warning says it better
+        Raylib.SetExitKey(KeyboardKey.Null);
+        clicks = X11Clicks.TryOpen();
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var sound = new SoundBank();
+        var music = new MusicPlayer(sound.AudioAvailable);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var fonts = FontLibrary.Load(assets.GetAwaiter().GetResult().Fonts.GetAwaiter().GetResult());
         (run, var firstArt) = prepared.GetAwaiter().GetResult();
         run.MakeCurrent();
         if (shotsProblem is not null)
@@ -111,16 +130,6 @@ public sealed class DesktopHost
             run.Log.LogWarning(shotsProblem);
         }
 
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("SumTower could not open a window (the graphics driver refused OpenGL 3.3). Update the graphics driver, or run under xvfb-run with Mesa.");
-            return Launcher.ExitNoDisplay;
-        }
-
-        Raylib.SetExitKey(KeyboardKey.Null);
-        clicks = X11Clicks.TryOpen();
-        Raylib.SetWindowMinSize(320, 240);
-        Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
         if (controls is not null)
         {
             controls.WindowOpened(options.Fullscreen, screenshotPath is null);
@@ -130,15 +139,10 @@ public sealed class DesktopHost
             Raylib.ToggleBorderlessWindowed();
         }
 
-        // raylib reports a missing audio device on stdout; our own one-line warning says it better
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var sound = new SoundBank();
-        var music = new MusicPlayer(sound.AudioAvailable);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt);
+            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts);
             return Loop(sound, music, renderer, startScene, screenshotPath);
         }
         finally
@@ -155,6 +159,11 @@ public sealed class DesktopHost
             }
 
             // textures and sounds must go before the window and its GL context
+            if (renderer is null)
+            {
+                fonts.Dispose();
+            }
+
             renderer?.Dispose();
             music.Dispose();
             sound.Dispose();

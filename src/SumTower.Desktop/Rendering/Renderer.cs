@@ -32,23 +32,27 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> lateArt = [];
     private HashSet<string> sceneKeys = new(StringComparer.Ordinal);
     private readonly List<Task<PreparedArt>> sceneArt = [];
-    private readonly List<(HashSet<string> Keys, Task<PreparedArt> Art)> backArt = [];
+    private readonly List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)> backArt = [];
     private string sceneName = string.Empty;
     private readonly BackdropCache backdrop = new();
+
+    // pages were uploaded since the last collection: their pixels are garbage
+    private bool pixelsLeft;
 
     // counts every upload and release of art pages: the backdrop's texture is composed afresh after one
     private int artVersion;
 
     /// <param name="assets">The art library and the fonts being prepared (<see cref="PrepareAssets"/>); prepared now when null.</param>
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
-    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null)
+    /// <param name="fonts">The fonts, already uploaded (the renderer then owns them); uploaded from the assets when null.</param>
+    public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null, FontLibrary? fonts = null)
     {
         this.run = run;
         assets ??= PrepareAssets();
         Library = assets.Library;
         atlas = new ArtAtlas();
         placeholder = CheckerTexture();
-        text = new TextDrawer(FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
+        text = new TextDrawer(fonts ?? FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
         run.Scenes.sceneLoaded += PrepareScene;
         if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
         {
@@ -69,7 +73,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// A scene's art that <paramref name="have"/> lacks, in two batches: what the scene shows as it starts, which its
-    /// first frame waits for, then what it shows later (popups, later pictures, templates), painted after it.
+    /// first frame waits for, then what it shows later (popups, later pictures, templates), begun after that frame.
     /// </summary>
     private static SceneArtBatch Batch(SceneArt art, ArtLibrary library, Func<string, bool> have)
     {
@@ -77,7 +81,7 @@ public sealed class Renderer : IDisposable
         var todo = keys.Where(k => !have(k)).ToArray();
         var later = new HashSet<string>(todo.Where(k => !art.Shown.Contains(k)), StringComparer.Ordinal);
         var first = PaintAsync(library, todo.Where(art.Shown.Contains));
-        var rest = later.Count == 0 ? null : first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        var rest = later.Count == 0 ? null : new Lazy<Task<PreparedArt>>(() => first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
         return new SceneArtBatch(keys, first, later, rest);
     }
 
@@ -170,6 +174,10 @@ public sealed class Renderer : IDisposable
     /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
     private void SettleArt()
     {
+        // the frame after an upload collects the pixels it left behind; the later batches' upload waits for the frame
+        // after that, so a new scene's first frame shows sooner and the pages' pixels, the driver's copy and the next
+        // pages are never all resident at once. A key drawn from a later batch meanwhile is uploaded when asked for
+        // (Resolve)
         if (sceneArt.Count > 0)
         {
             // a scene left before it was drawn still hands its batch over in order; what the scene now shown does
@@ -182,13 +190,22 @@ public sealed class Renderer : IDisposable
             sceneArt.Clear();
             atlas.Release(sceneKeys);
             artVersion++;
+            pixelsLeft = true;
         }
 
-        for (int i = backArt.Count - 1; i >= 0; i--)
+        else if (pixelsLeft)
         {
-            if (backArt[i].Art.IsCompleted)
+            pixelsLeft = false;
+            GiveBackPixels([.. backArt.Select(b => b.Art)]);
+        }
+        else
+        {
+            for (int i = backArt.Count - 1; i >= 0; i--)
             {
-                AdoptBack(i);
+                if (backArt[i].Art.IsValueCreated && backArt[i].Art.Value.IsCompleted)
+                {
+                    AdoptBack(i);
+                }
             }
         }
 
@@ -248,11 +265,27 @@ public sealed class Renderer : IDisposable
     /// <summary>Uploads a later batch (waiting for it), and lets go what the scene now shown does not draw.</summary>
     private void AdoptBack(int index)
     {
-        atlas.Adopt(backArt[index].Art.GetAwaiter().GetResult());
+        atlas.Adopt(backArt[index].Art.Value.GetAwaiter().GetResult());
         backArt.RemoveAt(index);
         atlas.Release(sceneKeys);
         artVersion++;
+        pixelsLeft = true;
     }
+
+    /// <summary>
+    /// Uploaded pages leave their pixels behind as garbage the size of the pages, which a steady frame, allocating
+    /// nothing, would never collect: beside the driver's copy they would stay resident all session. Collected on a
+    /// worker, the pause mostly overlaps the main thread's native drawing; the later batches waiting for it begin
+    /// after it.
+    /// </summary>
+    private static void GiveBackPixels(Lazy<Task<PreparedArt>>[] then) => Task.Run(() =>
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        foreach (var batch in then)
+        {
+            _ = batch.Value;
+        }
+    });
 
     /// <summary>Magenta and black squares, drawn sharp: nothing the game paints looks like it.</summary>
     private static Texture2D CheckerTexture()

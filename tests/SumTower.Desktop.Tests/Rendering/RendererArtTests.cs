@@ -22,7 +22,7 @@ public sealed class RendererArtTests : IDisposable
         var debugLog = new DebugLog();
         debugLog.AddSink(log);
         run = new ProgramRun(new ProgramRunOptions { Seed = 1, Log = debugLog, ScreenWidth = 320, ScreenHeight = 200 });
-        run.Scenes.SetBuildList([Scene("Meadow", "bg/ground", "nobody/paints/this"), Scene("Shore", "pickup/coin")]);
+        run.Scenes.SetBuildList([Scene("Meadow", "bg/ground", "nobody/paints/this"), Scene("Shore", "pickup/coin"), Scene("Cove", "bg/ground", "!pickup/coin")]);
         renderer = new Renderer(run);
     }
 
@@ -33,6 +33,7 @@ public sealed class RendererArtTests : IDisposable
         window.Dispose();
     }
 
+    /// <summary>A scene of sprites in a row; a key written "!key" is on an object that starts inactive.</summary>
     private static SceneEntry Scene(string name, params string[] sprites) => new(name, _ =>
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -43,8 +44,9 @@ public sealed class RendererArtTests : IDisposable
             var go = new GameObject("Sprite" + i);
             go.transform.position = new Vector3(i * 2f, 0f, 0f);
             var s = go.AddComponent<SpriteRenderer>();
-            s.sprite = sprites[i];
+            s.sprite = sprites[i].TrimStart('!');
             s.size = Vector2.One;
+            go.SetActive(!sprites[i].StartsWith('!'));
         }
     });
 
@@ -97,6 +99,39 @@ public sealed class RendererArtTests : IDisposable
         Assert.False(renderer.Atlas.Contains("bg/ground"));
         Assert.Equal(1, renderer.Atlas.PageCount);
         Assert.DoesNotContain(log.Lines, l => l.Contains("pickup/coin", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ArtTheSceneShowsOnlyLaterIsUploadedAfterItsFirstFrameOrWhenDrawn()
+    {
+        run.Scenes.LoadNow("Cove");
+        // time for the later batch to be painted: it is still not uploaded with the first frame
+        Thread.Sleep(300);
+        Frame();
+        Assert.True(renderer.Atlas.Contains("bg/ground"));
+        Assert.False(renderer.Atlas.Contains("pickup/coin"));
+
+        // shown on the next frame, it is uploaded as it is drawn: never a checker
+        run.Objects.First(o => o.name == "Sprite1").SetActive(true);
+        Frame();
+        Assert.True(renderer.Atlas.Contains("pickup/coin"));
+        Assert.Equal(0, renderer.PlaceholderDraws);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("pickup/coin", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALaterBatchNobodyDrawsIsUploadedAFewFramesAfterTheFirst()
+    {
+        run.Scenes.LoadNow("Cove");
+        Frame();
+        for (int i = 0; i < 600 && !renderer.Atlas.Contains("pickup/coin"); i++)
+        {
+            Thread.Sleep(5);
+            Frame();
+        }
+
+        Assert.True(renderer.Atlas.Contains("pickup/coin"));
+        Assert.Equal(0, renderer.PlaceholderDraws);
     }
 
     /// <summary>A full page with its mip levels, as every page was before pages were sized to their art.</summary>
