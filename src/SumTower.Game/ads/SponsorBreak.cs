@@ -36,6 +36,7 @@ public sealed class SponsorBreak : Component
     private Action<AdEvent>? events;
     private string placement = string.Empty;
     private int shows;
+    private int shownSeconds = -1;
 
     /// <summary>The card of the scene that is up, or null.</summary>
     public static SponsorBreak? Current => current is { isDestroyed: false } card ? card : null;
@@ -75,6 +76,7 @@ public sealed class SponsorBreak : Component
         events = report;
         length = seconds;
         left = seconds;
+        shownSeconds = -1;
         ChooseContent();
         panel?.SetActive(true);
         collectButton?.SetActive(false);
@@ -108,11 +110,15 @@ public sealed class SponsorBreak : Component
     private void Refresh()
     {
         bar?.SetValueWithoutNotify(length > 0f ? 1f - (left / length) : 1f);
-        if (countdown is not null)
+
+        // the text changes once a second: it is written only then
+        int seconds = (int)MathF.Ceiling(left);
+        if (countdown is not null && seconds != shownSeconds)
         {
-            if (left > 0f)
+            shownSeconds = seconds;
+            if (seconds > 0)
             {
-                LocalizedText.Show(countdown, TextKeys.Ads_RewardIn, (int)MathF.Ceiling(left));
+                LocalizedText.Show(countdown, TextKeys.Ads_RewardIn, seconds);
             }
             else
             {
