@@ -384,6 +384,12 @@ public sealed class Renderer : IDisposable
 
     private void DrawArt(string key, Vector2 centre, Vector2 sizePx, float degrees, bool flipX, bool flipY, RColor tint)
     {
+        // a clear quad draws nothing: its art may well still be painting behind the first frame (SceneArt.Shown)
+        if (tint.A == 0)
+        {
+            return;
+        }
+
         var e = Resolve(key);
         var src = e.Source;
         if (flipX)
