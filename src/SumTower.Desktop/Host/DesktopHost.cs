@@ -122,6 +122,7 @@ public sealed class DesktopHost
         var (sound, music) = early is not null ? early.TakeAudio() : OpenAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fonts = FontLibrary.Load(assets.GetAwaiter().GetResult().Fonts.GetAwaiter().GetResult());
+        DrawWarmup.Run(fonts);
         (run, var firstArt) = prepared.GetAwaiter().GetResult();
         run.MakeCurrent();
         if (window.ShotsProblem is { } shotsProblem)
