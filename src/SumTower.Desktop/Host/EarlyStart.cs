@@ -17,10 +17,11 @@ public sealed class EarlyStart
     private EarlyStart(WindowPlan? plan)
     {
         Plan = plan;
+        // first: the window waits for it
+        Display = Task.Run(() => (DisplayCheck.Probe(out string problem), problem));
         Assets = Task.Run(Renderer.PrepareAssets);
         Scenes = Task.Run(() => GameStartup.Scenes());
         _ = Task.Run(GameStartup.WarmUp);
-        Display = Task.Run(() => (DisplayCheck.Probe(out string problem), problem));
         // the sound device needs no window: raylib's audio side shares nothing with it. raylib stays quiet until
         // both are open (its log level is one setting for every thread)
         DesktopHost.QuietStart();

@@ -224,26 +224,24 @@ public sealed class ProgressStore : IDisposable
     /// nearest valid value (or as <paramref name="outsideReadsAs"/>, when given), is reported once per key with a
     /// warning and is saved corrected. Registering a key again replaces its range.
     /// </summary>
-    public static void RegisterRange(string key, int min, int max, int? outsideReadsAs = null)
-    {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);
-        if (outsideReadsAs is { } fallback && (fallback < min || fallback > max))
-        {
-            throw new ArgumentOutOfRangeException(nameof(outsideReadsAs), fallback, "The value used instead must itself be valid.");
-        }
-
-        AddRange(key, StoreRange.OfInt(min, max, outsideReadsAs));
-    }
+    public static void RegisterRange(string key, int min, int max, int? outsideReadsAs = null) =>
+        RegisterRanges(batch => batch.Int(key, min, max, outsideReadsAs));
 
     /// <summary>The same for a float key (a stored NaN reads as <paramref name="min"/>).</summary>
-    public static void RegisterRange(string key, float min, float max)
-    {
-        if (!(min <= max))
-        {
-            throw new ArgumentOutOfRangeException(nameof(max), max, $"The range needs min <= max (min is {min}).");
-        }
+    public static void RegisterRange(string key, float min, float max) => RegisterRanges(batch => batch.Float(key, min, max));
 
-        AddRange(key, StoreRange.OfFloat(min, max));
+    /// <summary>
+    /// Registers every range <paramref name="fill"/> gives in one go: the shared table is copied once, where one
+    /// registration at a time copies it each time (for a catalogue of hundreds of keys, milliseconds of start-up).
+    /// </summary>
+    public static void RegisterRanges(Action<RangeBatch> fill)
+    {
+        lock (RangeGate)
+        {
+            var batch = new RangeBatch(new Dictionary<string, StoreRange>(ranges, StringComparer.Ordinal));
+            fill(batch);
+            ranges = batch.Table;
+        }
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -331,15 +329,6 @@ public sealed class ProgressStore : IDisposable
         writer?.Stop();
         TryWrite(WriteMode.Final);
         DeliverWriterLines();
-    }
-
-    private static void AddRange(string key, StoreRange range)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (RangeGate)
-        {
-            ranges = new Dictionary<string, StoreRange>(ranges, StringComparer.Ordinal) { [key] = range };
-        }
     }
 
     /// <summary>

@@ -119,21 +119,21 @@ public static class ProgressKeys
 
     // Every read of a key goes through this class, so registering the ranges here, before its first use,
     // covers every store the game reads.
-    static ProgressKeys()
+    static ProgressKeys() => ProgressStore.RegisterRanges(static batch =>
     {
         foreach (var entry in Entries)
         {
             switch (entry.Type)
             {
                 case ProgressKeyType.Int:
-                    ProgressStore.RegisterRange(entry.Name, entry.Min, entry.Max, entry.OutsideReadsAs);
+                    batch.Int(entry.Name, entry.Min, entry.Max, entry.OutsideReadsAs);
                     break;
                 case ProgressKeyType.Float:
-                    ProgressStore.RegisterRange(entry.Name, entry.FloatMin, entry.FloatMax);
+                    batch.Float(entry.Name, entry.FloatMin, entry.FloatMax);
                     break;
             }
         }
-    }
+    });
 
     /// <summary>The whole catalogue, families expanded ("BuyTower1" … "BuyTower38" and the rest).</summary>
     public static IReadOnlyList<ProgressKey> Catalogue => Entries;

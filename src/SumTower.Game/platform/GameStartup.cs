@@ -20,13 +20,14 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// Reads the content files and the strings document once, for nobody, so that the code reading them is compiled
-    /// before a run needs it: a process's first JSON and XML reading is most of what building its first scene costs.
-    /// A host calls it on a worker as the process starts; the run reads them again as usual (then quickly), warnings
-    /// and all. Touches no state a run resets.
+    /// Registers the store's key catalogue, and reads the content files and the strings document once for nobody, so
+    /// that the code reading them is compiled before a run needs it: a process's first JSON and XML reading is most
+    /// of what building its first scene costs. A host calls it on a worker as the process starts; the run reads them
+    /// again as usual (then quickly), warnings and all. Touches no state a run resets.
     /// </summary>
     public static void WarmUp()
     {
+        _ = ProgressKeys.Catalogue;
         _ = GameContent.Load(new DebugLog());
         _ = StringTable.Load(StringTable.DefaultPath, static _ => { });
     }
