@@ -74,53 +74,22 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// A scene's art that <paramref name="have"/> lacks, in two batches: what the scene shows as it starts, which its
     /// first frame waits for, then what it shows later (popups, later pictures, templates), begun after that frame.
-    /// The later batch is painted in parts of about a page each, one after the other, so that a part's pixels are
-    /// resident beside the driver's copies of what went before rather than all of the batch's at once.
+    /// The later batch packs as one, into as few pages as it fits: a frame draws its quads in one call per page it
+    /// switches to, so art cut into smaller pages doubled a crowded battle's frame time under a software GL.
     /// </summary>
     private static SceneArtBatch Batch(SceneArt art, ArtLibrary library, Func<string, bool> have)
     {
         var keys = new HashSet<string>(art.Wanted(library), StringComparer.Ordinal);
         var todo = keys.Where(k => !have(k)).ToArray();
         var first = PaintAsync(library, todo.Where(art.Shown.Contains));
+        var laterKeys = new HashSet<string>(todo.Where(k => !art.Shown.Contains(k)), StringComparer.Ordinal);
         var later = new List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)>();
-        Lazy<Task<PreparedArt>>? previous = null;
-        foreach (var part in LaterParts(library, todo.Where(k => !art.Shown.Contains(k))))
+        if (laterKeys.Count > 0)
         {
-            var after = previous;
-            var paint = new Lazy<Task<PreparedArt>>(() => (after?.Value ?? first).ContinueWith(_ => Paint(library, part), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
-            later.Add((part, paint));
-            previous = paint;
+            later.Add((laterKeys, new Lazy<Task<PreparedArt>>(() => first.ContinueWith(_ => Paint(library, laterKeys), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default))));
         }
 
         return new SceneArtBatch(keys, first, later);
-    }
-
-    // half a page of art: a part packs into one page, its padding included
-    private const long LaterPartPixels = 2L * 1024 * 1024;
-
-    /// <summary>The later keys in parts of at most about a page of art each, in key order.</summary>
-    private static IEnumerable<HashSet<string>> LaterParts(ArtLibrary library, IEnumerable<string> keys)
-    {
-        var part = new HashSet<string>(StringComparer.Ordinal);
-        long pixels = 0;
-        foreach (var key in keys.Order(StringComparer.Ordinal))
-        {
-            long size = library.Find(key) is { } recipe ? (long)recipe.Width * recipe.Height : 0;
-            if (part.Count > 0 && pixels + size > LaterPartPixels)
-            {
-                yield return part;
-                part = new HashSet<string>(StringComparer.Ordinal);
-                pixels = 0;
-            }
-
-            part.Add(key);
-            pixels += size;
-        }
-
-        if (part.Count > 0)
-        {
-            yield return part;
-        }
     }
 
     private void Take(SceneArtBatch batch)
