@@ -33,6 +33,19 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(InkOf(fonts.Bold, "Ёж 17", 14) > 20, "text drawn far below the atlas size still shows");
     }
 
+    [Fact]
+    public void Rasterized_faces_drop_their_glyph_bitmaps_before_the_upload()
+    {
+        var prepared = FontLibrary.Prepare(FontFinder.Find(), FontLibrary.DefaultSize);
+        var regular = prepared.Regular ?? throw new InvalidOperationException("no system font");
+        var bold = prepared.Bold ?? throw new InvalidOperationException("no bold system font");
+
+        Assert.Equal(0, regular.GlyphBitmaps);
+        Assert.Equal(0, bold.GlyphBitmaps);
+        using FontLibrary fonts = FontLibrary.Load(prepared);
+        Assert.True(fonts.IsTrueType);
+    }
+
     /// <summary>Glyphs that still hold their own bitmap: none once the atlas is on the GPU, as drawing never reads them.</summary>
     private static unsafe int GlyphBitmapsKept(Font font)
     {
