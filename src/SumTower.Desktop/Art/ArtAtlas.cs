@@ -127,8 +127,7 @@ public sealed class ArtAtlas : IDisposable
         {
             var picture = prepared.Pages[p];
             var pixels = picture.Pixels!;
-            var image = new Image { Data = pixels.Pointer, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
+            var texture = TextureUpload.Upload(new Image { Data = pixels.Pointer, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 });
             picture.FreePixels();
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

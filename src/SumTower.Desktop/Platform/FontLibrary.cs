@@ -197,6 +197,9 @@ public sealed class FontLibrary : IDisposable
             return new Atlas(glyphs, recs, image, size, codepoints.Length);
         }
 
+        /// <summary>The atlas with its mip levels, until the upload frees it.</summary>
+        internal Image Image => image;
+
         /// <summary>Glyphs still holding a bitmap of their own (none once the atlas is built).</summary>
         internal int GlyphBitmaps
         {
@@ -215,7 +218,7 @@ public sealed class FontLibrary : IDisposable
         /// <summary>Uploads the atlas (needs the GL context) and hands ownership of the glyph data to the font.</summary>
         public bool TryUpload(out Font font)
         {
-            Texture2D texture = Raylib.LoadTextureFromImage(image);
+            Texture2D texture = Art.TextureUpload.Upload(image);
             Raylib.UnloadImage(image);
             font = new Font
             {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using SumTower.Desktop.Art;
 using SumTower.Desktop.Tests.Platform;
 
@@ -12,7 +11,16 @@ public sealed class ArtUploadTests : IDisposable
 {
     private readonly HiddenWindow window = new(64, 64, "art upload test");
 
+    private const int Texture2D = 0x0DE1;
+
     public void Dispose() => window.Dispose();
+
+    // reads a mip level back as RGBA bytes; raylib reads only the first
+    [DllImport("libGL.so.1", EntryPoint = "glGetTexImage")]
+    private static extern unsafe void GlGetTexImage(int target, int level, int format, int type, void* pixels);
+
+    [DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static extern void GlBindTexture(int target, uint texture);
 
     [Fact]
     public unsafe void Adopting_uploads_each_page_as_painted_and_frees_its_pixels()
@@ -37,17 +45,22 @@ public sealed class ArtUploadTests : IDisposable
         foreach (var page in expected.Pages)
         {
             Assert.True(atlas.TryGet(page.Keys[0], out var entry));
-            var image = Raylib.LoadImageFromTexture(entry.Texture);
-            try
+            Assert.Equal((page.Width, page.Height, ArtAtlas.MipLevels(page.Width, page.Height)), (entry.Texture.Width, entry.Texture.Height, entry.Texture.Mipmaps));
+            var uploaded = new Rgba[page.Pixels!.Length];
+            int at = 0;
+            GlBindTexture(Texture2D, entry.Texture.Id);
+            for (int level = 0, w = page.Width, h = page.Height; level < entry.Texture.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             {
-                Assert.Equal((page.Width, page.Height), (image.Width, image.Height));
-                var uploaded = new ReadOnlySpan<Rgba>(image.Data, page.Width * page.Height);
-                Assert.True(uploaded.SequenceEqual(page.Pixels!.Span[..uploaded.Length]), "the texture holds the painted page");
+                fixed (Rgba* into = &uploaded[at])
+                {
+                    GlGetTexImage(Texture2D, level, 0x1908, 0x1401, into);
+                }
+
+                at += w * h;
             }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+
+            GlBindTexture(Texture2D, 0);
+            Assert.True(uploaded.AsSpan().SequenceEqual(page.Pixels.Span), "every level of the texture holds the painted chain");
         }
     }
 }
