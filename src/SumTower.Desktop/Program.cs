@@ -8,6 +8,27 @@ public static class Program
     public static int Main(string[] args)
     {
         var early = EarlyStart.For(args);
+        if (early is null)
+        {
+            return Run(args, null);
+        }
+
+        // the window opens on this thread, the slowest step of a start, while a worker reads the command line and
+        // sets up the run; the worker hands the frame loop back to this thread
+        var command = Task.Run(() => Run(args, early));
+        early.OpenWindow();
+        try
+        {
+            return early.Window.Serve(command);
+        }
+        finally
+        {
+            early.Abandon();
+        }
+    }
+
+    private static int Run(string[] args, EarlyStart? early)
+    {
         // numbers are read as text and checked here, so a wrong one is told plainly, not by the parser's type names
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField).", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, logs and screenshots in this folder.", HelpName = "DIR" };

@@ -36,20 +36,25 @@ public sealed class DesktopHost
     private readonly Task<PreparedAssets> assets;
     private readonly string shotsFolder;
     private readonly WindowHostControls? controls;
+    private readonly EarlyStart? early;
+    private readonly WindowThread window;
     private volatile bool quitRequested;
     private X11Clicks? clicks;
 
     /// <param name="startRun">Sets up the program run; called on a worker while the window opens.</param>
     /// <param name="assets">The art library and the fonts being prepared on a worker; prepared now if null.</param>
     /// <param name="controls">The game's host controls on this window; its quit ends the loop.</param>
-    public DesktopHost(HostOptions options, Func<ProgramRun> startRun, string dataDir, Task<PreparedAssets>? assets = null, WindowHostControls? controls = null)
+    /// <param name="early">The start-up work begun as the process started (its window, its sound), or null.</param>
+    public DesktopHost(HostOptions options, Func<ProgramRun> startRun, string dataDir, Task<PreparedAssets>? assets = null, WindowHostControls? controls = null, EarlyStart? early = null)
     {
         this.controls = controls;
         this.options = options;
         this.startRun = startRun;
         this.dataDir = dataDir;
+        this.early = early;
         this.assets = assets ?? Task.FromResult(Renderer.PrepareAssets());
-        shotsFolder = Path.Combine(dataDir, "screenshots");
+        window = early?.Window ?? new WindowThread();
+        shotsFolder = WindowPlan.ShotsFolderOf(dataDir);
         bot = options.Autoplay ? new SumTower.Game.SumBot() : null;
         jumpBot = options.Autoplay ? new SumTower.Game.JumpBot() : null;
     }
@@ -58,35 +63,9 @@ public sealed class DesktopHost
     public int Run(string startScene)
     {
         string? screenshotPath = options.ScreenshotFile is { } file ? Path.GetFullPath(file) : null;
-        // raylib's own F12 screenshot (and Ctrl+F12 GIF) writes to the working directory as it was when the window
-        // opened: make that our screenshots folder first
-        string? shotsProblem = null;
-        try
-        {
-            Directory.CreateDirectory(shotsFolder);
-            Directory.SetCurrentDirectory(shotsFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            shotsProblem = $"screenshots folder {shotsFolder} is not writable: {e.Message}";
-        }
-
-        // captures an earlier run left under raylib's numbers would be overwritten by this run's first ones
-        ScreenshotNames.Settle(shotsFolder, DateTime.Now);
-
-        AudioSilencer.Install();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // the art comes pre-smoothed: a multisampled window would cost start-up time and memory for nothing
-        var flags = ConfigFlags.ResizableWindow;
-        if (screenshotPath is null)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        // opening the window is the slowest step of start-up and needs only the main thread: meanwhile a worker sets
-        // up the run (content, texts, store) and builds the first scene, whose art then paints on workers too.
-        // Nothing of the run touches the window; a fullscreen start learns its size only from the window
+        // a worker sets up the run (content, texts, store) and builds the first scene, whose art then paints on
+        // workers too, while the window opens (or has opened already) on its own thread. Nothing of the run touches
+        // the window; a fullscreen start learns its size only from the window
         var prepared = Task.Run(() =>
         {
             var started = startRun();
@@ -103,29 +82,50 @@ public sealed class DesktopHost
             return (started, art);
         });
 
-        Raylib.InitWindow(options.Width, options.Height, "SumTower");
-        if (!Raylib.IsWindowReady())
+        // captures an earlier run left under raylib's numbers would be overwritten by this run's first ones
+        ScreenshotNames.Settle(shotsFolder, DateTime.Now);
+        return window.Invoke(() => RunInWindow(startScene, screenshotPath, prepared));
+    }
+
+    /// <summary>The window's part of a run, on the window's thread: the window as planned, then the frame loop.</summary>
+    private int RunInWindow(string startScene, string? screenshotPath, Task<(ProgramRun Run, SceneArtBatch? Art)> prepared)
+    {
+        var plan = new WindowPlan(options.Width, options.Height, screenshotPath is null, shotsFolder);
+        // the window opened from the raw command line is the one asked for unless the guess missed: then it opens again
+        if (window.Opened is { } opened && opened != plan)
+        {
+            window.Close();
+        }
+
+        AudioSilencer.Install();
+        if (window.Opened is null && !window.Open(plan))
         {
             (run, _) = prepared.GetAwaiter().GetResult();
+            if (!DisplayCheck.TryFindDisplay(out string noDisplay))
+            {
+                Console.Error.WriteLine(noDisplay);
+                return Launcher.ExitNoDisplay;
+            }
+
             Console.Error.WriteLine("SumTower could not open a window (the graphics driver refused OpenGL 3.3). Update the graphics driver, or run under xvfb-run with Mesa.");
             return Launcher.ExitNoDisplay;
         }
 
         // the worker building the first scene usually takes longer than the window: the window's own work that needs
         // nothing of the run (its settings, the click reader, the sound device, the fonts' upload) is done while it
-        // finishes. raylib reports a missing audio device on stdout; our own one-line warning says it better
+        // finishes
         Raylib.SetExitKey(KeyboardKey.Null);
-        clicks = X11Clicks.TryOpen();
+        // the click reader's own connection to the display opens beside the rest, now that the window is up
+        var clicksOpening = Task.Run(X11Clicks.TryOpen);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(screenshotPath is null ? 60 : 0);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var sound = new SoundBank();
-        var music = new MusicPlayer(sound.AudioAvailable);
+        var (sound, music) = early is not null ? early.TakeAudio() : OpenAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fonts = FontLibrary.Load(assets.GetAwaiter().GetResult().Fonts.GetAwaiter().GetResult());
+        DrawWarmup.Run(fonts);
         (run, var firstArt) = prepared.GetAwaiter().GetResult();
         run.MakeCurrent();
-        if (shotsProblem is not null)
+        if (window.ShotsProblem is { } shotsProblem)
         {
             run.Log.LogWarning(shotsProblem);
         }
@@ -139,10 +139,12 @@ public sealed class DesktopHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        clicks = clicksOpening.GetAwaiter().GetResult();
         Renderer? renderer = null;
         try
         {
             renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             return Loop(sound, music, renderer, startScene, screenshotPath);
         }
         finally
@@ -169,10 +171,24 @@ public sealed class DesktopHost
             sound.Dispose();
             clicks?.Dispose();
             run.Store.SaveNow();
-            Raylib.CloseWindow();
+            window.Close();
             ScreenshotNames.Settle(shotsFolder, DateTime.Now);
         }
     }
+
+    /// <summary>The sound device and the music stream; raylib's log is quiet meanwhile (<see cref="QuietStart"/>).</summary>
+    internal static (SoundBank Sound, MusicPlayer Music) OpenAudio()
+    {
+        var sound = new SoundBank();
+        return (sound, new MusicPlayer(sound.AudioAvailable));
+    }
+
+    /// <summary>
+    /// raylib's log says only errors while the window and the sound device open: its own lines about a missing audio
+    /// device or a refused GL context come before the game's clearer one-line messages. Warnings are heard again once
+    /// both are open.
+    /// </summary>
+    internal static void QuietStart() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
     private int Loop(SoundBank sound, MusicPlayer music, Renderer renderer, string startScene, string? screenshotPath)
     {

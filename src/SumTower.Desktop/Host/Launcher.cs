@@ -37,7 +37,9 @@ public static class Launcher
 
         if (!options.Headless)
         {
-            var (found, problem) = early?.Display.GetAwaiter().GetResult() ?? (Platform.DisplayCheck.TryFindDisplay(out string p), p);
+            var (found, problem) = early is null
+                ? (Platform.DisplayCheck.TryFindDisplay(out string p), p)
+                : (early.Display.GetAwaiter().GetResult().Probe is not null, early.Display.GetAwaiter().GetResult().Problem);
             if (!found)
             {
                 Console.Error.WriteLine(problem);
@@ -68,7 +70,7 @@ public static class Launcher
 
         WindowHostControls? window = null;
         HeadlessHostControls? headless = null;
-        IHostControls controls = options.Headless ? headless = new HeadlessHostControls() : window = new WindowHostControls();
+        IHostControls controls = options.Headless ? headless = new HeadlessHostControls() : window = new WindowHostControls(early?.Window.ThreadId ?? Environment.CurrentManagedThreadId);
         var runOptions = new ProgramRunOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -102,7 +104,7 @@ public static class Launcher
                 return ExitOk;
             }
 
-            return new DesktopHost(options, StartRun, dataDir, assets, window).Run(startScene);
+            return new DesktopHost(options, StartRun, dataDir, assets, window, early).Run(startScene);
         }
         finally
         {

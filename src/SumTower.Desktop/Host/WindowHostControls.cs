@@ -12,9 +12,12 @@ namespace SumTower.Desktop.Host;
 public sealed class WindowHostControls : HostVolumes, IHostControls
 {
     // raylib may be called only from the window's thread: the saved settings arrive from the start-up worker
-    private readonly int windowThread = Environment.CurrentManagedThreadId;
+    private readonly int windowThread;
     private WindowMode mode;
     private bool vsync = true;
+
+    /// <param name="windowThread">The managed id of the thread the window lives on.</param>
+    public WindowHostControls(int windowThread) => this.windowThread = windowThread;
 
     private bool Live => Environment.CurrentManagedThreadId == windowThread && Raylib.IsWindowReady();
 

@@ -27,10 +27,23 @@ public static unsafe class DisplayCheck
     /// </summary>
     public static bool TryFindDisplay(IDictionary environment, out string problem)
     {
+        using var probe = Probe(environment, out problem);
+        return probe is not null;
+    }
+
+    /// <summary>
+    /// As <see cref="TryFindDisplay(out string)"/>, keeping the connection open until the probe is disposed: a
+    /// window opened right after a connection was closed waits for the server to finish with it (measured under
+    /// Xvfb: 35-40 ms longer), so a window is opened with the probe still open. Null when there is no display.
+    /// </summary>
+    public static DisplayProbe? Probe(out string problem) => Probe(Environment.GetEnvironmentVariables(), out problem);
+
+    private static DisplayProbe? Probe(IDictionary environment, out string problem)
+    {
         problem = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
-            return true;
+            return new DisplayProbe(0, null);
         }
 
         string? display = Read(environment, "DISPLAY");
@@ -46,18 +59,18 @@ public static unsafe class DisplayCheck
                 string socket = WaylandSocketPath(wayland, Read(environment, "XDG_RUNTIME_DIR"));
                 string seen = File.Exists(socket) ? "" : $", and its socket {socket} does not exist";
                 problem = Lead + $"DISPLAY is not set, only WAYLAND_DISPLAY={wayland}{seen}; the window needs X11, so enable XWayland. " + HeadlessHint;
-                return false;
+                return null;
             }
             problem = Lead + "none was found (DISPLAY is not set). " + HeadlessHint;
-            return false;
+            return null;
         }
 
-        if (!TryConnectX11(display, out string why))
+        if (TryConnectX11(display, out string why) is not { } probe)
         {
             problem = Lead + why + ". " + HeadlessHint;
-            return false;
+            return null;
         }
-        return true;
+        return probe;
     }
 
     /// <summary>Where a Wayland compositor's socket lives for a WAYLAND_DISPLAY value.</summary>
@@ -69,7 +82,7 @@ public static unsafe class DisplayCheck
     private static string? Read(IDictionary environment, string name) =>
         environment.Contains(name) && environment[name] is string value && value.Length > 0 ? value : null;
 
-    private static bool TryConnectX11(string display, out string why)
+    private static DisplayProbe? TryConnectX11(string display, out string why)
     {
         why = "";
         try
@@ -78,13 +91,13 @@ public static unsafe class DisplayCheck
             if (!NativeLibrary.TryLoad("libX11.so.6", out nint library))
             {
                 why = $"DISPLAY={display} is set but libX11.so.6 could not be loaded (install libx11-6)";
-                return false;
+                return null;
             }
             if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out nint open) ||
                 !NativeLibrary.TryGetExport(library, "XCloseDisplay", out nint close))
             {
                 why = $"DISPLAY={display} is set but libX11.so.6 lacks XOpenDisplay";
-                return false;
+                return null;
             }
             var xOpen = (delegate* unmanaged[Cdecl]<byte*, nint>)open;
             var xClose = (delegate* unmanaged[Cdecl]<nint, int>)close;
@@ -102,15 +115,14 @@ public static unsafe class DisplayCheck
             if (connection == 0)
             {
                 why = $"none was found (cannot connect to DISPLAY={display})";
-                return false;
+                return null;
             }
-            xClose(connection);
-            return true;
+            return new DisplayProbe(connection, xClose);
         }
         catch (Exception e)
         {
             why = $"DISPLAY={display} could not be checked ({e.GetType().Name})";
-            return false;
+            return null;
         }
     }
 }

@@ -74,25 +74,60 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// A scene's art that <paramref name="have"/> lacks, in two batches: what the scene shows as it starts, which its
     /// first frame waits for, then what it shows later (popups, later pictures, templates), begun after that frame.
+    /// The later batch is painted in parts of about a page each, one after the other, so that a part's pixels are
+    /// resident beside the driver's copies of what went before rather than all of the batch's at once.
     /// </summary>
     private static SceneArtBatch Batch(SceneArt art, ArtLibrary library, Func<string, bool> have)
     {
         var keys = new HashSet<string>(art.Wanted(library), StringComparer.Ordinal);
         var todo = keys.Where(k => !have(k)).ToArray();
-        var later = new HashSet<string>(todo.Where(k => !art.Shown.Contains(k)), StringComparer.Ordinal);
         var first = PaintAsync(library, todo.Where(art.Shown.Contains));
-        var rest = later.Count == 0 ? null : new Lazy<Task<PreparedArt>>(() => first.ContinueWith(_ => Paint(library, later), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
-        return new SceneArtBatch(keys, first, later, rest);
+        var later = new List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)>();
+        Lazy<Task<PreparedArt>>? previous = null;
+        foreach (var part in LaterParts(library, todo.Where(k => !art.Shown.Contains(k))))
+        {
+            var after = previous;
+            var paint = new Lazy<Task<PreparedArt>>(() => (after?.Value ?? first).ContinueWith(_ => Paint(library, part), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+            later.Add((part, paint));
+            previous = paint;
+        }
+
+        return new SceneArtBatch(keys, first, later);
+    }
+
+    // half a page of art: a part packs into one page, its padding included
+    private const long LaterPartPixels = 2L * 1024 * 1024;
+
+    /// <summary>The later keys in parts of at most about a page of art each, in key order.</summary>
+    private static IEnumerable<HashSet<string>> LaterParts(ArtLibrary library, IEnumerable<string> keys)
+    {
+        var part = new HashSet<string>(StringComparer.Ordinal);
+        long pixels = 0;
+        foreach (var key in keys.Order(StringComparer.Ordinal))
+        {
+            long size = library.Find(key) is { } recipe ? (long)recipe.Width * recipe.Height : 0;
+            if (part.Count > 0 && pixels + size > LaterPartPixels)
+            {
+                yield return part;
+                part = new HashSet<string>(StringComparer.Ordinal);
+                pixels = 0;
+            }
+
+            part.Add(key);
+            pixels += size;
+        }
+
+        if (part.Count > 0)
+        {
+            yield return part;
+        }
     }
 
     private void Take(SceneArtBatch batch)
     {
         sceneKeys = batch.Keys;
         sceneArt.Add(batch.Art);
-        if (batch.Later is { } later)
-        {
-            backArt.Add((batch.LaterKeys, later));
-        }
+        backArt.AddRange(batch.Later);
     }
 
     /// <summary>
@@ -385,6 +420,12 @@ public sealed class Renderer : IDisposable
 
     private void DrawArt(string key, Vector2 centre, Vector2 sizePx, float degrees, bool flipX, bool flipY, RColor tint)
     {
+        // a clear quad draws nothing: its art may well still be painting behind the first frame (SceneArt.Shown)
+        if (tint.A == 0)
+        {
+            return;
+        }
+
         var e = Resolve(key);
         var src = e.Source;
         if (flipX)

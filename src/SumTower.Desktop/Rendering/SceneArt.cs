@@ -30,7 +30,10 @@ public sealed class SceneArt
 
     public HashSet<string> Drawn { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The part of <see cref="Drawn"/> that the scene shows as it starts: on active objects, not in templates.</summary>
+    /// <summary>
+    /// The part of <see cref="Drawn"/> that the scene shows as it starts: on active objects, not in templates, and not
+    /// faded out (a clear colour, or under a clear canvas group), since a graphic drawn with no alpha draws nothing.
+    /// </summary>
     public HashSet<string> Shown { get; } = new(StringComparer.Ordinal);
 
     public HashSet<string> Named { get; } = new(StringComparer.Ordinal);
@@ -84,24 +87,27 @@ public sealed class SceneArt
         switch (c)
         {
             case SpriteRenderer s:
-                AddDrawn(s.sprite, shown);
+                AddDrawn(s.sprite, shown && s.color.a > 0f);
                 break;
             case Image i:
-                AddDrawn(i.sprite, shown);
+                // its own colour, its button's tint and the canvas groups above it, as the canvas draws it
+                AddDrawn(i.sprite, shown && i.finalColor.a > 0f);
                 break;
             case SkeletonAnimation k:
-                AddDrawn(k.skeleton.skin, shown);
-                AddDrawn(k.skeletonKey, shown);
+                bool opaque = shown && (k.color * k.skeleton.color).a > 0f;
+                AddDrawn(k.skeleton.skin, opaque);
+                AddDrawn(k.skeletonKey, opaque);
                 break;
             case ParticleEffect p:
                 AddDrawn(p.style.Sprite ?? ArtKeys.FxDot, shown);
                 break;
             case Dropdown d:
-                AddDrawn(d.listSprite, shown);
-                AddDrawn(d.itemSprite, shown);
+                // the list and its items are made when it opens; the chosen option's image shows on its caption image
+                AddDrawn(d.listSprite, false);
+                AddDrawn(d.itemSprite, false);
                 foreach (var o in d.options)
                 {
-                    AddDrawn(o.image, shown);
+                    AddDrawn(o.image, false);
                 }
 
                 break;

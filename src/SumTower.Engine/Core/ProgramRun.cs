@@ -32,7 +32,15 @@ public sealed class ProgramRun : IDisposable
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Audio = new AudioSystem();
-        Scenes.sceneChanging += (_, _) => Store.SaveNow();
+        // leaving a scene secures what it changed. The first scene of a run leaves none: what start-up wrote goes out
+        // with the store's background writer, where a save now would hold the first frame for the disk's flush
+        Scenes.sceneChanging += (from, _) =>
+        {
+            if (from is not null)
+            {
+                Store.SaveNow();
+            }
+        };
         current = this;
     }
 

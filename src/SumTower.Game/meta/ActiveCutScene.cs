@@ -16,19 +16,19 @@ public sealed class ActiveCutScene : Component
     /// <summary>The stored mark: 1 not seen yet, 2 seen.</summary>
     public int saveCutScene = 1;
 
-    protected override void Start()
+    protected override void Start() => ShowWhatIsDue();
+
+    /// <summary>
+    /// Shows the cut scene or the content, as the stored mark says. The menu's builder calls it too, once the two
+    /// objects are wired, so that the built scene already shows what its first frame will (its art is prepared by
+    /// what is shown); calling it again changes nothing.
+    /// </summary>
+    public void ShowWhatIsDue()
     {
         saveCutScene = ProgressKeys.GetInt(ProgressKeys.CutScene, saveCutScene);
-        if (saveCutScene == Seen)
-        {
-            activeScene?.SetActive(true);
-            cutScene?.SetActive(false);
-        }
-        else
-        {
-            cutScene?.SetActive(true);
-            activeScene?.SetActive(false);
-        }
+        var (shown, hidden) = saveCutScene == Seen ? (activeScene, cutScene) : (cutScene, activeScene);
+        shown?.SetActive(true);
+        hidden?.SetActive(false);
     }
 
     /// <summary>Ends the cut scene and records that it has been seen.</summary>

@@ -20,6 +20,18 @@ public static class GameStartup
     }
 
     /// <summary>
+    /// Reads the content files and the strings document once, for nobody, so that the code reading them is compiled
+    /// before a run needs it: a process's first JSON and XML reading is most of what building its first scene costs.
+    /// A host calls it on a worker as the process starts; the run reads them again as usual (then quickly), warnings
+    /// and all. Touches no state a run resets.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = GameContent.Load(new DebugLog());
+        _ = StringTable.Load(StringTable.DefaultPath, static _ => { });
+    }
+
+    /// <summary>
     /// Starts a fresh program run: every class-level field back to its start value, the run made from
     /// <paramref name="options"/> (seed, store, log, screen, culture, wall clock) and made current, the scenes set,
     /// and <paramref name="platform"/> installed (the unconnected one when null). No scene is loaded yet.

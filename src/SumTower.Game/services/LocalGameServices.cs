@@ -67,11 +67,15 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>
     /// Keeps the services' layer (the toast, the name dialog) over every scene of <paramref name="run"/>: it is made
     /// before a scene is built when it is missing, so every scene prepares its art with its own. What changed is
-    /// written at each scene change too, as the save is.
+    /// written when a scene is left too, as the save is (the first scene leaves none).
     /// </summary>
-    public void Attach(ProgramRun run) => run.Scenes.sceneChanging += (_, _) =>
+    public void Attach(ProgramRun run) => run.Scenes.sceneChanging += (from, _) =>
     {
-        store.SaveNow();
+        if (from is not null)
+        {
+            store.SaveNow();
+        }
+
         Overlay();
     };
 

@@ -12,7 +12,7 @@ public sealed class WindowHostControlsTests
     public void Before_the_window_opens_changes_are_kept_and_the_volumes_never_touch_the_runs_master()
     {
         using var run = new ProgramRun(new ProgramRunOptions { Seed = 1 });
-        var controls = new WindowHostControls
+        var controls = new WindowHostControls(Environment.CurrentManagedThreadId)
         {
             WindowMode = WindowMode.Fullscreen,
             VSync = false,
@@ -35,7 +35,7 @@ public sealed class WindowHostControlsTests
     public void A_change_from_the_start_up_worker_waits_for_the_window_thread()
     {
         using var window = new HiddenWindow(320, 200, "controls test");
-        var controls = new WindowHostControls();
+        var controls = new WindowHostControls(Environment.CurrentManagedThreadId);
         bool before = Raylib.IsWindowState(ConfigFlags.VSyncHint);
 
         var worker = new Thread(() => controls.VSync = !before);

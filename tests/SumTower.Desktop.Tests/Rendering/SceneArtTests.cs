@@ -147,4 +147,86 @@ public sealed class SceneArtTests
         public Prefab[] coins = [];
         public List<string> looks = [];
     }
+
+    /// <summary>
+    /// The main menu's first batch is what its first frame shows: on a fresh save the story's first picture (the
+    /// others fade in later, the menu waits behind the story); for a returning player the menu and none of the story.
+    /// Everything stays drawn, so the later batch still prepares it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMainMenusFirstBatchIsWhatItsFirstFrameShows(bool storySeen)
+    {
+        var store = ProgressStore.InMemory();
+        if (storySeen)
+        {
+            store.SetInt(ProgressKeys.CutScene, ActiveCutScene.Seen);
+        }
+
+        using var host = new GameHost(new GameHostOptions { BuildList = GameScenes.BuildList(), Store = store });
+        host.LoadScene("MainMenu");
+        var art = SceneArt.Collect(host.Run);
+
+        string[] story = [ArtKeys.CutScene(1), ArtKeys.CutScene(2), ArtKeys.CutScene(3)];
+        string[] menu = [ArtKeys.Logo, ArtKeys.MenuGroup(1), ArtKeys.MenuGroup(4), ArtKeys.GoldCoin, ArtKeys.MenuIconShop];
+        Assert.All(story.Concat(menu), k => Assert.Contains(k, art.Drawn));
+        if (storySeen)
+        {
+            Assert.All(menu, k => Assert.Contains(k, art.Shown));
+            Assert.All(story, k => Assert.DoesNotContain(k, art.Shown));
+        }
+        else
+        {
+            Assert.Contains(story[0], art.Shown);
+            Assert.All(story.Skip(1).Concat(menu), k => Assert.DoesNotContain(k, art.Shown));
+        }
+    }
+
+    /// <summary>
+    /// A graphic with no alpha draws nothing, whether its own colour is clear or a canvas group above it is (groups
+    /// multiply down the hierarchy unless one ignores its parents): drawn, so prepared, but not shown.
+    /// </summary>
+    [Fact]
+    public void AGraphicFadedOutByItsColourOrAGroupIsDrawnButNotShown()
+    {
+        using var host = Host([new SceneEntry("Fixture", _ =>
+        {
+            var canvas = UiKit.CreateCanvas().gameObject;
+            UiKit.AddImage(canvas, "Plain", "t/plain", UiKit.Center, Vector2.Zero, Vector2.One);
+            UiKit.AddImage(canvas, "Clear", "t/clear", UiKit.Center, Vector2.Zero, Vector2.One, Color.white.WithAlpha(0f));
+            var faded = Group(canvas, "Faded", 0f);
+            UiKit.AddImage(faded, "UnderFaded", "t/under-faded", UiKit.Center, Vector2.Zero, Vector2.One);
+            UiKit.AddImage(Group(faded, "Half", 0.5f), "UnderHalfOfFaded", "t/half-of-faded", UiKit.Center, Vector2.Zero, Vector2.One);
+            var own = Group(faded, "OwnGroup", 1f);
+            own.GetComponent<CanvasGroup>()!.ignoreParentGroups = true;
+            UiKit.AddImage(own, "IgnoresFaded", "t/ignores-faded", UiKit.Center, Vector2.Zero, Vector2.One);
+            UiKit.AddImage(Group(Group(canvas, "Half1", 0.5f), "Half2", 0.5f), "UnderQuarter", "t/quarter", UiKit.Center, Vector2.Zero, Vector2.One);
+            var off = Group(canvas, "OffGroup", 0f);
+            off.GetComponent<CanvasGroup>()!.enabled = false;
+            UiKit.AddImage(off, "UnderDisabledGroup", "t/disabled-group", UiKit.Center, Vector2.Zero, Vector2.One);
+
+            new GameObject("Sprite").AddComponent<SpriteRenderer>().sprite = "t/sprite";
+            var clearSprite = new GameObject("ClearSprite").AddComponent<SpriteRenderer>();
+            clearSprite.sprite = "t/clear-sprite";
+            clearSprite.color = Color.white.WithAlpha(0f);
+            var skeleton = new GameObject("ClearSkeleton").AddComponent<SkeletonAnimation>();
+            skeleton.skeletonKey = "t/clear-skeleton";
+            skeleton.skeleton.color = Color.white.WithAlpha(0f);
+        })]);
+        host.LoadScene("Fixture");
+        var art = SceneArt.Collect(host.Run);
+
+        Assert.Equal(
+            ["t/clear", "t/clear-skeleton", "t/clear-sprite", "t/disabled-group", "t/half-of-faded", "t/ignores-faded", "t/plain", "t/quarter", "t/sprite", "t/under-faded"],
+            art.Drawn.Order(StringComparer.Ordinal));
+        Assert.Equal(["t/disabled-group", "t/ignores-faded", "t/plain", "t/quarter", "t/sprite"], art.Shown.Order(StringComparer.Ordinal));
+    }
+
+    private static GameObject Group(GameObject parent, string name, float alpha)
+    {
+        var go = UiKit.AddRect(parent, name, UiKit.Center, Vector2.Zero, Vector2.One).gameObject;
+        go.AddComponent<CanvasGroup>().alpha = alpha;
+        return go;
+    }
 }

@@ -76,4 +76,84 @@ public sealed class ActiveCutSceneTests : IDisposable
         // a mark outside 1 and 2 reads as 1, "not seen", which is what it always meant here
         Assert.Equal(stored == 2 ? 2 : 1, host.Component<ActiveCutScene>()!.saveCutScene);
     }
+
+    /// <summary>A save with some progress: gold, two worlds open, a daily reward waiting, the story as given.</summary>
+    private static ProgressStore Save(bool storySeen)
+    {
+        var store = ProgressStore.InMemory();
+        store.SetInt(ProgressKeys.Gold, 250);
+        store.SetInt(ProgressKeys.OpenScene, 2);
+        if (storySeen)
+        {
+            store.SetInt(ProgressKeys.CutScene, ActiveCutScene.Seen);
+        }
+
+        return store;
+    }
+
+    /// <summary>
+    /// The main menu's gate decides as the scene is built, before any start step: the art prepared for the first
+    /// frame is taken from what the built scene shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuiltMainMenuAlreadyShowsWhatItsFirstFrameShows(bool storySeen)
+    {
+        using var host = GameTestHost.WithScene("MainMenu", store: Save(storySeen));
+
+        Assert.Equal(!storySeen, host.FindAny("CutScene")!.activeSelf);
+        Assert.Equal(storySeen, host.FindAny("MenuContent")!.activeSelf);
+
+        host.Step(2);
+        Assert.Equal(!storySeen, host.FindAny("CutScene")!.activeSelf);
+        Assert.Equal(storySeen, host.FindAny("MenuContent")!.activeSelf);
+    }
+
+    /// <summary>What a player sees of the menu content: open worlds, gold, the entries' badges and a translated label.</summary>
+    private static string[] MenuFace(GameHost host) =>
+    [
+        .. Enumerable.Range(1, LevelTable.GroupCount).Select(g => $"World{g}: " + (host.FindAny("World" + g)!.transform.Find("Open")!.gameObject.activeSelf ? "open" : "locked")),
+        "gold: " + host.Component<GameController>()!.goldText!.text,
+        .. host.Components<MenuBadge>().Select(b => $"{b.gameObject.name}: {b.shownKey} {b.flag!.activeSelf}").Order(StringComparer.Ordinal),
+        "play: " + host.FindAny("Play")!.GetComponentInChildren<Label>()!.text,
+    ];
+
+    /// <summary>
+    /// The content waits hidden behind the story, its start steps not yet run: when the story ends (played through or
+    /// skipped), the menu comes up as a returning player's does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStoryEndsIntoTheMenuAReturningPlayerSees(bool skip)
+    {
+        string[] returning;
+        using (var seen = GameTestHost.WithScene("MainMenu", store: Save(storySeen: true)))
+        {
+            seen.Step(3);
+            returning = MenuFace(seen);
+        }
+
+        Assert.Contains("World2: open", returning);
+        Assert.Contains("World3: locked", returning);
+        Assert.Contains("gold: 250", returning);
+        Assert.Contains($"Daily: {TextKeys.Daily_Badge} True", returning);
+        Assert.Contains($"Training: {TextKeys.Training_StartHere} True", returning);
+
+        using var host = GameTestHost.WithScene("MainMenu", store: Save(storySeen: false));
+        host.Step(3);
+        if (skip)
+        {
+            host.Click("Skip");
+        }
+        else
+        {
+            Assert.True(host.StepUntil(() => host.FindAny("MenuContent")!.activeSelf, 60 * 20));
+        }
+
+        host.Step(3);
+        Assert.False(host.FindAny("CutScene")!.activeSelf);
+        Assert.Equal(returning, MenuFace(host));
+    }
 }

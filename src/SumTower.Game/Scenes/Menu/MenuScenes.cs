@@ -66,6 +66,8 @@ public static class MenuScenes
         gate.cutScene = cut.gameObject;
         gate.activeScene = content;
         cut.gate = gate;
+        // decided now rather than at its start: the first frame's art is what the built scene shows
+        gate.ShowWhatIsDue();
 
         // Esc skips the story; on the menu itself there is nowhere to go back to but out of the game
         frame.Escape.story = cut;
