@@ -9,6 +9,9 @@ namespace SumTower.Desktop.Art;
 /// </summary>
 public sealed unsafe partial class PagePixels : IDisposable
 {
+    // whether pages are mapped on their own: on Linux, unless its C library cannot be reached that way
+    private static readonly bool Maps = OperatingSystem.IsLinux() && CanMap();
+
     // the chain's address, zero once freed; swapped atomically so the finalizer and a late Dispose never both free it
     private nint address;
 
@@ -56,7 +59,7 @@ public sealed unsafe partial class PagePixels : IDisposable
             return (Rgba*)NativeMemory.AllocZeroed(1);
         }
 
-        if (OperatingSystem.IsLinux())
+        if (Maps)
         {
             void* mapped = Mmap(null, (nuint)bytes, ProtRead | ProtWrite, MapPrivate | MapAnonymous, -1, 0);
             return mapped != MapFailed ? (Rgba*)mapped : throw new OutOfMemoryException($"no memory for an art page of {bytes} bytes");
@@ -67,7 +70,7 @@ public sealed unsafe partial class PagePixels : IDisposable
 
     private static void Release(Rgba* data, long bytes)
     {
-        if (bytes != 0 && OperatingSystem.IsLinux())
+        if (bytes != 0 && Maps)
         {
             Munmap(data, (nuint)bytes);
         }
@@ -77,11 +80,24 @@ public sealed unsafe partial class PagePixels : IDisposable
         }
     }
 
+    private static bool CanMap()
+    {
+        try
+        {
+            void* probe = Mmap(null, 4096, ProtRead | ProtWrite, MapPrivate | MapAnonymous, -1, 0);
+            return probe != MapFailed && Munmap(probe, 4096) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     private const int ProtRead = 1;
     private const int ProtWrite = 2;
     private const int MapPrivate = 2;
     private const int MapAnonymous = 0x20;
-    private static readonly void* MapFailed = (void*)-1;
+    private static void* MapFailed => (void*)-1;
 
     [LibraryImport("libc", EntryPoint = "mmap")]
     private static partial void* Mmap(void* address, nuint length, int protection, int flags, int fd, nint offset);
