@@ -88,7 +88,7 @@ public sealed class ArtAtlas : IDisposable
         for (int p = 0; p < shelves.Count; p++)
         {
             var picture = new PagePicture(FitSide(shelves[p].UsedWidth), FitSide(shelves[p].UsedHeight));
-            picture.Chain = new Rgba[MipChainLength(picture.Width, picture.Height)];
+            picture.Pixels = new PagePixels(MipChainLength(picture.Width, picture.Height));
             pictures[p] = picture;
         }
 
@@ -104,34 +104,34 @@ public sealed class ArtAtlas : IDisposable
         Parallel.ForEach(spots, s =>
         {
             var picture = pictures[s.Page];
-            CopyPadded(ArtLibrary.Paint(recipes[s.Index]!), picture.Chain!, picture.Width, s.X + Padding, s.Y + Padding);
+            CopyPadded(ArtLibrary.Paint(recipes[s.Index]!), picture.Pixels!.Span, picture.Width, s.X + Padding, s.Y + Padding);
         });
-        Parallel.ForEach(pictures, p => BuildMipLevels(p.Chain!, p.Width, p.Height));
+        Parallel.ForEach(pictures, p => BuildMipLevels(p.Pixels!.Span, p.Width, p.Height));
         return new PreparedArt(pictures, placed, missing);
     }
 
     /// <summary>
-    /// Uploads prepared art, one texture per page with its mipmaps, and lets go of the pixels; needs the graphics
-    /// context. A key already held keeps its first place.
+    /// Uploads prepared art, one texture per page with its mipmaps, freeing each page's pixels as soon as it is up,
+    /// so the driver's copies never meet more than one page's pixels; needs the graphics context. A key already held
+    /// keeps its first place.
     /// </summary>
     public unsafe void Adopt(PreparedArt prepared)
     {
+        if (prepared.Pages.Any(p => p.Pixels is null))
+        {
+            throw new InvalidOperationException("these pages were uploaded already");
+        }
+
         var adopted = new Page[prepared.Pages.Count];
         for (int p = 0; p < prepared.Pages.Count; p++)
         {
             var picture = prepared.Pages[p];
-            var chain = picture.Chain ?? throw new InvalidOperationException("these pages were uploaded already");
-            Texture2D texture;
-            fixed (Rgba* data = chain)
-            {
-                var image = new Image { Data = data, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-
+            var pixels = picture.Pixels!;
+            var texture = TextureUpload.Upload(new Image { Data = pixels.Pointer, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 });
+            picture.FreePixels();
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            picture.Chain = null;
-            adopted[p] = new Page(texture, (long)chain.Length * 4);
+            adopted[p] = new Page(texture, pixels.Bytes);
             pages.Add(adopted[p]);
         }
 
@@ -214,7 +214,7 @@ public sealed class ArtAtlas : IDisposable
     }
 
     /// <summary>Fills in every level after the first of a chain whose first level (the page) is already there.</summary>
-    private static void BuildMipLevels(Rgba[] chain, int width, int height)
+    private static void BuildMipLevels(Span<Rgba> chain, int width, int height)
     {
         int from = 0;
         int sw = width, sh = height;
@@ -290,7 +290,7 @@ public sealed class ArtAtlas : IDisposable
     /// Copies a canvas into a buffer of the given row width, its first pixel at (x, y), with the edge pixels
     /// repeated, transparent, into the padding round it, so filtering never picks up a neighbour.
     /// </summary>
-    private static void CopyPadded(ArtCanvas canvas, Rgba[] buffer, int stride, int x, int y)
+    private static void CopyPadded(ArtCanvas canvas, Span<Rgba> buffer, int stride, int x, int y)
     {
         int w = canvas.Width + (2 * Padding);
         int h = canvas.Height + (2 * Padding);

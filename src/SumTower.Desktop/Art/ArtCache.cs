@@ -92,7 +92,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
     /// <summary>Keeps prepared art (before its upload, while its pixels are there) for a later run; false when it could not.</summary>
     public bool Write(IEnumerable<string> keys, PreparedArt art)
     {
-        if (art.Pages.Any(p => p.Chain is null))
+        if (art.Pages.Any(p => p.Pixels is null))
         {
             return false;
         }
@@ -130,7 +130,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
             {
                 w.Write(page.Width);
                 w.Write(page.Height);
-                w.Write(page.Chain!.Length);
+                w.Write(page.Pixels!.Length);
                 w.Write(page.Keys.Count);
                 page.Keys.ForEach(w.Write);
             }
@@ -158,25 +158,26 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
         ulong hash = Hash(head.GetBuffer().AsSpan(0, (int)head.Length));
         foreach (var page in art.Pages)
         {
-            hash = Hash(MemoryMarshal.AsBytes(page.Chain.AsSpan()), hash);
+            hash = Hash(MemoryMarshal.AsBytes(page.Pixels!.Span), hash);
         }
 
         to.Write(BitConverter.GetBytes(head.Length));
         to.Write(head.GetBuffer().AsSpan(0, (int)head.Length));
         foreach (var page in art.Pages)
         {
-            to.Write(MemoryMarshal.AsBytes(page.Chain.AsSpan()));
+            to.Write(MemoryMarshal.AsBytes(page.Pixels!.Span));
         }
 
         to.Write(BitConverter.GetBytes(hash));
     }
 
     /// <summary>
-    /// Art from an entry, read straight into its pages (no second copy of the pixels), or null when the stream does
-    /// not hold a whole entry of this format.
+    /// Art from an entry, read straight into its pages' native pixels (no managed copy of them), or null when the
+    /// stream does not hold a whole entry of this format.
     /// </summary>
     internal static PreparedArt? Read(Stream from)
     {
+        var pages = new List<PagePicture>();
         try
         {
             long total = from.Length;
@@ -197,7 +198,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
             }
 
             int pageCount = Count(r.ReadInt32(), 64);
-            var pages = new List<PagePicture>(pageCount);
+            pages.Capacity = pageCount;
             var chainLengths = new int[pageCount];
             for (int i = 0; i < pageCount; i++)
             {
@@ -244,20 +245,26 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
             ulong hash = Hash(headBytes);
             for (int i = 0; i < pageCount; i++)
             {
-                var chain = new Rgba[chainLengths[i]];
-                var raw = MemoryMarshal.AsBytes(chain.AsSpan());
+                pages[i].Pixels = new PagePixels(chainLengths[i]);
+                var raw = MemoryMarshal.AsBytes(pages[i].Pixels!.Span);
                 from.ReadExactly(raw);
                 hash = Hash(raw, hash);
-                pages[i].Chain = chain;
             }
 
             from.ReadExactly(word);
-            return BitConverter.ToUInt64(word) == hash ? new PreparedArt(pages, placed, missing) : null;
+            return BitConverter.ToUInt64(word) == hash ? new PreparedArt(pages, placed, missing) : Dropped(pages);
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException)
         {
-            return null;
+            return Dropped(pages);
         }
+    }
+
+    /// <summary>What was read of a damaged entry goes at once, not when a finalizer gets to it.</summary>
+    private static PreparedArt? Dropped(List<PagePicture> pages)
+    {
+        pages.ForEach(p => p.FreePixels());
+        return null;
     }
 
     private static int Count(int n, int max) => n >= 0 && n <= max ? n : throw new FormatException("count out of range");

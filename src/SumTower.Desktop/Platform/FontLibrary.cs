@@ -68,7 +68,7 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public static Task<PreparedFonts> PrepareAsync(int size = DefaultSize) => Task.Run(() => Prepare(FontFinder.Find(), size));
 
-    private static PreparedFonts Prepare(FontFaces? faces, int size)
+    internal static PreparedFonts Prepare(FontFaces? faces, int size)
     {
         if (faces is null)
         {
@@ -186,14 +186,39 @@ public sealed class FontLibrary : IDisposable
                 Raylib.UnloadImage(image);
                 return null;
             }
+            // drawing needs only the rectangles and advances: the glyphs' own bitmaps were copied into the atlas
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
             Raylib.ImageMipmaps(&image);
             return new Atlas(glyphs, recs, image, size, codepoints.Length);
+        }
+
+        /// <summary>The atlas with its mip levels, until the upload frees it.</summary>
+        internal Image Image => image;
+
+        /// <summary>Glyphs still holding a bitmap of their own (none once the atlas is built).</summary>
+        internal int GlyphBitmaps
+        {
+            get
+            {
+                int kept = 0;
+                for (int i = 0; i < count; i++)
+                {
+                    kept += glyphs[i].Image.Data is null ? 0 : 1;
+                }
+
+                return kept;
+            }
         }
 
         /// <summary>Uploads the atlas (needs the GL context) and hands ownership of the glyph data to the font.</summary>
         public bool TryUpload(out Font font)
         {
-            Texture2D texture = Raylib.LoadTextureFromImage(image);
+            Texture2D texture = Art.TextureUpload.Upload(image);
             Raylib.UnloadImage(image);
             font = new Font
             {
@@ -214,13 +239,6 @@ public sealed class FontLibrary : IDisposable
             // Trilinear = bilinear within a mip level and blended between levels: small text neither
             // shimmers nor turns to mush.
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            // drawing needs only the rectangles and advances: the glyphs' own bitmaps are a copy of the atlas
-            for (int i = 0; i < count; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = default;
-            }
-
             return true;
         }
 

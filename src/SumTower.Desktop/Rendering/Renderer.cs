@@ -36,7 +36,7 @@ public sealed class Renderer : IDisposable
     private string sceneName = string.Empty;
     private readonly BackdropCache backdrop = new();
 
-    // pages were uploaded since the last collection: their pixels are garbage
+    // pages were uploaded since the last collection: the later batches begin after the next one
     private bool pixelsLeft;
 
     // counts every upload and release of art pages: the backdrop's texture is composed afresh after one
@@ -103,7 +103,8 @@ public sealed class Renderer : IDisposable
     /// Paints a scene's art on workers, then gives the painted pieces' memory back: they are garbage once copied into
     /// their pages, and left to the collector they would still be resident when the upload makes the driver's copy
     /// of the pages, adding up to the process's peak. Collected here, the pause mostly overlaps the main thread's
-    /// own native work (opening the window, drawing).
+    /// own native work (opening the window, drawing). Art read from the cache leaves no such garbage (its pages are
+    /// native memory, read in place), so it goes without a collection.
     /// </summary>
     private static Task<PreparedArt> PaintAsync(ArtLibrary library, IEnumerable<string> keys)
     {
@@ -178,7 +179,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Uploads the scene's art (waiting for it) and any late art that is ready, then lets unused pages go.</summary>
     private void SettleArt()
     {
-        // the frame after an upload collects the pixels it left behind; the later batches' upload waits for the frame
+        // the frame after an upload collects the garbage it left behind; the later batches' upload waits for the frame
         // after that, so a new scene's first frame shows sooner and the pages' pixels, the driver's copy and the next
         // pages are never all resident at once. A key drawn from a later batch meanwhile is uploaded when asked for
         // (Resolve)
@@ -277,10 +278,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Uploaded pages leave their pixels behind as garbage the size of the pages, which a steady frame, allocating
-    /// nothing, would never collect: beside the driver's copy they would stay resident all session. Collected on a
-    /// worker, the pause mostly overlaps the main thread's native drawing; the later batches waiting for it begin
-    /// after it.
+    /// The pages' own pixels went at their upload; what is left is the managed garbage of building and starting the
+    /// scene (about 10 MB after start-up), which a steady frame, allocating nothing, would never collect and which
+    /// would otherwise stay resident beside the next batch's pixels and the driver's copies. Collected on a worker,
+    /// the pause mostly overlaps the main thread's native drawing; the later batches waiting for it begin after it.
     /// </summary>
     private static void GiveBackPixels(Lazy<Task<PreparedArt>>[] then) => Task.Run(() =>
     {

@@ -19,7 +19,7 @@ public sealed class ArtAtlasTests
     public void PreparedArtIsPackedWithoutOverlapsInsideItsPagesAndNamesWhatNobodyPaints()
     {
         var lib = Boxes([.. Enumerable.Range(0, 12).Select(i => (200 + (i * 60), (200 + (i * 60)) / 2))]);
-        var prepared = ArtAtlas.Prepare(lib, [.. lib.Keys, "nobody/paints/this", "box/0"]);
+        using var prepared = ArtAtlas.Prepare(lib, [.. lib.Keys, "nobody/paints/this", "box/0"]);
         Assert.Equal(["nobody/paints/this"], prepared.Missing);
         Assert.Equal(12, prepared.Placed.Count);
         foreach (var a in prepared.Placed)
@@ -37,7 +37,7 @@ public sealed class ArtAtlasTests
             }
 
             // the art itself is in the page picture where the entry says
-            var px = page.Chain![((int)a.Source.Y * page.Width) + (int)a.Source.X + 5];
+            var px = page.Pixels!.Span[((int)a.Source.Y * page.Width) + (int)a.Source.X + 5];
             Assert.Equal(new Rgba(255, 0, 0), px);
         }
     }
@@ -51,11 +51,28 @@ public sealed class ArtAtlasTests
     public void PagesAreSizedToTheArtTheyHold(int width, int height, int count, int pageWidth, int pageHeight)
     {
         var lib = Boxes([.. Enumerable.Repeat((width, height), count)]);
-        var prepared = ArtAtlas.Prepare(lib, lib.Keys);
+        using var prepared = ArtAtlas.Prepare(lib, lib.Keys);
         var first = prepared.Pages[0];
         Assert.Equal((pageWidth, pageHeight), (first.Width, first.Height));
-        Assert.Equal(ArtAtlas.MipChainLength(pageWidth, pageHeight), first.Chain!.Length);
+        Assert.Equal(ArtAtlas.MipChainLength(pageWidth, pageHeight), first.Pixels!.Length);
         Assert.Equal(count == 2 ? 2 : 1, prepared.Pages.Count);
+    }
+
+    /// <summary>A page's pixels start transparent (the gaps between pieces stay so) and, once freed, are never read.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(ArtAtlas.MaxPageSize * 1000)]
+    public void PagePixelsStartTransparentAndCannotBeReadOnceFreed(int length)
+    {
+        var pixels = new PagePixels(length);
+        Assert.Equal(length, pixels.Length);
+        Assert.Equal(length * 4L, pixels.Bytes);
+        Assert.False(pixels.Span.ContainsAnyExcept(default(Rgba)));
+        pixels.Span.Fill(new Rgba(1, 2, 3));
+        pixels.Dispose();
+        pixels.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => pixels.Span.Length);
     }
 
     [Fact]

@@ -21,11 +21,11 @@ public sealed class ArtCacheTests : IDisposable
     public void An_entry_reads_back_the_same_pages_places_and_pixels()
     {
         var cache = new ArtCache(folder);
-        var painted = ArtAtlas.Prepare(Library, Keys);
+        using var painted = ArtAtlas.Prepare(Library, Keys);
         Assert.True(cache.Write(Keys, painted));
 
         // the key set names the entry, in any order
-        var read = cache.TryRead(Keys.Reverse());
+        using var read = cache.TryRead(Keys.Reverse());
         Assert.NotNull(read);
         Assert.Equal(painted.Placed, read.Placed);
         Assert.Equal(painted.Missing, read.Missing);
@@ -34,7 +34,7 @@ public sealed class ArtCacheTests : IDisposable
         {
             Assert.Equal((painted.Pages[p].Width, painted.Pages[p].Height), (read.Pages[p].Width, read.Pages[p].Height));
             Assert.Equal(painted.Pages[p].Keys, read.Pages[p].Keys);
-            Assert.Equal(painted.Pages[p].Chain, read.Pages[p].Chain);
+            Assert.Equal(painted.Pages[p].Pixels!.Span.ToArray(), read.Pages[p].Pixels!.Span.ToArray());
         }
 
         Assert.Null(cache.TryRead(["coin", "star"]));
@@ -49,7 +49,11 @@ public sealed class ArtCacheTests : IDisposable
     public void A_damaged_entry_is_not_used_and_goes(string damage)
     {
         var cache = new ArtCache(folder);
-        Assert.True(cache.Write(Keys, ArtAtlas.Prepare(Library, Keys)));
+        using (var art = ArtAtlas.Prepare(Library, Keys))
+        {
+            Assert.True(cache.Write(Keys, art));
+        }
+
         string path = cache.PathFor(Keys);
         var bytes = File.ReadAllBytes(path);
         bytes = damage switch
@@ -69,11 +73,12 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void The_cache_keeps_under_its_size_dropping_the_oldest_entries()
     {
-        var small = ArtAtlas.Prepare(Library, ["coin"]);
+        using var small = ArtAtlas.Prepare(Library, ["coin"]);
+        using var more = ArtAtlas.Prepare(Library, ["coin", "x-unpainted"]);
         var cache = new ArtCache(folder, maxBytes: 1);
         Assert.True(cache.Write(["coin"], small));
         string first = cache.PathFor(["coin"]);
-        Assert.True(cache.Write(["coin", "x-unpainted"], ArtAtlas.Prepare(Library, ["coin", "x-unpainted"])));
+        Assert.True(cache.Write(["coin", "x-unpainted"], more));
 
         // over its size, the newest entry alone stays
         Assert.False(File.Exists(first));
@@ -84,8 +89,8 @@ public sealed class ArtCacheTests : IDisposable
     public void Art_whose_pixels_were_uploaded_is_not_kept()
     {
         var cache = new ArtCache(folder);
-        var art = ArtAtlas.Prepare(Library, Keys);
-        art.Pages[0].Chain = null;
+        using var art = ArtAtlas.Prepare(Library, Keys);
+        art.Pages[0].FreePixels();
         Assert.False(cache.Write(Keys, art));
         Assert.False(File.Exists(cache.PathFor(Keys)));
     }

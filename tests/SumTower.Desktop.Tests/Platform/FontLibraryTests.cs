@@ -33,6 +33,29 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(InkOf(fonts.Bold, "Ёж 17", 14) > 20, "text drawn far below the atlas size still shows");
     }
 
+    [Fact]
+    public void Rasterized_faces_drop_their_glyph_bitmaps_before_the_upload()
+    {
+        var prepared = FontLibrary.Prepare(FontFinder.Find(), FontLibrary.DefaultSize);
+        var regular = prepared.Regular ?? throw new InvalidOperationException("no system font");
+        var bold = prepared.Bold ?? throw new InvalidOperationException("no bold system font");
+
+        Assert.Equal(0, regular.GlyphBitmaps);
+        Assert.Equal(0, bold.GlyphBitmaps);
+
+        // raylib's own upload of the same atlas draws the same text at every size, so every level went up whole
+        Texture2D plain = Raylib.LoadTextureFromImage(regular.Image);
+        using FontLibrary fonts = FontLibrary.Load(prepared);
+        Raylib.SetTextureFilter(plain, TextureFilter.Trilinear);
+        Font same = fonts.Regular with { Texture = plain };
+        foreach (float size in (float[])[96, 40, 14, 7])
+        {
+            Assert.Equal(Drawn(same, "Ёж 17 ñ", size), Drawn(fonts.Regular, "Ёж 17 ñ", size));
+        }
+
+        Raylib.UnloadTexture(plain);
+    }
+
     /// <summary>Glyphs that still hold their own bitmap: none once the atlas is on the GPU, as drawing never reads them.</summary>
     private static unsafe int GlyphBitmapsKept(Font font)
     {
@@ -85,6 +108,21 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(fonts.IsTrueType);
         Assert.Null(fonts.BoldPath);
         Assert.Equal(fonts.Regular.Texture.Id, fonts.Bold.Texture.Id);
+    }
+
+    // The pixels of the text drawn in colour over a grey, into an off-screen target.
+    private static unsafe byte[] Drawn(Font font, string text, float size)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(300, 120);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(90, 90, 90, 255));
+        Raylib.DrawTextEx(font, text, new Vector2(3.3f, 2.6f), size, 0, new Color(250, 200, 40, 230));
+        Raylib.EndTextureMode();
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return pixels;
     }
 
     // Dark pixels after drawing the text black on white into an off-screen target.
