@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // before any thread allocates: the textures and images of a session then give their memory back when freed
+        Platform.NativeHeap.MapLargeBlocks();
         var early = EarlyStart.For(args);
         if (early is null)
         {

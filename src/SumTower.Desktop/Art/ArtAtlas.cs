@@ -117,7 +117,7 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public unsafe void Adopt(PreparedArt prepared)
     {
-        if (prepared.Pages.Any(p => p.Pixels is null))
+        if (prepared.Pages.Any(p => !p.HasChain))
         {
             throw new InvalidOperationException("these pages were uploaded already");
         }
@@ -126,19 +126,32 @@ public sealed class ArtAtlas : IDisposable
         for (int p = 0; p < prepared.Pages.Count; p++)
         {
             var picture = prepared.Pages[p];
-            var pixels = picture.Pixels!;
-            var texture = TextureUpload.Upload(new Image { Data = pixels.Pointer, Width = picture.Width, Height = picture.Height, Mipmaps = MipLevels(picture.Width, picture.Height), Format = PixelFormat.UncompressedR8G8B8A8 });
+            int levels = MipLevels(picture.Width, picture.Height);
+            // a page still in the cache file goes up in strips; one in memory (or without the GL's own calls) whole
+            Texture2D texture;
+            try
+            {
+                texture = picture.Stored is { } stored && TextureUpload.UploadStreamed(picture.Width, picture.Height, levels, stored) is { } streamed
+                    ? streamed
+                    : TextureUpload.Upload(new Image { Data = picture.LoadPixels().Pointer, Width = picture.Width, Height = picture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+            }
+            catch (IOException)
+            {
+                // the cache file failed under the upload: the page holds nothing, and its art is painted when drawn
+                texture = default;
+            }
+
             picture.FreePixels();
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            adopted[p] = new Page(texture, pixels.Bytes);
+            adopted[p] = new Page(texture, (long)MipChainLength(picture.Width, picture.Height) * 4);
             pages.Add(adopted[p]);
         }
 
         foreach (var a in prepared.Placed)
         {
             var page = adopted[a.Page];
-            if (entries.TryAdd(a.Key, (new AtlasEntry(page.Texture, a.Source, a.Width, a.Height), page)))
+            if (page.Texture.Id != 0 && entries.TryAdd(a.Key, (new AtlasEntry(page.Texture, a.Source, a.Width, a.Height), page)))
             {
                 page.Held++;
             }

@@ -54,8 +54,12 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
         return Path.Combine(Folder, $"{hash:x16}.art");
     }
 
-    /// <summary>The prepared art of these keys as an earlier run left it, or null (nothing there, or unreadable).</summary>
-    public PreparedArt? TryRead(IEnumerable<string> keys)
+    /// <summary>
+    /// The prepared art of these keys as an earlier run left it, or null (nothing there, or unreadable). With
+    /// <paramref name="leaveInFile"/> the pages' pixels are checked but stay in the file, open until the pages are
+    /// uploaded (<see cref="PagePicture.Stored"/>), so the upload reads them in strips.
+    /// </summary>
+    public PreparedArt? TryRead(IEnumerable<string> keys, bool leaveInFile = false)
     {
         string path = PathFor(keys);
         try
@@ -68,7 +72,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
             PreparedArt? art;
             using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16))
             {
-                art = Read(file);
+                art = Read(file, leaveInFile ? pages => new StoredChain.OpenFile(File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read), pages) : null);
             }
 
             if (art is null)
@@ -175,7 +179,8 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
     /// Art from an entry, read straight into its pages' native pixels (no managed copy of them), or null when the
     /// stream does not hold a whole entry of this format.
     /// </summary>
-    internal static PreparedArt? Read(Stream from)
+    /// <param name="leaveOpen">Given the page count, the open file the pages' pixels stay in; null reads them into memory.</param>
+    internal static PreparedArt? Read(Stream from, Func<int, StoredChain.OpenFile>? leaveOpen = null)
     {
         var pages = new List<PagePicture>();
         try
@@ -243,12 +248,32 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
             }
 
             ulong hash = Hash(headBytes);
-            for (int i = 0; i < pageCount; i++)
+            if (leaveOpen is not null)
             {
-                pages[i].Pixels = new PagePixels(chainLengths[i]);
-                var raw = MemoryMarshal.AsBytes(pages[i].Pixels!.Span);
-                from.ReadExactly(raw);
-                hash = Hash(raw, hash);
+                // checked as it streams past, then read again at the upload: the file is in the system's cache by then
+                var stored = leaveOpen(pageCount);
+                var chunk = new byte[1 << 20];
+                for (int i = 0; i < pageCount; i++)
+                {
+                    pages[i].Stored = new StoredChain(stored, from.Position, (long)chainLengths[i] * 4);
+                    for (long left = (long)chainLengths[i] * 4; left > 0;)
+                    {
+                        var part = chunk.AsSpan(0, (int)Math.Min(left, chunk.Length));
+                        from.ReadExactly(part);
+                        hash = Hash(part, hash);
+                        left -= part.Length;
+                    }
+                }
+            }
+            else
+            {
+                for (int i = 0; i < pageCount; i++)
+                {
+                    pages[i].Pixels = new PagePixels(chainLengths[i]);
+                    var raw = MemoryMarshal.AsBytes(pages[i].Pixels!.Span);
+                    from.ReadExactly(raw);
+                    hash = Hash(raw, hash);
+                }
             }
 
             from.ReadExactly(word);

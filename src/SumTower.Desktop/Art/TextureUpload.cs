@@ -69,6 +69,65 @@ internal static unsafe class TextureUpload
     }
 
     /// <summary>The entry points, from the GL library the window's context runs on.</summary>
+    // rows of a page read from its file at a time: small beside the page, large enough to keep the reads few
+    private const int StripBytes = 1 << 20;
+
+    /// <summary>
+    /// Uploads an RGBA page whose mip chain is still in the art cache file, strip by strip, so the page's pixels are
+    /// never all in memory beside the driver's copy; null where the GL's own calls cannot be had (the caller then
+    /// reads the chain whole). A read that fails deletes the half-made texture and throws.
+    /// </summary>
+    public static Texture2D? UploadStreamed(int width, int height, int mipmaps, StoredChain source)
+    {
+        if (Functions.Value is not { } gl || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            return null;
+        }
+
+        uint id;
+        gl.GenTextures(1, &id);
+        gl.BindTexture(Texture2D, id);
+        gl.TexParameteri(Texture2D, TextureMaxLevel, mipmaps - 1);
+        gl.TexParameteri(Texture2D, TextureMinFilter, LinearMipmapLinear);
+        gl.PixelStorei(UnpackAlignment, 1);
+        // every level declared before any is filled, as the whole upload does
+        for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            gl.TexImage2D(Texture2D, i, Rgba8, w, h, 0, Rgba, UnsignedByte, null);
+        }
+
+        var strip = (byte*)NativeMemory.Alloc(StripBytes);
+        try
+        {
+            long at = 0;
+            for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            {
+                int rowBytes = w * 4;
+                int rowsPerStrip = Math.Max(1, StripBytes / rowBytes);
+                for (int y = 0; y < h; y += rowsPerStrip)
+                {
+                    int rows = Math.Min(rowsPerStrip, h - y);
+                    source.Read(at, new Span<byte>(strip, rows * rowBytes));
+                    gl.TexSubImage2D(Texture2D, i, 0, y, w, rows, Rgba, UnsignedByte, strip);
+                    at += (long)rows * rowBytes;
+                }
+            }
+        }
+        catch
+        {
+            gl.BindTexture(Texture2D, 0);
+            gl.DeleteTextures(1, &id);
+            throw;
+        }
+        finally
+        {
+            NativeMemory.Free(strip);
+        }
+
+        gl.BindTexture(Texture2D, 0);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
     private sealed class Gl
     {
         public delegate* unmanaged<int, uint*, void> GenTextures;
@@ -77,6 +136,8 @@ internal static unsafe class TextureUpload
         public delegate* unmanaged<int, int, int*, void> TexParameteriv;
         public delegate* unmanaged<int, int, void> PixelStorei;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D;
+        public delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D;
+        public delegate* unmanaged<int, uint*, void> DeleteTextures;
 
         public static Gl? TryLoad()
         {
@@ -89,7 +150,9 @@ internal static unsafe class TextureUpload
                 || !NativeLibrary.TryGetExport(library, "glTexParameteri", out nint parameter)
                 || !NativeLibrary.TryGetExport(library, "glTexParameteriv", out nint parameters)
                 || !NativeLibrary.TryGetExport(library, "glPixelStorei", out nint store)
-                || !NativeLibrary.TryGetExport(library, "glTexImage2D", out nint image))
+                || !NativeLibrary.TryGetExport(library, "glTexImage2D", out nint image)
+                || !NativeLibrary.TryGetExport(library, "glTexSubImage2D", out nint subImage)
+                || !NativeLibrary.TryGetExport(library, "glDeleteTextures", out nint delete))
             {
                 return null;
             }
@@ -102,6 +165,8 @@ internal static unsafe class TextureUpload
                 TexParameteriv = (delegate* unmanaged<int, int, int*, void>)parameters,
                 PixelStorei = (delegate* unmanaged<int, int, void>)store,
                 TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image,
+                TexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)subImage,
+                DeleteTextures = (delegate* unmanaged<int, uint*, void>)delete,
             };
         }
     }

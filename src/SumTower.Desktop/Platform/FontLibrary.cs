@@ -193,8 +193,32 @@ public sealed class FontLibrary : IDisposable
                 glyphs[i].Image = default;
             }
 
+            CropToGlyphs(&image, recs, codepoints.Length);
             Raylib.ImageMipmaps(&image);
             return new Atlas(glyphs, recs, image, size, codepoints.Length);
+        }
+
+        // the atlas keeps its rows in multiples of this, so its first mip levels still halve exactly
+        private const int CropStep = 64;
+
+        /// <summary>
+        /// raylib sizes an atlas from an estimate of the glyphs' area, in powers of two: the bold face came out
+        /// 2048 x 2048 with its glyphs in the top 918 rows. The rows below the last glyph (and its padding) are cut
+        /// off; the glyphs keep their places, so nothing drawn changes.
+        /// </summary>
+        private static void CropToGlyphs(Image* image, Rectangle* recs, int count)
+        {
+            float bottom = 0f;
+            for (int i = 0; i < count; i++)
+            {
+                bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+            }
+
+            int rows = Math.Min(image->Height, ((int)MathF.Ceiling(bottom) + GlyphPadding + CropStep - 1) / CropStep * CropStep);
+            if (rows < image->Height)
+            {
+                Raylib.ImageCrop(image, new Rectangle(0, 0, image->Width, rows));
+            }
         }
 
         /// <summary>The atlas with its mip levels, until the upload frees it.</summary>

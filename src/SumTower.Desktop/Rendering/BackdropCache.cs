@@ -191,12 +191,35 @@ internal sealed class BackdropCache : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>A window-sized target read back one texel per pixel, so it is sampled without filtering.</summary>
-    private static RenderTexture2D NewTarget(int w, int h)
+    /// <summary>
+    /// A window-sized target read back one texel per pixel, so it is sampled without filtering. It has no depth
+    /// buffer, unlike raylib's render textures: flat layers never test depth, and under a software GL the buffer would
+    /// be a window's worth of memory for nothing.
+    /// </summary>
+    private static unsafe RenderTexture2D NewTarget(int w, int h)
     {
-        var rt = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
-        return rt;
+        uint fbo = Rlgl.LoadFramebuffer();
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w,
+            Height = h,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(fbo, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (fbo == 0 || texture.Id == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            // a driver that wants more than a colour attachment gets raylib's own target
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(texture.Id);
+            var rt = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+            return rt;
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new RenderTexture2D { Id = fbo, Texture = texture };
     }
 
     private void ReleaseTarget()

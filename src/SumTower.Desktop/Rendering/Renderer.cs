@@ -115,7 +115,7 @@ public sealed class Renderer : IDisposable
     private static PreparedArt Paint(ArtLibrary library, IEnumerable<string> keys)
     {
         var list = keys.ToArray();
-        if (list.Length > 0 && Cache?.TryRead(list) is { } cached)
+        if (list.Length > 0 && Cache?.TryRead(list, leaveInFile: true) is { } cached)
         {
             return cached;
         }
@@ -286,6 +286,8 @@ public sealed class Renderer : IDisposable
     private static void GiveBackPixels(Lazy<Task<PreparedArt>>[] then) => Task.Run(() =>
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // the C heaps' free memory of start-up (the fonts' rasterizing, the driver's scratch) goes back with it
+        Platform.NativeHeap.GiveBackFree();
         foreach (var batch in then)
         {
             _ = batch.Value;

@@ -22,8 +22,11 @@ public sealed class ArtUploadTests : IDisposable
     [DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
     private static extern void GlBindTexture(int target, uint texture);
 
-    [Fact]
-    public unsafe void Adopting_uploads_each_page_as_painted_and_frees_its_pixels()
+    /// <param name="fromCacheFile">The pages left in an art cache file, uploaded in strips as read, rather than in memory.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public unsafe void Adopting_uploads_each_page_as_painted_and_frees_its_pixels(bool fromCacheFile)
     {
         // two pages: a row of large boxes in colours of their own, so a misplaced or stale texel shows
         var lib = new ArtLibrary();
@@ -34,12 +37,33 @@ public sealed class ArtUploadTests : IDisposable
         }
 
         using var expected = ArtAtlas.Prepare(lib, lib.Keys);
-        using var prepared = ArtAtlas.Prepare(lib, lib.Keys);
-        using var atlas = new ArtAtlas();
-        atlas.Adopt(prepared);
+        string folder = Directory.CreateTempSubdirectory("sumtower-upload-").FullName;
+        try
+        {
+            using var prepared = fromCacheFile ? Cached(folder, lib, expected) : ArtAtlas.Prepare(lib, lib.Keys);
+            Assert.All(prepared.Pages, p => Assert.Equal(fromCacheFile, p.Pixels is null));
+            using var atlas = new ArtAtlas();
+            atlas.Adopt(prepared);
+            AssertUploadedAsPainted(atlas, prepared, expected);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 
+    /// <summary>The art written to a cache in <paramref name="folder"/> and read back with its pixels left in the file.</summary>
+    private static PreparedArt Cached(string folder, ArtLibrary lib, PreparedArt painted)
+    {
+        var cache = new ArtCache(folder);
+        Assert.True(cache.Write(lib.Keys, painted));
+        return cache.TryRead(lib.Keys, leaveInFile: true) ?? throw new InvalidOperationException("the entry just written did not read back");
+    }
+
+    private static unsafe void AssertUploadedAsPainted(ArtAtlas atlas, PreparedArt prepared, PreparedArt expected)
+    {
         Assert.Equal(2, atlas.PageCount);
-        Assert.All(prepared.Pages, p => Assert.Null(p.Pixels));
+        Assert.All(prepared.Pages, p => Assert.False(p.HasChain));
         Assert.Equal(expected.Pages.Sum(p => p.Pixels!.Bytes), atlas.TextureBytes);
         Assert.Throws<InvalidOperationException>(() => atlas.Adopt(prepared));
         foreach (var page in expected.Pages)
