@@ -17,7 +17,8 @@ public static class Program
 
         // the window opens on this thread, the slowest step of a start, while a worker reads the command line and
         // sets up the run; the worker hands the frame loop back to this thread
-        var command = Task.Run(() => Run(args, early));
+        // a thread of its own, not the pool's: starting the pool first would delay the window
+        var command = OwnThread.Run("command line", () => Run(args, early));
         early.OpenWindow();
         try
         {

@@ -12,28 +12,42 @@ namespace SumTower.Desktop.Host;
 /// </summary>
 public sealed class EarlyStart
 {
+    private readonly TaskCompletionSource<(DisplayProbe? Probe, string Problem)> display = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<PreparedAssets> assets = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<SceneSet> scenes = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(SoundBank Sound, MusicPlayer Music)> audioOpening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<(SoundBank Sound, MusicPlayer Music)>? audio;
 
     private EarlyStart(WindowPlan? plan)
     {
         Plan = plan;
-        // first: the window waits for it
-        Display = Task.Run(() => (DisplayCheck.Probe(out string problem), problem));
-        Assets = Task.Run(Renderer.PrepareAssets);
-        Scenes = Task.Run(() => GameStartup.Scenes());
-        _ = Task.Run(GameStartup.WarmUp);
-        // the sound device needs no window: raylib's audio side shares nothing with it. raylib stays quiet until
-        // both are open (its log level is one setting for every thread)
+        audio = audioOpening.Task;
+        // raylib stays quiet until the window and the sound device are open (its log level is one setting for every
+        // thread)
         DesktopHost.QuietStart();
-        audio = Task.Run(DesktopHost.OpenAudio);
+        // the main thread starts one thread, which starts the rest: the loading of the game's assemblies happens
+        // beside the window's opening too
+        _ = OwnThread.Run("start-up", Begin);
     }
 
-    public Task<PreparedAssets> Assets { get; }
+    private bool Begin()
+    {
+        // first: the window waits for it
+        OwnThread.Complete(display, () => (DisplayCheck.Probe(out string problem), problem));
+        _ = Task.Run(() => OwnThread.Complete(assets, Renderer.PrepareAssets));
+        _ = Task.Run(() => OwnThread.Complete(scenes, () => GameStartup.Scenes()));
+        _ = Task.Run(GameStartup.WarmUp);
+        // the sound device needs no window: raylib's audio side shares nothing with it
+        _ = Task.Run(() => OwnThread.Complete(audioOpening, DesktopHost.OpenAudio));
+        return true;
+    }
 
-    public Task<SceneSet> Scenes { get; }
+    public Task<PreparedAssets> Assets => assets.Task;
+
+    public Task<SceneSet> Scenes => scenes.Task;
 
     /// <summary>The display, found with its connection still open (<see cref="DisplayCheck.Probe(out string)"/>) until the window opened.</summary>
-    public Task<(DisplayProbe? Probe, string Problem)> Display { get; }
+    public Task<(DisplayProbe? Probe, string Problem)> Display => display.Task;
 
     /// <summary>The window as the raw command line asks for it; null when the guess is not safe (the window then opens later, as planned by the parsed options).</summary>
     public WindowPlan? Plan { get; }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Raylib_cs;
 
 namespace SumTower.Desktop.Host;
@@ -12,7 +11,10 @@ namespace SumTower.Desktop.Host;
 /// </summary>
 public sealed class WindowThread
 {
-    private readonly BlockingCollection<Action> jobs = [];
+    // the jobs handed over and whether the command has ended, under the queue's lock (plain monitor work: the window
+    // opens before anything else is loaded)
+    private readonly Queue<Action> jobs = new();
+    private bool ended;
 
     /// <summary>The managed thread id of the window's thread: raylib may be called there only.</summary>
     public int ThreadId { get; } = Environment.CurrentManagedThreadId;
@@ -84,14 +86,46 @@ public sealed class WindowThread
     /// </summary>
     public int Serve(Task<int> command)
     {
-        _ = command.ContinueWith(_ => jobs.CompleteAdding(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        foreach (var job in jobs.GetConsumingEnumerable())
+        _ = command.ContinueWith(_ => Post(null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        while (Take() is { } job)
         {
             job();
         }
 
         Close();
         return command.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Queues a job for the window's thread; null says the command has ended.</summary>
+    private void Post(Action? job)
+    {
+        lock (jobs)
+        {
+            if (job is null)
+            {
+                ended = true;
+            }
+            else
+            {
+                jobs.Enqueue(job);
+            }
+
+            Monitor.PulseAll(jobs);
+        }
+    }
+
+    /// <summary>The next job, waiting for one; null once the command has ended and every job ran.</summary>
+    private Action? Take()
+    {
+        lock (jobs)
+        {
+            while (jobs.Count == 0 && !ended)
+            {
+                Monitor.Wait(jobs);
+            }
+
+            return jobs.Count > 0 ? jobs.Dequeue() : null;
+        }
     }
 
     /// <summary>Runs <paramref name="job"/> on the window's thread and waits for it; at once when already there.</summary>
@@ -103,7 +137,7 @@ public sealed class WindowThread
         }
 
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        jobs.Add(() =>
+        Post(() =>
         {
             try
             {
