@@ -13,6 +13,9 @@ public sealed class ActiveCutScene : Component
     /// <summary>The object holding the playable scene content.</summary>
     public GameObject? activeScene;
 
+    /// <summary>What the cut scene covers whole (the menu's backdrop): hidden while it plays, so it is neither drawn nor prepared for nothing.</summary>
+    public GameObject? behindCutScene;
+
     /// <summary>The stored mark: 1 not seen yet, 2 seen.</summary>
     public int saveCutScene = 1;
 
@@ -29,12 +32,14 @@ public sealed class ActiveCutScene : Component
         var (shown, hidden) = saveCutScene == Seen ? (activeScene, cutScene) : (cutScene, activeScene);
         shown?.SetActive(true);
         hidden?.SetActive(false);
+        behindCutScene?.SetActive(saveCutScene == Seen);
     }
 
     /// <summary>Ends the cut scene and records that it has been seen.</summary>
     public void ActiveScene()
     {
         cutScene?.SetActive(false);
+        behindCutScene?.SetActive(true);
         activeScene?.SetActive(true);
         saveCutScene = Seen;
         ProgressKeys.SetInt(ProgressKeys.CutScene, Seen);

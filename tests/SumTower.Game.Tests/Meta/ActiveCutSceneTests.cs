@@ -23,6 +23,7 @@ public sealed class ActiveCutSceneTests : IDisposable
             var gate = new GameObject("Gate").AddComponent<ActiveCutScene>();
             gate.cutScene = cut;
             gate.activeScene = content;
+            gate.behindCutScene = new GameObject("Backdrop");
         },
         store: ProgressStore.Open(folder, new DebugLog()));
 
@@ -35,6 +36,7 @@ public sealed class ActiveCutSceneTests : IDisposable
             Assert.False(first.Store.HasKey("CutScene"));
             Assert.True(first.FindAny("CutScene")!.activeSelf);
             Assert.False(first.FindAny("Content")!.activeSelf);
+            Assert.False(first.FindAny("Backdrop")!.activeSelf);
             var gate = first.Component<ActiveCutScene>()!;
             Assert.Equal(1, gate.saveCutScene);
 
@@ -42,6 +44,7 @@ public sealed class ActiveCutSceneTests : IDisposable
 
             Assert.False(first.FindAny("CutScene")!.activeSelf);
             Assert.True(first.FindAny("Content")!.activeSelf);
+            Assert.True(first.FindAny("Backdrop")!.activeSelf);
             Assert.Equal(2, gate.saveCutScene);
             Assert.Equal(2, first.Store.GetInt("CutScene"));
         }
@@ -51,6 +54,7 @@ public sealed class ActiveCutSceneTests : IDisposable
 
         Assert.False(second.FindAny("CutScene")!.activeSelf);
         Assert.True(second.FindAny("Content")!.activeSelf);
+        Assert.True(second.FindAny("Backdrop")!.activeSelf);
         Assert.Equal(2, second.Component<ActiveCutScene>()!.saveCutScene);
         Assert.Equal(2, second.Store.GetInt("CutScene"));
     }

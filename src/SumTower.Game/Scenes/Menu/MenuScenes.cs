@@ -65,6 +65,8 @@ public static class MenuScenes
         var gate = new GameObject("CutSceneGate").AddComponent<ActiveCutScene>();
         gate.cutScene = cut.gameObject;
         gate.activeScene = content;
+        // the story's black ground covers the whole window
+        gate.behindCutScene = canvas.transform.Find("Background")?.gameObject;
         cut.gate = gate;
         // decided now rather than at its start: the first frame's art is what the built scene shows
         gate.ShowWhatIsDue();
