@@ -24,7 +24,7 @@ public static partial class StartupBench
             return;
         }
 
-        string game = Path.Combine(AppContext.BaseDirectory, "SumTower.dll");
+        string game = PlayersBuild() ?? Path.Combine(AppContext.BaseDirectory, "SumTower.dll");
         string bare = Path.Combine(AppContext.BaseDirectory, "BareWindow.dll");
         // one start of each first: the disk cache and the JIT's files are warm for every measured start alike
         Start(bare, []);
@@ -89,6 +89,25 @@ public static partial class StartupBench
         {
             Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>
+    /// The game as a player starts it: the desktop project's own Release output, which is precompiled (the bench's
+    /// copy is not, so that its throughput figures measure code the JIT has tiered up, not precompiled code waiting
+    /// for it); null when this bench does not sit in the source tree it was built from.
+    /// </summary>
+    private static string? PlayersBuild()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "src", "SumTower.Desktop", "bin", "Release", "net10.0", "SumTower.dll");
+            if (File.Exists(Path.Combine(dir.FullName, "SumTower.slnx")))
+            {
+                return File.Exists(candidate) ? candidate : null;
+            }
+        }
+
+        return null;
     }
 
     private static string Span(IEnumerable<double> values) =>
