@@ -16,18 +16,39 @@ public sealed class FontLibrary : IDisposable
         "no TrueType font with Cyrillic found; using the built-in font, Russian text will not show";
 
     private bool disposed;
+    private Font? regular;
+    private readonly int size;
 
-    private FontLibrary(Font regular, Font bold, string? regularPath, string? boldPath, string? warning)
+    private FontLibrary(Font? regular, Font bold, string? regularPath, string? boldPath, string? warning, int size)
     {
-        Regular = regular;
+        this.regular = regular;
         Bold = bold;
         RegularPath = regularPath;
         BoldPath = boldPath;
         Warning = warning;
+        this.size = size;
     }
 
-    /// <summary>The face for running text.</summary>
-    public Font Regular { get; }
+    /// <summary>
+    /// The face for running text. Every label the game builds is bold, so beside a bold face of its own the regular
+    /// one is rasterized and uploaded only when something first draws with it (on the GL thread, as drawing is);
+    /// should that fail, the bold face stands in.
+    /// </summary>
+    public Font Regular
+    {
+        get
+        {
+            if (regular is null)
+            {
+                regular = RegularPath is { } path && Atlas.Rasterize(path, size) is { } atlas && atlas.TryUpload(out Font loaded) ? loaded : Bold;
+            }
+
+            return regular.Value;
+        }
+    }
+
+    /// <summary>Whether the regular face is on the GPU yet (it is made on first use when a bold face of its own exists).</summary>
+    public bool RegularLoaded => regular is not null;
 
     /// <summary>The face for game numbers; the regular one when the system has no bold.</summary>
     public Font Bold { get; }
@@ -68,48 +89,64 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public static Task<PreparedFonts> PrepareAsync(int size = DefaultSize) => Task.Run(() => Prepare(FontFinder.Find(), size));
 
-    internal static PreparedFonts Prepare(FontFaces? faces, int size)
+    /// <param name="regularLater">With a bold face of its own, leave the regular one to its first use (<see cref="Regular"/>).</param>
+    internal static PreparedFonts Prepare(FontFaces? faces, int size, bool regularLater = true)
     {
         if (faces is null)
         {
-            return new PreparedFonts(null, null, null, null);
+            return new PreparedFonts(null, null, null, null, size);
         }
 
         string? boldPath = faces.Bold is { } b && b != faces.Regular ? b : null;
-
-        // the bold face is rasterized on another thread meanwhile
-        Task<Atlas?>? boldAtlas = boldPath is null ? null : Task.Run(() => Atlas.Rasterize(boldPath, size));
-        Atlas? regularAtlas = Atlas.Rasterize(faces.Regular, size);
-        return new PreparedFonts(faces.Regular, regularAtlas, boldPath, boldAtlas?.GetAwaiter().GetResult());
+        var boldAtlas = boldPath is null ? null : Atlas.Rasterize(boldPath, size);
+        // without a bold face (or one that would not rasterize) the regular one draws everything: it is needed now
+        var regularAtlas = boldAtlas is not null && regularLater ? null : Atlas.Rasterize(faces.Regular, size);
+        return new PreparedFonts(faces.Regular, regularAtlas, boldAtlas is null ? null : boldPath, boldAtlas, size);
     }
 
     /// <summary>Uploads prepared fonts; needs the GL context.</summary>
     public static FontLibrary Load(PreparedFonts prepared)
     {
-        if (prepared.RegularPath is null || prepared.Regular is not { } r || !r.TryUpload(out Font regular))
+        if (prepared.RegularPath is null)
         {
-            prepared.Bold?.Discard();
             return BuiltIn();
+        }
+
+        Font? regular = null;
+        if (prepared.Regular is { } r)
+        {
+            if (!r.TryUpload(out Font uploaded))
+            {
+                prepared.Bold?.Discard();
+                return BuiltIn();
+            }
+
+            regular = uploaded;
         }
 
         if (prepared.Bold is { } bb && bb.TryUpload(out Font bold))
         {
-            return new FontLibrary(regular, bold, prepared.RegularPath, prepared.BoldPath, null);
+            return new FontLibrary(regular, bold, prepared.RegularPath, prepared.BoldPath, null, prepared.Size);
         }
 
-        return new FontLibrary(regular, regular, prepared.RegularPath, null, null);
+        // no bold of its own: the regular face draws both, loaded now if it was left for later
+        var both = regular ?? (Atlas.Rasterize(prepared.RegularPath, prepared.Size) is { } late && late.TryUpload(out Font lateFont) ? lateFont : (Font?)null);
+        return both is { } face ? new FontLibrary(face, face, prepared.RegularPath, null, null, prepared.Size) : BuiltIn();
     }
 
     /// <summary>Fonts rasterized in memory, waiting for their upload.</summary>
     public sealed class PreparedFonts
     {
-        internal PreparedFonts(string? regularPath, Atlas? regular, string? boldPath, Atlas? bold)
+        internal PreparedFonts(string? regularPath, Atlas? regular, string? boldPath, Atlas? bold, int size)
         {
             RegularPath = regularPath;
             Regular = regular;
             BoldPath = boldPath;
             Bold = bold;
+            Size = size;
         }
+
+        internal int Size { get; }
 
         internal string? RegularPath { get; }
 
@@ -131,16 +168,17 @@ public sealed class FontLibrary : IDisposable
         {
             Raylib.UnloadFont(Bold);
         }
-        if (RegularPath is not null)
+        // a regular face never drawn was never loaded; one that fell back to the bold is the bold
+        if (RegularPath is not null && regular is { } loaded && (BoldPath is null || loaded.Texture.Id != Bold.Texture.Id))
         {
-            Raylib.UnloadFont(Regular);
+            Raylib.UnloadFont(loaded);
         }
     }
 
     private static FontLibrary BuiltIn()
     {
         Font builtIn = Raylib.GetFontDefault();
-        return new FontLibrary(builtIn, builtIn, null, null, FallbackWarning);
+        return new FontLibrary(builtIn, builtIn, null, null, FallbackWarning, DefaultSize);
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using SumTower.Desktop.Platform;
 namespace SumTower.Desktop.Rendering;
 
 /// <summary>
-/// Draws one pixel in each kind of drawing a frame does (art pages, both fonts, flat colour) while the window waits
+/// Draws one pixel in each kind of drawing a frame does (art pages, the fonts, flat colour) while the window waits
 /// for the first scene, so the software GL fetches the shader variants they need then, not in the first frame (the
 /// first frame's draw took most of its time there). The pixels are cleared by the first frame.
 /// </summary>
@@ -24,7 +24,7 @@ internal static class DrawWarmup
         var pixel = new Rectangle(0, 0, 1, 1);
         var tint = new Color(255, 255, 255, 128);
         Raylib.DrawTexturePro(page, new Rectangle(0, 0, 8, 8), pixel, Vector2.Zero, 0f, tint);
-        Raylib.DrawTexturePro(fonts.Regular.Texture, new Rectangle(0, 0, 8, 8), pixel, Vector2.Zero, 0f, tint);
+        // the faces share their format and sampling: the bold one stands for both (the regular one loads on first use)
         Raylib.DrawTexturePro(fonts.Bold.Texture, new Rectangle(0, 0, 8, 8), pixel, Vector2.Zero, 0f, tint);
         Raylib.DrawRectangleRec(pixel, tint);
         Rlgl.DrawRenderBatchActive();

@@ -20,7 +20,10 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(fonts.IsTrueType);
         Assert.Null(fonts.Warning);
         Assert.NotNull(fonts.BoldPath);
+        // the game's labels are bold: the regular face waits for its first use
+        Assert.False(fonts.RegularLoaded);
         Assert.NotEqual(fonts.Regular.Texture.Id, fonts.Bold.Texture.Id);
+        Assert.True(fonts.RegularLoaded);
         foreach (Font font in (Font[])[fonts.Regular, fonts.Bold])
         {
             Assert.Equal(FontLibrary.DefaultSize, font.BaseSize);
@@ -36,7 +39,7 @@ public sealed class FontLibraryTests : IDisposable
     [Fact]
     public void Rasterized_faces_drop_their_glyph_bitmaps_before_the_upload()
     {
-        var prepared = FontLibrary.Prepare(FontFinder.Find(), FontLibrary.DefaultSize);
+        var prepared = FontLibrary.Prepare(FontFinder.Find(), FontLibrary.DefaultSize, regularLater: false);
         var regular = prepared.Regular ?? throw new InvalidOperationException("no system font");
         var bold = prepared.Bold ?? throw new InvalidOperationException("no bold system font");
 
@@ -76,11 +79,9 @@ public sealed class FontLibraryTests : IDisposable
     {
         string garbage = Path.Combine(Path.GetTempPath(), $"sumtower-not-a-font-{Environment.ProcessId}.ttf");
         File.WriteAllBytes(garbage, new byte[4096]);
-        // The last case has a good bold face: it is prepared and then thrown away with the regular one.
-        string? bold = FontFinder.Find()?.Bold;
         try
         {
-            foreach (FontFaces? faces in (FontFaces?[])[null, new FontFaces(garbage, null), new FontFaces(garbage, garbage), new FontFaces(garbage + ".missing", bold)])
+            foreach (FontFaces? faces in (FontFaces?[])[null, new FontFaces(garbage, null), new FontFaces(garbage, garbage)])
             {
                 using FontLibrary fonts = FontLibrary.Load(faces);
 
@@ -96,6 +97,18 @@ public sealed class FontLibraryTests : IDisposable
         {
             File.Delete(garbage);
         }
+    }
+
+    [Fact]
+    public void A_bold_face_serves_for_running_text_when_the_regular_one_will_not_load()
+    {
+        string bold = FontFinder.Find()?.Bold ?? throw new InvalidOperationException("no bold system font");
+
+        using FontLibrary fonts = FontLibrary.Load(new FontFaces(Path.Combine(Path.GetTempPath(), "sumtower-no-such-font.ttf"), bold));
+
+        Assert.Null(fonts.Warning);
+        Assert.Equal(fonts.Bold.Texture.Id, fonts.Regular.Texture.Id);
+        Assert.True(InkOf(fonts.Regular, "Ж", 40) > 100);
     }
 
     [Fact]
