@@ -9,16 +9,19 @@ public static class Program
     {
         // before any thread allocates: the textures and images of a session then give their memory back when freed
         Platform.NativeHeap.MapLargeBlocks();
+        // the folders and files the command line names are the player's shell's: the window's opening makes the
+        // screenshots folder the working directory (raylib's own captures go there), perhaps before they are read
+        string startDirectory = Environment.CurrentDirectory;
         var early = EarlyStart.For(args);
         if (early is null)
         {
-            return Run(args, null);
+            return Run(args, null, startDirectory);
         }
 
-        // the window opens on this thread, the slowest step of a start, while a worker reads the command line and
-        // sets up the run; the worker hands the frame loop back to this thread
-        // a thread of its own, not the pool's: starting the pool first would delay the window
-        var command = OwnThread.Run("command line", () => Run(args, early));
+        // the window opens on this thread, the slowest step of a start, while a thread of its own (not the pool's:
+        // starting the pool first would delay the window) reads the command line and sets up the run, then hands the
+        // frame loop back to this thread
+        var command = OwnThread.Run("command line", () => Run(args, early, startDirectory));
         early.OpenWindow();
         try
         {
@@ -30,7 +33,7 @@ public static class Program
         }
     }
 
-    private static int Run(string[] args, EarlyStart? early)
+    private static int Run(string[] args, EarlyStart? early, string startDirectory)
     {
         // numbers are read as text and checked here, so a wrong one is told plainly, not by the parser's type names
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (a name from the build list, e.g. G1L01, or a test field such as RunField).", HelpName = "NAME" };
@@ -113,12 +116,12 @@ public static class Program
             var options = new HostOptions
             {
                 Scene = parse.GetValue(scene),
-                DataDir = dataDirText,
+                DataDir = dataDirText is null ? null : Path.GetFullPath(dataDirText, startDirectory),
                 Seed = seedValue,
                 Width = width,
                 Height = height,
                 Fullscreen = parse.GetValue(fullscreen),
-                ScreenshotFile = parse.GetValue(screenshot),
+                ScreenshotFile = parse.GetValue(screenshot) is { } shot ? Path.GetFullPath(shot, startDirectory) : null,
                 Frames = frameCount,
                 Headless = isHeadless,
                 Autoplay = parse.GetValue(autoplay),

@@ -9,9 +9,12 @@ internal static class GameProcess
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "SumTower.dll");
 
     /// <summary>Runs the game with these environment changes (null removes a variable) and waits for it to end.</summary>
-    public static (int Code, string Out, string Err) Run(IDictionary<string, string?> env, params string[] args)
+    public static (int Code, string Out, string Err) Run(IDictionary<string, string?> env, params string[] args) => RunIn(null, env, args);
+
+    /// <summary>As <see cref="Run"/>, started in <paramref name="workingDirectory"/> (null: this process's).</summary>
+    public static (int Code, string Out, string Err) RunIn(string? workingDirectory, IDictionary<string, string?> env, params string[] args)
     {
-        using var p = Start(env, args);
+        using var p = Start(env, args, workingDirectory);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000))
@@ -24,9 +27,16 @@ internal static class GameProcess
     }
 
     /// <summary>Starts the game with these environment changes, its output redirected, and returns at once.</summary>
-    public static Process Start(IDictionary<string, string?> env, params string[] args)
+    public static Process Start(IDictionary<string, string?> env, params string[] args) => Start(env, args, null);
+
+    private static Process Start(IDictionary<string, string?> env, string[] args, string? workingDirectory)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory is not null)
+        {
+            psi.WorkingDirectory = workingDirectory;
+        }
+
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {

@@ -35,6 +35,24 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window opens while the command line is still being read and makes the screenshots folder the working
+    /// directory: relative names on the command line are still the shell's.
+    /// </summary>
+    [Fact]
+    public void RelativeFoldersAndFilesAreTheShellsEvenThoughTheWindowOpensFirst()
+    {
+        var (display, server) = GameProcess.FindDisplay();
+        using (server)
+        {
+            var (code, _, err) = GameProcess.RunIn(dir.FullName, new Dictionary<string, string?> { ["DISPLAY"] = display }, "--data-dir", "saves", "--screenshot", "shot.png", "--frames", "5");
+
+            Assert.True(code == 0, $"exit {code}: {err}");
+            Assert.True(File.Exists(Path.Combine(dir.FullName, "saves", "sumtower.log")), "the data folder is where the shell named it");
+            Assert.True(File.Exists(Path.Combine(dir.FullName, "shot.png")), "the screenshot is where the shell named it");
+        }
+    }
+
     [Fact]
     public void WithoutADisplayItPrintsOneLineNamingTheFixAndExitsTwo()
     {
