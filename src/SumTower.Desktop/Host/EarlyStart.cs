@@ -13,26 +13,26 @@ namespace SumTower.Desktop.Host;
 public sealed class EarlyStart
 {
     private readonly TaskCompletionSource<(DisplayProbe? Probe, string Problem)> display = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<WindowPlan?> plan = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<PreparedAssets> assets = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<SceneSet> scenes = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<(SoundBank Sound, MusicPlayer Music)> audioOpening = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<(SoundBank Sound, MusicPlayer Music)>? audio;
 
-    private EarlyStart(WindowPlan? plan)
+    private EarlyStart(string[] args)
     {
-        Plan = plan;
         audio = audioOpening.Task;
+        // the main thread starts one thread, which starts the rest: the display probe comes first, since the window
+        // waits for it, and the loading of the game's assemblies happens beside the window's opening
+        _ = OwnThread.Run("start-up", Begin);
         // raylib stays quiet until the window and the sound device are open (its log level is one setting for every
         // thread)
         DesktopHost.QuietStart();
-        // the main thread starts one thread, which starts the rest: the loading of the game's assemblies happens
-        // beside the window's opening too
-        _ = OwnThread.Run("start-up", Begin);
+        OwnThread.Complete(plan, () => GuessPlan(args));
     }
 
     private bool Begin()
     {
-        // first: the window waits for it
         OwnThread.Complete(display, () => (DisplayCheck.Probe(out string problem), problem));
         _ = Task.Run(() => OwnThread.Complete(assets, Renderer.PrepareAssets));
         _ = Task.Run(() => OwnThread.Complete(scenes, () => GameStartup.Scenes()));
@@ -50,7 +50,7 @@ public sealed class EarlyStart
     public Task<(DisplayProbe? Probe, string Problem)> Display => display.Task;
 
     /// <summary>The window as the raw command line asks for it; null when the guess is not safe (the window then opens later, as planned by the parsed options).</summary>
-    public WindowPlan? Plan { get; }
+    public Task<WindowPlan?> Plan => plan.Task;
 
     /// <summary>The main thread, where the window lives.</summary>
     public WindowThread Window { get; } = new();
@@ -59,8 +59,19 @@ public sealed class EarlyStart
     /// Begins the work for a run in a window; null for the command lines that open none (headless runs, contact
     /// sheets, help), which would waste it. A guess from the raw arguments is enough: the parsed options decide.
     /// </summary>
-    public static EarlyStart? For(string[] args) =>
-        args.Any(a => a is "--headless" or "--contact-sheet" or "--help" or "-h" or "-?" or "--version") ? null : new EarlyStart(GuessPlan(args));
+    public static EarlyStart? For(string[] args)
+    {
+        // a plain loop: the main thread loads nothing it can do without before the window
+        foreach (string a in args)
+        {
+            if (a is "--headless" or "--contact-sheet" or "--help" or "-h" or "-?" or "--version")
+            {
+                return null;
+            }
+        }
+
+        return new EarlyStart(args);
+    }
 
     /// <summary>
     /// Opens the window of the guessed plan on this (the main) thread once the display is found; the display check's
@@ -69,9 +80,9 @@ public sealed class EarlyStart
     public void OpenWindow()
     {
         var (probe, _) = Display.GetAwaiter().GetResult();
-        if (Plan is { } plan && probe is not null)
+        if (Plan.GetAwaiter().GetResult() is { } guessed && probe is not null)
         {
-            Window.Open(plan);
+            Window.Open(guessed);
         }
 
         probe?.Dispose();

@@ -13,7 +13,7 @@ public sealed class WindowThread
 {
     // the jobs handed over and whether the command has ended, under the queue's lock (plain monitor work: the window
     // opens before anything else is loaded)
-    private readonly Queue<Action> jobs = new();
+    private readonly List<Action> jobs = [];
     private bool ended;
 
     /// <summary>The managed thread id of the window's thread: raylib may be called there only.</summary>
@@ -107,7 +107,7 @@ public sealed class WindowThread
             }
             else
             {
-                jobs.Enqueue(job);
+                jobs.Add(job);
             }
 
             Monitor.PulseAll(jobs);
@@ -124,7 +124,14 @@ public sealed class WindowThread
                 Monitor.Wait(jobs);
             }
 
-            return jobs.Count > 0 ? jobs.Dequeue() : null;
+            if (jobs.Count == 0)
+            {
+                return null;
+            }
+
+            var next = jobs[0];
+            jobs.RemoveAt(0);
+            return next;
         }
     }
 
