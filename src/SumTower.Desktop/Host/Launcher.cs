@@ -37,9 +37,10 @@ public static class Launcher
 
         if (!options.Headless)
         {
-            var (found, problem) = early is null
-                ? (Platform.DisplayCheck.TryFindDisplay(out string p), p)
-                : (early.Display.GetAwaiter().GetResult().Probe is not null, early.Display.GetAwaiter().GetResult().Problem);
+            // the early start probed the display as the process started (its connection is gone once the window opened)
+            var (found, problem) = early?.Display.GetAwaiter().GetResult() is var (probe, probed)
+                ? (probe is not null, probed)
+                : (Platform.DisplayCheck.TryFindDisplay(out string p), p);
             if (!found)
             {
                 Console.Error.WriteLine(problem);
