@@ -39,24 +39,18 @@ internal static unsafe class TextureUpload
             PixelFormat.UncompressedGrayAlpha => (Rg8, Rg, 2),
             _ => null,
         };
-        if (layout is not { } gl33 || Functions.Value is not { } gl || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        if (layout is not { } gl33 || Usable() is not { } gl)
         {
             return Raylib.LoadTextureFromImage(image);
         }
 
-        uint id;
-        gl.GenTextures(1, &id);
-        gl.BindTexture(Texture2D, id);
-        gl.TexParameteri(Texture2D, TextureMaxLevel, image.Mipmaps - 1);
-        gl.TexParameteri(Texture2D, TextureMinFilter, LinearMipmapLinear);
+        uint id = Begin(gl, image.Mipmaps);
         if (image.Format == PixelFormat.UncompressedGrayAlpha)
         {
             int* swizzle = stackalloc int[] { Red, Red, Red, Green };
             gl.TexParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
         }
 
-        // rows of small levels are not whole words; raylib reads them packed the same way
-        gl.PixelStorei(UnpackAlignment, 1);
         byte* level = (byte*)image.Data;
         for (int i = 0, w = image.Width, h = image.Height; i < image.Mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
@@ -68,7 +62,6 @@ internal static unsafe class TextureUpload
         return new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = image.Mipmaps, Format = image.Format };
     }
 
-    /// <summary>The entry points, from the GL library the window's context runs on.</summary>
     // rows of a page read from its file at a time: small beside the page, large enough to keep the reads few
     private const int StripBytes = 1 << 20;
 
@@ -79,17 +72,12 @@ internal static unsafe class TextureUpload
     /// </summary>
     public static Texture2D? UploadStreamed(int width, int height, int mipmaps, StoredChain source)
     {
-        if (Functions.Value is not { } gl || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        if (Usable() is not { } gl)
         {
             return null;
         }
 
-        uint id;
-        gl.GenTextures(1, &id);
-        gl.BindTexture(Texture2D, id);
-        gl.TexParameteri(Texture2D, TextureMaxLevel, mipmaps - 1);
-        gl.TexParameteri(Texture2D, TextureMinFilter, LinearMipmapLinear);
-        gl.PixelStorei(UnpackAlignment, 1);
+        uint id = Begin(gl, mipmaps);
         // every level declared before any is filled, as the whole upload does
         for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
@@ -128,6 +116,24 @@ internal static unsafe class TextureUpload
         return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>The GL's own calls, where they can be had and the context is one they fit (3.3 or 4.3); null otherwise.</summary>
+    private static Gl? Usable() =>
+        Functions.Value is { } gl && Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43 ? gl : null;
+
+    /// <summary>A new texture, bound, told its level count and trilinear sampling before any level goes up.</summary>
+    private static uint Begin(Gl gl, int mipmaps)
+    {
+        uint id;
+        gl.GenTextures(1, &id);
+        gl.BindTexture(Texture2D, id);
+        gl.TexParameteri(Texture2D, TextureMaxLevel, mipmaps - 1);
+        gl.TexParameteri(Texture2D, TextureMinFilter, LinearMipmapLinear);
+        // rows of small levels are not whole words; raylib reads them packed the same way
+        gl.PixelStorei(UnpackAlignment, 1);
+        return id;
+    }
+
+    /// <summary>The entry points, from the GL library the window's context runs on.</summary>
     private sealed class Gl
     {
         public delegate* unmanaged<int, uint*, void> GenTextures;

@@ -7,13 +7,12 @@ namespace SumTower.Desktop.Host;
 
 /// <summary>
 /// The start-up work of a run in a window that needs nothing of the parsed options, begun as the process starts: the
-/// art library and the fonts, the game's scene list and the sound device on workers, and the
-/// window itself on the main thread (<see cref="OpenWindow"/>) while a worker reads the command line.
+/// display probe, the art library and the fonts, the game's scene list, a warm-up read of the content and the sound
+/// device on workers, and the window itself on the main thread (<see cref="OpenWindow"/>) while a worker reads the command line.
 /// </summary>
 public sealed class EarlyStart
 {
     private readonly TaskCompletionSource<(DisplayProbe? Probe, string Problem)> display = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly TaskCompletionSource<WindowPlan?> plan = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<PreparedAssets> assets = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<SceneSet> scenes = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<(SoundBank Sound, MusicPlayer Music)> audioOpening = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -28,7 +27,7 @@ public sealed class EarlyStart
         // raylib stays quiet until the window and the sound device are open (its log level is one setting for every
         // thread)
         DesktopHost.QuietStart();
-        OwnThread.Complete(plan, () => GuessPlan(args));
+        Plan = GuessPlan(args);
     }
 
     private bool Begin()
@@ -50,7 +49,7 @@ public sealed class EarlyStart
     public Task<(DisplayProbe? Probe, string Problem)> Display => display.Task;
 
     /// <summary>The window as the raw command line asks for it; null when the guess is not safe (the window then opens later, as planned by the parsed options).</summary>
-    public Task<WindowPlan?> Plan => plan.Task;
+    public WindowPlan? Plan { get; }
 
     /// <summary>The main thread, where the window lives.</summary>
     public WindowThread Window { get; } = new();
@@ -80,7 +79,7 @@ public sealed class EarlyStart
     public void OpenWindow()
     {
         var (probe, _) = Display.GetAwaiter().GetResult();
-        if (Plan.GetAwaiter().GetResult() is { } guessed && probe is not null)
+        if (Plan is { } guessed && probe is not null)
         {
             Window.Open(guessed);
         }
