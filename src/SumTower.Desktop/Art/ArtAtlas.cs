@@ -92,20 +92,28 @@ public sealed class ArtAtlas : IDisposable
             pictures[p] = picture;
         }
 
-        var placed = new List<PlacedArt>(spots.Count);
-        foreach (var (i, page, x, y) in spots)
-        {
-            var recipe = recipes[i]!;
-            placed.Add(new PlacedArt(todo[i], page, new Rectangle(x + Padding, y + Padding, recipe.Width, recipe.Height), recipe.Width, recipe.Height));
-            pictures[page].Keys.Add(todo[i]);
-        }
-
         // the art goes straight into its page's first mip level; pieces never overlap, padding included
         Parallel.ForEach(spots, s =>
         {
             var picture = pictures[s.Page];
             CopyPadded(ArtLibrary.Paint(recipes[s.Index]!), picture.Pixels!.Span, picture.Width, s.X + Padding, s.Y + Padding);
         });
+
+        // what each piece holds is measured once its page is whole, since the filter reaches past a piece's edge
+        var placed = new PlacedArt[spots.Count];
+        Parallel.For(0, spots.Count, n =>
+        {
+            var (i, page, x, y) = spots[n];
+            var recipe = recipes[i]!;
+            var picture = pictures[page];
+            var cover = ArtCover.Measure(picture.Pixels!.Span, picture.Width, picture.Height, x + Padding, y + Padding, recipe.Width, recipe.Height);
+            placed[n] = new PlacedArt(todo[i], page, new Rectangle(x + Padding, y + Padding, recipe.Width, recipe.Height), recipe.Width, recipe.Height, cover);
+        });
+        foreach (var (i, page, _, _) in spots)
+        {
+            pictures[page].Keys.Add(todo[i]);
+        }
+
         Parallel.ForEach(pictures, p => BuildMipLevels(p.Pixels!.Span, p.Width, p.Height));
         return new PreparedArt(pictures, placed, missing);
     }
@@ -151,7 +159,7 @@ public sealed class ArtAtlas : IDisposable
         foreach (var a in prepared.Placed)
         {
             var page = adopted[a.Page];
-            if (page.Texture.Id != 0 && entries.TryAdd(a.Key, (new AtlasEntry(page.Texture, a.Source, a.Width, a.Height), page)))
+            if (page.Texture.Id != 0 && entries.TryAdd(a.Key, (new AtlasEntry(page.Texture, a.Source, a.Width, a.Height, a.Cover), page)))
             {
                 page.Held++;
             }

@@ -16,7 +16,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
     /// <summary>The whole cache stays under this; the oldest entries go first.</summary>
     public const long DefaultMaxBytes = 256L << 20;
 
-    private const ulong Magic = 0x3141_5452_4154_5354; // "STARTA1" in little-endian bytes, and a format number
+    private const ulong Magic = 0x3241_5452_4154_5354; // "STARTA2" in little-endian bytes, and a format number
     private static readonly string Build = BuildStamp();
 
     public string Folder { get; } = folder;
@@ -123,6 +123,61 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
         }
     }
 
+    private static void WriteCover(BinaryWriter w, ArtCover? cover)
+    {
+        w.Write(cover is null ? -1 : cover.Bands.Count);
+        if (cover is not null)
+        {
+            Write(cover.Box);
+            foreach (var band in cover.Bands)
+            {
+                Write(band);
+            }
+        }
+
+        void Write(TexelRect t)
+        {
+            w.Write(t.X0);
+            w.Write(t.Y0);
+            w.Write(t.X1);
+            w.Write(t.Y1);
+        }
+    }
+
+    /// <summary>A piece's cover as written, false when it does not fit the piece (the entry is not this format's).</summary>
+    private static bool TryReadCover(BinaryReader r, int width, int height, out ArtCover? cover)
+    {
+        cover = null;
+        int bands = r.ReadInt32();
+        if (bands < 0)
+        {
+            return bands == -1;
+        }
+
+        if (bands > (1 << 16) || !TryRead(out var box))
+        {
+            return false;
+        }
+
+        var list = new TexelRect[bands];
+        for (int i = 0; i < bands; i++)
+        {
+            if (!TryRead(out list[i]))
+            {
+                return false;
+            }
+        }
+
+        cover = new ArtCover(box, list);
+        return true;
+
+        bool TryRead(out TexelRect t)
+        {
+            t = new TexelRect(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+            return t.X0 >= 0 && t.Y0 >= 0 && t.X1 <= width && t.Y1 <= height && t.X0 <= t.X1 && t.Y0 <= t.Y1;
+        }
+    }
+
     private static void Serialize(PreparedArt art, Stream to)
     {
         using var head = new MemoryStream();
@@ -150,6 +205,7 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
                 w.Write(p.Source.Height);
                 w.Write(p.Width);
                 w.Write(p.Height);
+                WriteCover(w, p.Cover);
             }
 
             w.Write(art.Missing.Count);
@@ -226,12 +282,12 @@ public sealed class ArtCache(string folder, long maxBytes = ArtCache.DefaultMaxB
                 int page = r.ReadInt32();
                 var source = new Rectangle(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
                 int width = r.ReadInt32(), height = r.ReadInt32();
-                if (page < 0 || page >= pageCount)
+                if (page < 0 || page >= pageCount || !TryReadCover(r, width, height, out var cover))
                 {
                     return null;
                 }
 
-                placed.Add(new PlacedArt(key, page, source, width, height));
+                placed.Add(new PlacedArt(key, page, source, width, height, cover));
             }
 
             int missingCount = Count(r.ReadInt32(), 1 << 16);

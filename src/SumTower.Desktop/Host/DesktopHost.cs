@@ -122,7 +122,8 @@ public sealed class DesktopHost
         var (sound, music) = early is not null ? early.TakeAudio() : OpenAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fonts = FontLibrary.Load(assets.GetAwaiter().GetResult().Fonts.GetAwaiter().GetResult());
-        DrawWarmup.Run(fonts);
+        var copy = new CopyShader();
+        DrawWarmup.Run(fonts, copy);
         (run, var firstArt) = prepared.GetAwaiter().GetResult();
         run.MakeCurrent();
         if (window.ShotsProblem is { } shotsProblem)
@@ -143,7 +144,7 @@ public sealed class DesktopHost
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts);
+            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts, copy);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             return Loop(sound, music, renderer, startScene, screenshotPath);
         }
@@ -164,6 +165,7 @@ public sealed class DesktopHost
             if (renderer is null)
             {
                 fonts.Dispose();
+                copy.Dispose();
             }
 
             renderer?.Dispose();

@@ -14,13 +14,9 @@ namespace SumTower.Desktop.Rendering;
 /// A line drawn with new text, size or colours is drawn the plain way that frame; a line not drawn for a frame lets
 /// its texture go.
 /// </remarks>
-internal sealed class OutlinedLineCache : IDisposable
+/// <param name="copy">The shader composed lines are drawn with; the caller owns it.</param>
+internal sealed class OutlinedLineCache(CopyShader copy) : IDisposable
 {
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlOne = 1;
-    private const int GlFuncAdd = 0x8006;
-
     private sealed class Entry
     {
         public string text = string.Empty;
@@ -98,11 +94,8 @@ internal sealed class OutlinedLineCache : IDisposable
             Bake(e, font, spacing, width);
         }
 
-        int w = e.target.Texture.Width, h = e.target.Texture.Height;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // render textures are stored bottom row first; the line's position is whole pixels, so texels map one to one
-        Raylib.DrawTexturePro(e.target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(pos.X - e.pad, pos.Y - e.pad, w, h), Vector2.Zero, 0f, Color.White);
-        Raylib.EndBlendMode();
+        // the line's position is whole pixels, so texels map one to one
+        Premultiplied.Draw(e.target.Texture, new Vector2(pos.X - e.pad, pos.Y - e.pad), copy);
         return true;
     }
 
@@ -119,9 +112,8 @@ internal sealed class OutlinedLineCache : IDisposable
         Raylib.BeginTextureMode(e.target);
         Rlgl.DisableScissorTest();
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // colour blended as on the screen, alpha gathered as coverage: the texture is the nine copies, premultiplied
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        // the texture is the nine copies, premultiplied
+        Premultiplied.BeginGathering();
         TextDrawer.DrawPlain(font, e.text, new Vector2(e.pad, e.pad), e.size, spacing, e.color, e.outline, e.outlineWidth);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();

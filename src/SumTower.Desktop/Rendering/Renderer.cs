@@ -34,7 +34,8 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> sceneArt = [];
     private readonly List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)> backArt = [];
     private string sceneName = string.Empty;
-    private readonly BackdropCache backdrop = new();
+    private readonly CopyShader copy;
+    private readonly BackdropCache backdrop;
 
     // pages were uploaded since the last collection: the later batches begin after the next one
     private bool pixelsLeft;
@@ -46,13 +47,21 @@ public sealed class Renderer : IDisposable
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
     /// <param name="fonts">The fonts, already uploaded (the renderer then owns them); uploaded from the assets when null.</param>
     public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null, FontLibrary? fonts = null)
+        : this(run, assets, activeSceneArt, fonts, new CopyShader())
+    {
+    }
+
+    /// <param name="copy">The shader composed textures are copied with, loaded (and its drawing warmed up) already; the renderer then owns it.</param>
+    internal Renderer(ProgramRun run, PreparedAssets? assets, SceneArtBatch? activeSceneArt, FontLibrary? fonts, CopyShader copy)
     {
         this.run = run;
+        this.copy = copy;
+        backdrop = new BackdropCache(copy);
         assets ??= PrepareAssets();
         Library = assets.Library;
         atlas = new ArtAtlas();
         placeholder = CheckerTexture();
-        text = new TextDrawer(fonts ?? FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()));
+        text = new TextDrawer(fonts ?? FontLibrary.Load(assets.Fonts.GetAwaiter().GetResult()), copy);
         run.Scenes.sceneLoaded += PrepareScene;
         if (activeSceneArt is not null && run.Scenes.activeScene is { } built)
         {
@@ -317,13 +326,26 @@ public sealed class Renderer : IDisposable
     /// <summary>How many of the last frame's quads came from the composed backdrop instead of being drawn.</summary>
     public int BackdropQuads => backdrop.CachedQuads;
 
+    /// <summary>How many quads at the end of the last frame's leading run came from the backdrop's blended copy.</summary>
+    public int BackdropTailQuads => backdrop.TailQuads;
+
+    /// <summary>
+    /// Whether art is drawn without its clear parts (on by default; off draws every quad whole, for comparing
+    /// pictures).
+    /// </summary>
+    public bool TrimArt
+    {
+        get => backdrop.Trim;
+        set => backdrop.Trim = value;
+    }
+
     public void Draw(Viewport viewport)
     {
         vp = viewport;
         PlaceholderDraws = 0;
         SettleArt();
         text.BeginFrame();
-        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        // the window is cleared by the backdrop, where its first drawing does not cover it
         cam = Camera.main;
         var bg = cam?.backgroundColor ?? EColor.Rgb(30, 30, 40);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
@@ -410,7 +432,7 @@ public sealed class Renderer : IDisposable
         }
 
         var dest = new Rectangle(centre.X, centre.Y, sizePx.X, sizePx.Y);
-        backdrop.Draw(e.Texture, src, dest, sizePx / 2f, -degrees, tint);
+        backdrop.Draw(e.Texture, src, dest, sizePx / 2f, -degrees, tint, e.Cover);
     }
 
     private void DrawSprite(SpriteRenderer s)
@@ -706,16 +728,18 @@ public sealed class Renderer : IDisposable
         }
 
         var dest = ScreenToWindow(shown);
+        // what of the art is clear is known for the whole of it only
+        var cover = shown == art ? e.Cover : null;
         if (fill >= 1f)
         {
             if (item.rotation != 0f)
             {
                 var centre = new Vector2(dest.X + (dest.Width / 2f), dest.Y + (dest.Height / 2f));
-                backdrop.Draw(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint);
+                backdrop.Draw(e.Texture, src, new Rectangle(centre.X, centre.Y, dest.Width, dest.Height), new Vector2(dest.Width / 2f, dest.Height / 2f), -item.rotation, tint, cover);
             }
             else
             {
-                backdrop.Draw(e.Texture, src, dest, Vector2.Zero, 0f, tint);
+                backdrop.Draw(e.Texture, src, dest, Vector2.Zero, 0f, tint, cover);
             }
 
             return;
@@ -819,6 +843,7 @@ public sealed class Renderer : IDisposable
         run.Scenes.sceneLoaded -= PrepareScene;
         backdrop.Dispose();
         text.Dispose();
+        copy.Dispose();
         atlas.Dispose();
         Raylib.UnloadTexture(placeholder);
     }

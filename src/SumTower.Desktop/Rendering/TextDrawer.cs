@@ -17,9 +17,14 @@ public sealed class TextDrawer : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<object, Layout> layouts = [];
-    private readonly OutlinedLineCache outlined = new();
+    private readonly OutlinedLineCache outlined;
 
-    public TextDrawer(FontLibrary fonts) => this.fonts = fonts;
+    /// <param name="copy">The shader composed lines are drawn with; the caller owns it.</param>
+    internal TextDrawer(FontLibrary fonts, CopyShader copy)
+    {
+        this.fonts = fonts;
+        outlined = new OutlinedLineCache(copy);
+    }
 
     public string? Warning => fonts.Warning;
 
