@@ -50,7 +50,8 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
         /// Draws the quad; with <paramref name="trim"/>, only the parts of its art that are not clear, where the scale
         /// lets the filter's reach be known: the picture is the same.
         /// </summary>
-        public void Draw(bool trim)
+        /// <returns>Whether it was drawn in parts.</returns>
+        public bool Draw(bool trim)
         {
             if (trim && Cover is { } cover && Dest.Width > 0f && Dest.Height > 0f)
             {
@@ -58,17 +59,18 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
                 if (Rotation == 0f && kx >= BandScale && ky >= BandScale)
                 {
                     ArtPieces.DrawBands(Texture, Source, Dest, Origin, Tint, cover.Bands);
-                    return;
+                    return true;
                 }
 
                 if (kx >= BoxScale && ky >= BoxScale)
                 {
                     ArtPieces.DrawPart(Texture, Source, Dest, Origin, Rotation, Tint, cover.Box);
-                    return;
+                    return true;
                 }
             }
 
             Raylib.DrawTexturePro(Texture, Source, Dest, Origin, Rotation, Tint);
+            return false;
         }
 
         public bool Same(in Quad o) =>
@@ -171,6 +173,9 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
     /// <summary>How many quads the last frame took from the texture instead of drawing them (0: none).</summary>
     public int CachedQuads => HeadQuads + TailQuads;
 
+    /// <summary>How many quads this frame drew only the parts of their art that are not clear.</summary>
+    public int TrimmedQuads { get; private set; }
+
     /// <summary>How many of the last frame's leading quads came from the opaque copy.</summary>
     public int HeadQuads { get; private set; }
 
@@ -191,6 +196,7 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
         collecting = true;
         HeadQuads = 0;
         TailQuads = 0;
+        TrimmedQuads = 0;
     }
 
     /// <summary>
@@ -213,9 +219,11 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
         }
         else
         {
-            quad.Draw(Trim);
+            Drawn(quad);
         }
     }
+
+    private void Drawn(in Quad quad) => TrimmedQuads += quad.Draw(Trim) ? 1 : 0;
 
     /// <summary>
     /// Ends the leading run (before any drawing that is not a plain quad): the background and the held-back quads
@@ -295,7 +303,7 @@ internal sealed class BackdropCache(CopyShader copy) : IDisposable
 
         for (int i = HeadQuads; i < run.Count - TailQuads; i++)
         {
-            run[i].Draw(Trim);
+            Drawn(run[i]);
         }
 
         if (TailQuads > 0)

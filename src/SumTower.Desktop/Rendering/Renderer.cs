@@ -329,6 +329,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many quads at the end of the last frame's leading run came from the backdrop's blended copy.</summary>
     public int BackdropTailQuads => backdrop.TailQuads;
 
+    /// <summary>How many quads of the last frame were drawn without the clear parts of their art.</summary>
+    public int TrimmedQuads => backdrop.TrimmedQuads;
+
     /// <summary>
     /// Whether art is drawn without its clear parts (on by default; off draws every quad whole, for comparing
     /// pictures).

@@ -44,22 +44,23 @@ public sealed class BackdropCacheTests : IDisposable
         window.Dispose();
     }
 
-    /// <summary>A sky, a ground strip over it, a coin and an outlined number in front: what a battle's field is made of.</summary>
+    /// <summary>A sky, two strips of land over it, a coin and an outlined number in front: what a battle's field is made of.</summary>
     private static void Build()
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.position = new Vector3(0f, 0f, -10f);
         camGo.AddComponent<Camera>().orthographicSize = 5f;
         Sprite("Sky", "bg/battle", new Vector3(0f, 0f, 0f), new Vector2(18f, 10f), 0);
-        Sprite("Ground", "bg/ground", new Vector3(0f, -3.5f, 0f), new Vector2(18f, 3f), 1);
-        Sprite("Coin", "pickup/coin", new Vector3(-4f, -1f, 0f), new Vector2(1.5f, 1.5f), 2);
+        Sprite("Hills", "bg/ground", new Vector3(0f, -2.5f, 0f), new Vector2(18f, 3f), 1);
+        Sprite("Ground", "bg/ground", new Vector3(0f, -3.5f, 0f), new Vector2(18f, 3f), 2);
+        Sprite("Coin", "pickup/coin", new Vector3(-4f, -1f, 0f), new Vector2(1.5f, 1.5f), 3);
         var badge = new GameObject("Badge");
         badge.transform.position = new Vector3(2f, 1f, 0f);
         var number = badge.AddComponent<WorldText>();
         number.fontSize = 1.2f;
         number.outline = true;
         number.outlineWidth = 0.08f;
-        number.sortingOrder = 3;
+        number.sortingOrder = 4;
         number.SetText("5");
     }
 
@@ -75,18 +76,21 @@ public sealed class BackdropCacheTests : IDisposable
 
     private SpriteRenderer Find(string name) => run.Objects.First(o => o.name == name).GetComponent<SpriteRenderer>()!;
 
-    /// <summary>Steps the run once, then draws it both ways; returns whether the pictures agree, and how many quads the cached one took from its texture.</summary>
-    private (bool Same, int FromTexture) Frame()
+    /// <summary>
+    /// Steps the run once, then draws it both ways; returns whether the pictures agree, and how many quads the cached
+    /// one took from its textures, from the one behind and from the one in front of what moves.
+    /// </summary>
+    private (bool Same, int FromTexture, int FromFront) Frame(Viewport? at = null)
     {
         run.Frame(1f / 60f);
-        var vp = Viewport.Fit(W, H, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var vp = at ?? Viewport.Fit(W, H, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         cached.Draw(vp);
         byte[] withCache = Screen();
         layered.Draw(vp);
         byte[] withoutCache = Screen();
         Raylib.EndDrawing();
-        return (Agree(withCache, withoutCache), cached.BackdropQuads);
+        return (Agree(withCache, withoutCache), cached.BackdropQuads, cached.BackdropTailQuads);
     }
 
     private static bool Agree(byte[] a, byte[] b)
@@ -115,17 +119,20 @@ public sealed class BackdropCacheTests : IDisposable
         }
     }
 
-    public static TheoryData<string, string> Changes => new()
+    public static TheoryData<string, string, string> Changes => new()
     {
-        // what changes each frame from the third on, and what the cached renderer can still take from its texture
-        { "nothing", "sky, ground and coin" },
-        { "the coin walks", "sky and ground" },
-        { "the ground scrolls", "sky" },
-        { "the sky scrolls", "nothing" },
-        { "the ground is tinted", "sky" },
-        { "the ground changes its picture", "sky" },
-        { "the sky turns", "nothing" },
+        // what changes each frame from the third on, and what the cached renderer can still take from its textures:
+        // the one behind what moves, and the one in front of it (made only of two quads or more, covering its box)
+        { "nothing", "sky, hills, ground and coin", "nothing" },
+        { "the coin walks", "sky, hills and ground", "nothing" },
+        { "the ground scrolls", "sky and hills", "nothing" },
+        { "the sky scrolls", "nothing", "hills, ground and coin" },
+        { "the ground is tinted", "sky and hills", "nothing" },
+        { "the ground changes its picture", "sky and hills", "nothing" },
+        { "the sky turns", "nothing", "hills, ground and coin" },
     };
+
+    private static int Count(string quads) => quads == "nothing" ? 0 : quads.Split([", ", " and "], StringSplitOptions.None).Length;
 
     public static TheoryData<string> TextChanges => ["nothing", "its number changes", "it walks", "it fades", "its outline turns red"];
 
@@ -155,7 +162,7 @@ public sealed class BackdropCacheTests : IDisposable
                 }
             }
 
-            var (same, _) = Frame();
+            var (same, _, _) = Frame();
             Assert.True(same, $"{change}: frame {frame} differs from the nine-copy picture");
             if (frame >= 3)
             {
@@ -167,12 +174,11 @@ public sealed class BackdropCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void TheComposedBackdropDrawsTheSamePicturesAsEveryLayerWhateverMoves(string change, string fromTexture)
+    public void TheComposedBackdropDrawsTheSamePicturesAsEveryLayerWhateverMoves(string change, string behind, string inFront)
     {
         var sky = Find("Sky");
         var ground = Find("Ground");
         var coin = Find("Coin");
-        int expected = fromTexture switch { "sky, ground and coin" => 3, "sky and ground" => 2, "sky" => 1, _ => 0 };
         for (int frame = 0; frame < 8; frame++)
         {
             if (frame >= 2)
@@ -201,12 +207,44 @@ public sealed class BackdropCacheTests : IDisposable
                 }
             }
 
-            var (same, taken) = Frame();
+            var (same, taken, inFrontTaken) = Frame();
             Assert.True(same, $"{change}: frame {frame} differs from the layered picture");
             if (frame >= 3)
             {
-                Assert.Equal(expected, taken);
+                Assert.Equal((Count(behind) + Count(inFront), Count(inFront)), (taken, inFrontTaken));
             }
         }
+    }
+
+    /// <summary>
+    /// A frame whose backdrop covers the whole window leaves the window uncleared; a letterboxed one must clear its
+    /// bars every frame, even once its backdrop comes from the texture, since a window's back buffer need not keep
+    /// them (here another picture is drawn over them between frames).
+    /// </summary>
+    [Fact]
+    public void ALetterboxedFrameClearsItsBarsEveryFrame()
+    {
+        const int Bar = 20;
+        var letterboxed = new Viewport(0f, Bar, (H - (2f * Bar)) / H, W, H);
+        var full = Viewport.Fit(W, H, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        for (int frame = 0; frame < 5; frame++)
+        {
+            run.Frame(1f / 60f);
+            Raylib.BeginDrawing();
+            layered.Draw(full);
+            cached.Draw(letterboxed);
+            byte[] picture = Screen();
+            Raylib.EndDrawing();
+            foreach (int row in (int[])[0, Bar - 1, H - Bar, H - 1])
+            {
+                for (int x = 0; x < W; x += 7)
+                {
+                    int at = ((row * W) + x) * 4;
+                    Assert.True(picture[at] == 0 && picture[at + 1] == 0 && picture[at + 2] == 0, $"frame {frame}: pixel {x},{row} of a bar is not black");
+                }
+            }
+        }
+
+        Assert.True(cached.BackdropQuads > 0);
     }
 }
