@@ -122,8 +122,7 @@ public sealed class DesktopHost
         var (sound, music) = early is not null ? early.TakeAudio() : OpenAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fonts = FontLibrary.Load(assets.GetAwaiter().GetResult().Fonts.GetAwaiter().GetResult());
-        var copy = new CopyShader();
-        DrawWarmup.Run(fonts, copy);
+        DrawWarmup.Run(fonts);
         (run, var firstArt) = prepared.GetAwaiter().GetResult();
         run.MakeCurrent();
         if (window.ShotsProblem is { } shotsProblem)
@@ -144,7 +143,7 @@ public sealed class DesktopHost
         Renderer? renderer = null;
         try
         {
-            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts, copy);
+            renderer = new Renderer(run, assets.GetAwaiter().GetResult(), firstArt, fonts);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             return Loop(sound, music, renderer, startScene, screenshotPath);
         }
@@ -165,7 +164,6 @@ public sealed class DesktopHost
             if (renderer is null)
             {
                 fonts.Dispose();
-                copy.Dispose();
             }
 
             renderer?.Dispose();

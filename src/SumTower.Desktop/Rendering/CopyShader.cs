@@ -17,12 +17,35 @@ internal sealed class CopyShader : IDisposable
         void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
-    private Shader shader = Raylib.LoadShaderFromMemory((string?)null, Source);
+    private Shader shader;
+    private bool loaded;
 
-    /// <summary>Draws with the shader from here to <see cref="End"/> (raylib's own when it did not compile: the same picture, slower).</summary>
-    public void Begin() => Raylib.BeginShaderMode(shader);
+    /// <summary>Makes the shader; until then, and if it does not compile, raylib's own stands in (the same picture, slower).</summary>
+    public void Load()
+    {
+        if (!loaded)
+        {
+            shader = Raylib.LoadShaderFromMemory((string?)null, Source);
+            loaded = true;
+        }
+    }
 
-    public void End() => Raylib.EndShaderMode();
+    /// <summary>Draws with the shader from here to <see cref="End"/>.</summary>
+    public void Begin()
+    {
+        if (loaded)
+        {
+            Raylib.BeginShaderMode(shader);
+        }
+    }
+
+    public void End()
+    {
+        if (loaded)
+        {
+            Raylib.EndShaderMode();
+        }
+    }
 
     public void Dispose()
     {
@@ -33,5 +56,6 @@ internal sealed class CopyShader : IDisposable
         }
 
         shader = default;
+        loaded = false;
     }
 }

@@ -11,7 +11,7 @@ namespace SumTower.Desktop.Rendering;
 /// </summary>
 internal static class DrawWarmup
 {
-    public static unsafe void Run(FontLibrary fonts, CopyShader copy)
+    public static unsafe void Run(FontLibrary fonts)
     {
         // a page in miniature: the same format, mip chain and sampling as the atlas pages
         var image = Raylib.GenImageColor(8, 8, Color.White);
@@ -27,18 +27,6 @@ internal static class DrawWarmup
         // the faces share their format and sampling: the bold one stands for both (the regular one loads on first use)
         Raylib.DrawTexturePro(fonts.Bold.Texture, new Rectangle(0, 0, 8, 8), pixel, Vector2.Zero, 0f, tint);
         Raylib.DrawRectangleRec(pixel, tint);
-        // composed textures: copied opaque and drawn premultiplied
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        copy.Begin();
-        Raylib.DrawTexturePro(page, new Rectangle(0, 0, 1, 1), pixel, Vector2.Zero, 0f, Color.White);
-        copy.End();
-        Rlgl.EnableColorBlend();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        copy.Begin();
-        Raylib.DrawTexturePro(page, new Rectangle(0, 0, 1, 1), pixel, Vector2.Zero, 0f, Color.White);
-        copy.End();
-        Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Raylib.UnloadTexture(page);
     }

@@ -34,8 +34,11 @@ public sealed class Renderer : IDisposable
     private readonly List<Task<PreparedArt>> sceneArt = [];
     private readonly List<(HashSet<string> Keys, Lazy<Task<PreparedArt>> Art)> backArt = [];
     private string sceneName = string.Empty;
-    private readonly CopyShader copy;
+    private readonly CopyShader copy = new();
     private readonly BackdropCache backdrop;
+
+    // frames drawn so far
+    private int drawn;
 
     // pages were uploaded since the last collection: the later batches begin after the next one
     private bool pixelsLeft;
@@ -47,15 +50,8 @@ public sealed class Renderer : IDisposable
     /// <param name="activeSceneArt">The active scene's art, started before the window opened (<see cref="StartSceneArt"/>).</param>
     /// <param name="fonts">The fonts, already uploaded (the renderer then owns them); uploaded from the assets when null.</param>
     public Renderer(ProgramRun run, PreparedAssets? assets = null, SceneArtBatch? activeSceneArt = null, FontLibrary? fonts = null)
-        : this(run, assets, activeSceneArt, fonts, new CopyShader())
-    {
-    }
-
-    /// <param name="copy">The shader composed textures are copied with, loaded (and its drawing warmed up) already; the renderer then owns it.</param>
-    internal Renderer(ProgramRun run, PreparedAssets? assets, SceneArtBatch? activeSceneArt, FontLibrary? fonts, CopyShader copy)
     {
         this.run = run;
-        this.copy = copy;
         backdrop = new BackdropCache(copy);
         assets ??= PrepareAssets();
         Library = assets.Library;
@@ -346,6 +342,12 @@ public sealed class Renderer : IDisposable
     {
         vp = viewport;
         PlaceholderDraws = 0;
+        // the copying shader's first use costs the software GL a compile: not in the first frame, which the player waits for
+        if (drawn++ == 1)
+        {
+            copy.Load();
+        }
+
         SettleArt();
         text.BeginFrame();
         // the window is cleared by the backdrop, where its first drawing does not cover it
