@@ -28,7 +28,8 @@ public static class IdleBench
 
         string data = Directory.CreateTempSubdirectory("sumtower-idle-").FullName;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "SumTower.dll"), "--scene", "G1L01", "--seed", "11", "--data-dir", data])
+        // the players' build: the bench's copy of the game cannot find its native library (the build is for this machine)
+        foreach (var a in (string[])[StartupBench.PlayersBuild() ?? Path.Combine(AppContext.BaseDirectory, "SumTower.dll"), "--scene", "G1L01", "--seed", "11", "--data-dir", data])
         {
             psi.ArgumentList.Add(a);
         }

@@ -96,7 +96,7 @@ public static partial class StartupBench
     /// copy is not, so that its throughput figures measure code the JIT has tiered up, not precompiled code waiting
     /// for it); null when this bench does not sit in the source tree it was built from.
     /// </summary>
-    private static string? PlayersBuild()
+    internal static string? PlayersBuild()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

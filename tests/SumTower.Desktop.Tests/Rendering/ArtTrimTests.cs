@@ -25,10 +25,7 @@ public sealed class ArtTrimTests : IDisposable
 
     public ArtTrimTests()
     {
-        ProgramRun.Reset();
-        run = new ProgramRun(new ProgramRunOptions { Seed = 1, ScreenWidth = W, ScreenHeight = H });
-        run.Scenes.SetBuildList([new SceneEntry("Field", _ => Build())]);
-        run.Scenes.LoadNow("Field");
+        run = FieldPictures.Run(W, H, Build);
         // every quad drawn as itself, so each one is trimmed or not in each frame
         trimmed = new Renderer(run) { CacheBackdrop = false };
         whole = new Renderer(run) { CacheBackdrop = false, TrimArt = false };
@@ -48,9 +45,7 @@ public sealed class ArtTrimTests : IDisposable
     /// </summary>
     private static void Build()
     {
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0f, 0f, -10f);
-        camGo.AddComponent<Camera>().orthographicSize = 5f;
+        FieldPictures.Camera();
         Sprite("Sky", "bg/battle", new Vector3(0f, 0f, 0f), new Vector2(18f, 10f), 0);
         Sprite("Clouds", "bg/world/meadow/clouds", new Vector3(10f, 2.5f, 0f), new Vector2(64f, 9f), 1);
         Sprite("Monster", "monster/1/1", new Vector3(-3.5f, -1f, 0f), new Vector2(8f, 8f), 2).transform.rotation = 17f;
@@ -61,16 +56,7 @@ public sealed class ArtTrimTests : IDisposable
         Sprite("Coin", "pickup/coin", new Vector3(0f, 3f, 0f), new Vector2(3f, 3f), 5);
     }
 
-    private static SpriteRenderer Sprite(string name, string key, Vector3 at, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        var s = go.AddComponent<SpriteRenderer>();
-        s.sprite = key;
-        s.size = size;
-        s.sortingOrder = order;
-        return s;
-    }
+    private static SpriteRenderer Sprite(string name, string key, Vector3 at, Vector2 size, int order) => FieldPictures.Sprite(name, key, at, size, order);
 
     [Fact]
     public void ArtWithoutItsClearPartsDrawsTheSamePictureAsWholeArt()
@@ -87,34 +73,16 @@ public sealed class ArtTrimTests : IDisposable
             var vp = Viewport.Fit(W, H, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.BeginDrawing();
             trimmed.Draw(vp);
-            byte[] withTrim = Screen();
+            byte[] withTrim = FieldPictures.Screen();
             int parts = trimmed.TrimmedQuads;
             whole.Draw(vp);
-            byte[] withoutTrim = Screen();
+            byte[] withoutTrim = FieldPictures.Screen();
             Raylib.EndDrawing();
 
             Assert.Equal(0, whole.TrimmedQuads);
             Assert.True(frame < 2 || parts == 4, $"frame {frame}: {parts} quads were trimmed, not both cloud strips and both monsters");
-            int worst = 0;
-            for (int i = 0; i < withTrim.Length; i++)
-            {
-                worst = Math.Max(worst, Math.Abs(withTrim[i] - withoutTrim[i]));
-            }
-
+            int worst = FieldPictures.Worst(withTrim, withoutTrim);
             Assert.True(worst <= 3, $"frame {frame}: a channel differs by {worst} of 255");
-        }
-    }
-
-    private static unsafe byte[] Screen()
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

@@ -27,10 +27,7 @@ public sealed class BackdropCacheTests : IDisposable
 
     public BackdropCacheTests()
     {
-        ProgramRun.Reset();
-        run = new ProgramRun(new ProgramRunOptions { Seed = 1, ScreenWidth = W, ScreenHeight = H });
-        run.Scenes.SetBuildList([new SceneEntry("Field", _ => Build())]);
-        run.Scenes.LoadNow("Field");
+        run = FieldPictures.Run(W, H, Build);
         cached = new Renderer(run);
         layered = new Renderer(run) { CacheBackdrop = false };
         layered.Text.CacheOutlines = false;
@@ -47,9 +44,7 @@ public sealed class BackdropCacheTests : IDisposable
     /// <summary>A sky, two strips of land over it, a coin and an outlined number in front: what a battle's field is made of.</summary>
     private static void Build()
     {
-        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        camGo.transform.position = new Vector3(0f, 0f, -10f);
-        camGo.AddComponent<Camera>().orthographicSize = 5f;
+        FieldPictures.Camera();
         Sprite("Sky", "bg/battle", new Vector3(0f, 0f, 0f), new Vector2(18f, 10f), 0);
         Sprite("Hills", "bg/ground", new Vector3(0f, -2.5f, 0f), new Vector2(18f, 3f), 1);
         Sprite("Ground", "bg/ground", new Vector3(0f, -3.5f, 0f), new Vector2(18f, 3f), 2);
@@ -64,15 +59,7 @@ public sealed class BackdropCacheTests : IDisposable
         number.SetText("5");
     }
 
-    private static void Sprite(string name, string key, Vector3 at, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        var s = go.AddComponent<SpriteRenderer>();
-        s.sprite = key;
-        s.size = size;
-        s.sortingOrder = order;
-    }
+    private static void Sprite(string name, string key, Vector3 at, Vector2 size, int order) => FieldPictures.Sprite(name, key, at, size, order);
 
     private SpriteRenderer Find(string name) => run.Objects.First(o => o.name == name).GetComponent<SpriteRenderer>()!;
 
@@ -93,31 +80,9 @@ public sealed class BackdropCacheTests : IDisposable
         return (Agree(withCache, withoutCache), cached.BackdropQuads, cached.BackdropTailQuads);
     }
 
-    private static bool Agree(byte[] a, byte[] b)
-    {
-        for (int i = 0; i < a.Length; i++)
-        {
-            if (Math.Abs(a[i] - b[i]) > 6)
-            {
-                return false;
-            }
-        }
+    private static bool Agree(byte[] a, byte[] b) => FieldPictures.Worst(a, b) <= 6;
 
-        return a.Length == b.Length;
-    }
-
-    private static unsafe byte[] Screen()
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    private static byte[] Screen() => FieldPictures.Screen();
 
     public static TheoryData<string, string, string> Changes => new()
     {
