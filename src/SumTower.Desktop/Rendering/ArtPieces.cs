@@ -58,8 +58,10 @@ internal static class ArtPieces
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
-        foreach (var b in bands)
+        // by index: a foreach over the interface would allocate its enumerator every frame
+        for (int i = 0; i < bands.Count; i++)
         {
+            var b = bands[i];
             // screen places and texture coordinates of the band's sides, each from one expression of its texel edge
             float xa = X(flipX ? sw - b.X1 : b.X0), xb = X(flipX ? sw - b.X0 : b.X1);
             float ya = Y(flipY ? sh - b.Y1 : b.Y0), yb = Y(flipY ? sh - b.Y0 : b.Y1);
